@@ -1,0 +1,319 @@
+namespace Tavrin.Engine;
+
+/// <summary>
+/// Owns the behaviour list (creation order), the start queue, template building and
+/// deferred destruction. While a template or scene is being built, objects get no Awake
+/// or OnEnable; both run for the whole built hierarchy when building ends.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly GameHost host;
+    private readonly List<Behaviour> behaviours = [];
+    private List<Behaviour> startQueue = [];
+    private List<Behaviour> startLater = [];
+    private readonly List<GameObject> built = [];
+    private readonly HashSet<GameObject> buildPending = [];
+    private readonly List<GameObject> destroyQueue = [];
+    private readonly List<(GameObject Target, float Remaining)> delayed = [];
+    private int buildDepth;
+    private int behaviourOrder;
+    private bool anyDestroyed;
+
+    public Lifecycle(GameHost host) => this.host = host;
+
+    public int BehaviourCount => behaviours.Count;
+
+    public void OnCreated(GameObject go)
+    {
+        if (buildDepth > 0)
+        {
+            built.Add(go);
+            buildPending.Add(go);
+        }
+    }
+
+    public void OnComponentAdded(GameObject go, Component component)
+    {
+        if (component is Behaviour behaviour)
+        {
+            behaviour.Order = behaviourOrder++;
+            behaviours.Add(behaviour);
+        }
+        if (go.activeInHierarchy && !buildPending.Contains(go))
+        {
+            component.OnOwnerActivated();
+        }
+    }
+
+    public void OnActivated(GameObject go)
+    {
+        if (buildPending.Contains(go))
+        {
+            return;
+        }
+        List<Component> components = go.Components;
+        int count = components.Count;
+        for (int i = 0; i < count && go.activeInHierarchy; i++)
+        {
+            components[i].OnOwnerActivated();
+        }
+    }
+
+    public void OnDeactivated(GameObject go)
+    {
+        if (buildPending.Contains(go))
+        {
+            return;
+        }
+        List<Component> components = go.Components;
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            components[i].OnOwnerDeactivated();
+        }
+    }
+
+    public void ActivateBehaviour(Behaviour b)
+    {
+        if (!b.IsAwoken)
+        {
+            b.IsAwoken = true;
+            b.Awake();
+        }
+        if (b.enabled && !b.IsEnableCalled && b.gameObject.activeInHierarchy && !b.gameObject.IsDestroyed)
+        {
+            b.IsEnableCalled = true;
+            b.OnEnable();
+            QueueStart(b);
+        }
+    }
+
+    public void DeactivateBehaviour(Behaviour b)
+    {
+        host.Sequences.StopAll(b);
+        if (b.IsEnableCalled)
+        {
+            b.IsEnableCalled = false;
+            b.OnDisable();
+        }
+    }
+
+    public void OnEnabledChanged(Behaviour b)
+    {
+        if (b.enabled)
+        {
+            ActivateBehaviour(b);
+        }
+        else if (b.IsEnableCalled)
+        {
+            b.IsEnableCalled = false;
+            b.OnDisable();
+        }
+    }
+
+    public GameObject Instantiate(Template template, Transform? parent)
+    {
+        BeginBuild();
+        GameObject made;
+        try
+        {
+            made = template.Build();
+            made.SourceTemplate = template;
+            if (parent != null)
+            {
+                made.transform.SetParent(parent, false);
+            }
+        }
+        finally
+        {
+            EndBuild();
+        }
+        return made;
+    }
+
+    public void BeginBuild() => buildDepth++;
+
+    public void EndBuild()
+    {
+        if (--buildDepth > 0)
+        {
+            return;
+        }
+        GameObject[] objects = [.. built];
+        built.Clear();
+        buildPending.Clear();
+        foreach (GameObject go in objects)
+        {
+            if (go.activeInHierarchy && !go.IsDestroyed)
+            {
+                OnActivated(go);
+            }
+        }
+    }
+
+    public void Destroy(GameObject target)
+    {
+        if (target.IsDestroyed || target.IsDestroyPending)
+        {
+            return;
+        }
+        target.IsDestroyPending = true;
+        destroyQueue.Add(target);
+    }
+
+    public void DestroyAfter(GameObject target, float seconds)
+    {
+        if (seconds <= 0f)
+        {
+            Destroy(target);
+            return;
+        }
+        delayed.Add((target, seconds));
+    }
+
+    public void RunStarts()
+    {
+        (startQueue, startLater) = (startLater, startQueue);
+        for (int i = 0; i < startLater.Count; i++)
+        {
+            Behaviour b = startLater[i];
+            b.IsStartQueued = false;
+            if (!b.IsStarted && b.IsEnableCalled && !b.gameObject.IsDestroyPending)
+            {
+                b.IsStarted = true;
+                b.Start();
+            }
+        }
+        startLater.Clear();
+    }
+
+    public void RunUpdates()
+    {
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = behaviours[i];
+            if (b.IsStarted && b.IsEnableCalled && !b.gameObject.IsDestroyPending)
+            {
+                b.Update();
+            }
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = behaviours[i];
+            if (b.IsStarted && b.IsEnableCalled && !b.gameObject.IsDestroyPending)
+            {
+                b.LateUpdate();
+            }
+        }
+    }
+
+    /// <summary>Sends the application-pause notification to every live, awoken behaviour.</summary>
+    public void SendApplicationPause(bool paused)
+    {
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = behaviours[i];
+            if (b.IsAwoken && b.IsEnableCalled)
+            {
+                b.OnApplicationPause(paused);
+            }
+        }
+    }
+
+    public void SendApplicationQuit()
+    {
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = behaviours[i];
+            if (b.IsAwoken && !b.gameObject.IsDestroyed)
+            {
+                b.OnApplicationQuit();
+            }
+        }
+    }
+
+    /// <summary>Removes the objects destroyed during the frame, parents before children.</summary>
+    public void EndOfFrame(float deltaTime)
+    {
+        for (int i = delayed.Count - 1; i >= 0; i--)
+        {
+            (GameObject target, float remaining) = delayed[i];
+            remaining -= deltaTime;
+            if (target.IsDestroyed)
+            {
+                delayed.RemoveAt(i);
+            }
+            else if (remaining <= 0f)
+            {
+                delayed.RemoveAt(i);
+                Destroy(target);
+            }
+            else
+            {
+                delayed[i] = (target, remaining);
+            }
+        }
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            DestroyNow(destroyQueue[i]);
+        }
+        destroyQueue.Clear();
+        CompactIfNeeded();
+    }
+
+    /// <summary>Destroys at once: the scene change uses this for the old scene.</summary>
+    public void DestroyNow(GameObject target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+        target.ForceInactiveForDestroy();
+        MarkSubtreeDestroyed(target);
+        target.transform.DetachFromParentForDestroy();
+        host.Scenes.RemoveRoot(target);
+        anyDestroyed = true;
+    }
+
+    public void CompactIfNeeded()
+    {
+        if (!anyDestroyed)
+        {
+            return;
+        }
+        anyDestroyed = false;
+        behaviours.RemoveAll(static b => b.gameObject.IsDestroyed);
+    }
+
+    private void QueueStart(Behaviour b)
+    {
+        if (!b.IsStarted && !b.IsStartQueued)
+        {
+            b.IsStartQueued = true;
+            startQueue.Add(b);
+        }
+    }
+
+    private static void MarkSubtreeDestroyed(GameObject go)
+    {
+        go.MarkDestroyed();
+        List<Component> components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].OnOwnerDestroyed();
+        }
+        List<Transform> kids = go.transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            MarkSubtreeDestroyed(kids[i].gameObject);
+        }
+    }
+}

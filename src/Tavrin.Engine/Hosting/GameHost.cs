@@ -1,0 +1,124 @@
+namespace Tavrin.Engine;
+
+/// <summary>
+/// Runs the game one fixed step at a time. The desktop calls <see cref="Step"/> at 60 Hz and
+/// draws after it; tests call it directly. One host is current at a time: the static
+/// facades (Time, Input, SceneManager, …) speak to it.
+/// </summary>
+public sealed class GameHost
+{
+    private static GameHost? current;
+    private int objectIds;
+
+    public GameHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        current = this;
+        Time = new TimeState();
+        Lifecycle = new Lifecycle(this);
+        Sequences = new SequenceRunner(Time);
+        Scenes = new SceneRunner(this);
+        Resources = new ResourceRegistry();
+        Physics = new PhysicsWorld();
+        Input = new InputState();
+        Audio = new AudioSystem(options.AudioOutput ?? new SilentAudioOutput());
+        Random = new RandomSource(options.Seed);
+        Clock = options.Clock ?? new SystemClock();
+        Platform = new PlatformState
+        {
+            platform = options.Platform ?? PlatformState.DesktopPlatform(),
+            persistentDataPath = options.DataDirectory ?? StoragePaths.DefaultDataDirectory(),
+            temporaryCachePath = options.CacheDirectory ?? StoragePaths.DefaultCacheDirectory(),
+        };
+    }
+
+    /// <summary>The host that the static facades speak to.</summary>
+    public static GameHost Current => current ?? throw new InvalidOperationException("No game host has been created.");
+
+    public TimeState Time { get; }
+
+    public SceneRunner Scenes { get; }
+
+    public ResourceRegistry Resources { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public InputState Input { get; }
+
+    public AudioSystem Audio { get; }
+
+    public RandomSource Random { get; }
+
+    public IClock Clock { get; }
+
+    public PlatformState Platform { get; }
+
+    /// <summary>Behaviours alive in every scene, for diagnostics and tests.</summary>
+    public int BehaviourCount => Lifecycle.BehaviourCount;
+
+    public int SequenceCount => Sequences.Count;
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal SequenceRunner Sequences { get; }
+
+    /// <summary>Makes this host the one the static facades speak to.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Loads the scene at this position of the build list now (the first scene).</summary>
+    public void Start(int sceneIndex) => Scenes.SwitchNow(sceneIndex);
+
+    /// <summary>One frame, in the documented order.</summary>
+    public void Step()
+    {
+        current = this;
+        Time.BeginFrame();
+        Input.BeginFrame();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Physics.Step(Time.deltaTime);
+        Sequences.Resume();
+        Lifecycle.RunLateUpdates();
+        Lifecycle.EndOfFrame(Time.deltaTime);
+        Scenes.EndOfFrame();
+        Audio.EndOfFrame();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    public void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Sends the application-pause notification (focus lost: true; back: false).</summary>
+    public void SendApplicationPause(bool paused)
+    {
+        current = this;
+        Lifecycle.SendApplicationPause(paused);
+    }
+
+    public void SendApplicationQuit()
+    {
+        current = this;
+        Lifecycle.SendApplicationQuit();
+    }
+
+    /// <summary>Builds an object graph outside a template; Awake runs when the block ends.</summary>
+    public void Build(Action build)
+    {
+        Lifecycle.BeginBuild();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            Lifecycle.EndBuild();
+        }
+    }
+
+    internal int NextObjectId() => ++objectIds;
+}

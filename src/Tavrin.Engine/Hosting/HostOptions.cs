@@ -1,0 +1,17 @@
+namespace Tavrin.Engine;
+
+/// <summary>What a host is made with; every field has a working default.</summary>
+public sealed class HostOptions
+{
+    public string? DataDirectory { get; init; }
+
+    public string? CacheDirectory { get; init; }
+
+    public int? Seed { get; init; }
+
+    public IClock? Clock { get; init; }
+
+    public RuntimePlatform? Platform { get; init; }
+
+    public IAudioOutput? AudioOutput { get; init; }
+}

@@ -1,0 +1,18 @@
+namespace Tavrin.Engine;
+
+/// <summary>The keys the game reads: the phone's (arrows, Z, Escape) and desktop extras.</summary>
+public enum KeyCode
+{
+    None,
+    UpArrow,
+    DownArrow,
+    LeftArrow,
+    RightArrow,
+    Z,
+    X,
+    Space,
+    Return,
+    Escape,
+    F11,
+    F12,
+}

@@ -1,0 +1,19 @@
+namespace Tavrin.Engine;
+
+/// <summary>The running program, as game code sees it.</summary>
+public static class Application
+{
+    public static RuntimePlatform platform => GameHost.Current.Platform.platform;
+
+    public static string persistentDataPath => GameHost.Current.Platform.persistentDataPath;
+
+    public static string temporaryCachePath => GameHost.Current.Platform.temporaryCachePath;
+
+    public static int targetFrameRate
+    {
+        get => GameHost.Current.Platform.targetFrameRate;
+        set => GameHost.Current.Platform.targetFrameRate = value;
+    }
+
+    public static void Quit() => GameHost.Current.Platform.quitRequested = true;
+}
