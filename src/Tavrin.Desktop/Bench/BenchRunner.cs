@@ -1,0 +1,18 @@
+namespace Tavrin.Desktop.Bench;
+
+/// <summary>Finds every benchmark in this program and runs them in name order.</summary>
+internal static class BenchRunner
+{
+    public static int RunAll(TextWriter output)
+    {
+        BenchReport report = new(output);
+        IEnumerable<Type> types = typeof(BenchRunner).Assembly.GetTypes()
+            .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
+            .OrderBy(t => t.Name, StringComparer.Ordinal);
+        foreach (Type type in types)
+        {
+            ((IBenchmark)Activator.CreateInstance(type)!).Run(report);
+        }
+        return 0;
+    }
+}
