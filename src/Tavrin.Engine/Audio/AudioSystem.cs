@@ -7,6 +7,8 @@ public sealed class AudioSystem(IAudioOutput output)
 
     public IAudioOutput Output { get; } = output;
 
+    public ClipLibrary Library { get; } = new();
+
     internal int Play(AudioClip clip, bool loop, float volume)
     {
         int voice = ++lastVoice;
