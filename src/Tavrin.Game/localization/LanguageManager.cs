@@ -18,29 +18,14 @@ public sealed class LanguageManager : Behaviour
 
     private const string Blank = " ";
 
-    private static LanguageManager? instance;
-    private static GameHost? instanceHost;
+    private static readonly SingletonSlot<LanguageManager> Slot = new();
 
     public LANGUAGE GameLanguage = LANGUAGE.KR;
 
     /// <summary>The live instance of the current host, or null before the first scene made one.</summary>
-    public static LanguageManager? Instance =>
-        instance != null && ReferenceEquals(instanceHost, GameHost.Current) && !instance.gameObject.IsDestroyed
-            ? instance
-            : null;
+    public static LanguageManager? Instance => Slot.Instance;
 
-    protected override void Awake()
-    {
-        LanguageManager? live = Instance;
-        if (live != null && live != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        instanceHost = GameHost.Current;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => Slot.Claim(this);
 
     protected override void Start()
     {
@@ -49,15 +34,6 @@ public sealed class LanguageManager : Behaviour
             return;
         }
         GameLanguage = LanguageChoice.AtStart(GameLanguage, LaunchSettings.Language, CultureInfo.CurrentUICulture.Name);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-            instanceHost = null;
-        }
     }
 
     /// <summary>The current language's own name, as the picker shows it.</summary>
