@@ -1,11 +1,7 @@
 namespace Tavrin.Game;
 
-/// <summary>A scene that is not built yet: it holds the game-state record and its name.</summary>
+/// <summary>A scene that is not built yet: it shows its name and a way back to the lobby.</summary>
 public static class PlaceholderScene
 {
-    public static Action Builder(string sceneName) => () =>
-    {
-        _ = new GameObject(sceneName);
-        PersistentObjects.Build();
-    };
+    public static Action Builder(string sceneName) => () => _ = new GameObject(sceneName);
 }

@@ -5,10 +5,10 @@ public static class SceneCatalog
 {
     public static void RegisterAll(SceneRunner scenes)
     {
-        scenes.Register(SceneNames.Opening, PlaceholderScene.Builder(SceneNames.Opening));
-        scenes.Register(SceneNames.Start, PlaceholderScene.Builder(SceneNames.Start));
-        scenes.Register(SceneNames.Loading, PlaceholderScene.Builder(SceneNames.Loading));
-        scenes.Register(SceneNames.InGame, PlaceholderScene.Builder(SceneNames.InGame));
+        scenes.Register(SceneNames.Opening, OpeningScene.Build);
+        scenes.Register(SceneNames.Start, StartScene.Build);
+        scenes.Register(SceneNames.Loading, LoadingScene.Build);
+        scenes.Register(SceneNames.InGame, InGameScene.Build);
         scenes.Register(SceneNames.Pass, PlaceholderScene.Builder(SceneNames.Pass));
         scenes.Register(SceneNames.SkineChange, PlaceholderScene.Builder(SceneNames.SkineChange));
         scenes.Register(SceneNames.Result, PlaceholderScene.Builder(SceneNames.Result));

@@ -15,6 +15,7 @@ public static class SceneNames
     public const string Tutorial = "TutorialScene";
     public const string Ending = "EndingScene";
 
+    public const int OpeningIndex = 0;
     public const int StartIndex = 1;
     public const int InGameIndex = 3;
     public const int ResultIndex = 6;
