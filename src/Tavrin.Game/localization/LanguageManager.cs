@@ -22,17 +22,45 @@ public sealed class LanguageManager : Behaviour
 
     public LANGUAGE GameLanguage = LANGUAGE.KR;
 
+    private bool languageChosen;
+
     /// <summary>The live instance of the current host, or null before the first scene made one.</summary>
     public static LanguageManager? Instance => Slot.Instance;
+
+    /// <summary>
+    /// The live instance. A scene that does not hold one (a test, a stage started from the
+    /// command line) gets one made on the spot, with its language already chosen.
+    /// </summary>
+    public static LanguageManager GetInstance()
+    {
+        LanguageManager? live = Slot.Instance;
+        if (live != null)
+        {
+            return live;
+        }
+        LanguageManager made = new GameObject("LanguageManager").AddComponent<LanguageManager>();
+        made.ChooseLanguage();
+        return made;
+    }
 
     protected override void Awake() => Slot.Claim(this);
 
     protected override void Start()
     {
-        if (Instance != this)
+        if (Instance == this)
+        {
+            ChooseLanguage();
+        }
+    }
+
+    // Once per run; the picker's choice holds from then on.
+    private void ChooseLanguage()
+    {
+        if (languageChosen)
         {
             return;
         }
+        languageChosen = true;
         GameLanguage = LanguageChoice.AtStart(GameLanguage, LaunchSettings.Language, CultureInfo.CurrentUICulture.Name);
     }
 

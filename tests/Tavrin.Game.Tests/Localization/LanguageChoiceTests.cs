@@ -152,6 +152,21 @@ public sealed class LanguageChoiceTests : IDisposable
         Assert.NotSame(old, fresh);
     }
 
+    [Fact]
+    public void A_scene_without_a_manager_gets_one_made_on_the_spot_in_the_chosen_language()
+    {
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("vi-VN");
+        Assert.Null(LanguageManager.Instance);
+
+        LanguageManager made = LanguageManager.GetInstance();
+
+        Assert.Equal(LANGUAGE.BETNAM, made.GameLanguage);
+        Assert.Same(made, LanguageManager.GetInstance());
+        made.GameLanguage = LANGUAGE.GELM;
+        host.Run(1);
+        Assert.Equal(LANGUAGE.GELM, made.GameLanguage);
+    }
+
     private LanguageManager Make()
     {
         LanguageManager made = null!;
