@@ -5,7 +5,7 @@ public static class InGameScene
 {
     public static void Build()
     {
-        // Until the stage is built here, the scene shows its name and a way back.
-        PlaceholderScene.Builder(SceneNames.InGame)();
+        // Until the stage is laid out here, the scene shows its name and a way back.
+        PlaceholderScene.Build(SceneNames.InGame);
     }
 }
