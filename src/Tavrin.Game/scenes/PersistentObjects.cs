@@ -1,0 +1,14 @@
+namespace Tavrin.Game;
+
+/// <summary>The persistent singletons that the scenes opening the application hold.</summary>
+public static class PersistentObjects
+{
+    public static void Build()
+    {
+        var record = new GameObject("ValueManager");
+        record.AddComponent<AudioSource>();
+        record.AddComponent<ValueManager>();
+        var frameRate = new GameObject("TargetFPSCtrl");
+        frameRate.AddComponent<TargetFPSCtrl>();
+    }
+}
