@@ -96,6 +96,13 @@ public sealed class ItemManager : Behaviour, IRunItems
         {
             ChoiceBox = MakeHidden(choiceTemplates[0]);
         }
+        OnSprites = new Sprite[ItemTemplates.PictureNames.Length];
+        OffSprites = new Sprite[ItemTemplates.PictureNames.Length];
+        for (int k = 0; k < OnSprites.Length; k++)
+        {
+            OnSprites[k] = Sprite.Get(ItemTemplates.OnPicture(k));
+            OffSprites[k] = Sprite.Get(ItemTemplates.OffPicture(k));
+        }
         Items.Clear();
         for (int k = 0; k < itemTemplates.Length && k < priceTemplates.Length; k++)
         {
@@ -319,7 +326,7 @@ public sealed class ItemManager : Behaviour, IRunItems
     {
         for (int k = 0; k < Items.Count; k++)
         {
-            int picture = k <= (int)ITEMKIND.LIGHTBOOM ? k : (int)ITEMKIND.LANTURN;
+            int picture = ItemTemplates.PictureIndex(k);
             if (Items[k].MainSprite is { } renderer && picture < pictures.Length)
             {
                 renderer.sprite = pictures[picture];

@@ -65,7 +65,7 @@ public sealed class FadeOut : Behaviour
     /// <summary>The box skin: the potion's look, else the chosen special skin's, else the common one.</summary>
     public static string SkinFor()
     {
-        if (SceneManager.GetActiveScene().buildIndex == PlayerControl.TutorialSceneIndex || ItemManager.GetInstance().IsMAGICPHOTION)
+        if (SceneManager.GetActiveScene().buildIndex == SceneNames.TutorialIndex || ItemManager.GetInstance().IsMAGICPHOTION)
         {
             return "C00-12";
         }

@@ -26,7 +26,7 @@ public sealed partial class PlayerControl
     {
         if (OnPhone)
         {
-            if (SceneManager.GetActiveScene().buildIndex == TutorialSceneIndex || !value.IsJoystickOn)
+            if (SceneManager.GetActiveScene().buildIndex == SceneNames.TutorialIndex || !value.IsJoystickOn)
             {
                 TouchCtrl();
             }

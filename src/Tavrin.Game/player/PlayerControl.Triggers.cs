@@ -30,7 +30,7 @@ public sealed partial class PlayerControl
         }
         if (layer == GameLayers.NextStageGate)
         {
-            LoadingSceneCtrl.LoadScene("PassScene");
+            LoadingSceneCtrl.LoadScene(SceneNames.Pass);
             SetDirectionFlags(left: false, right: true);
             if (IsRewardSpwan)
             {

@@ -31,7 +31,6 @@ public sealed partial class PlayerControl : Behaviour
     public const float UpRayOffset = 0.4f;
     public const float UpRayLength = 0.41f;
     public const int LastStage = 17;
-    public const int TutorialSceneIndex = 9;
 
     public PLAYER_STATE m_State = PLAYER_STATE.RIGHT_IDLE;
     public Vector2 m_Direction = Right;
@@ -108,7 +107,7 @@ public sealed partial class PlayerControl : Behaviour
     protected override void Start()
     {
         LightColorInit();
-        if (SceneManager.GetActiveScene().buildIndex != TutorialSceneIndex)
+        if (SceneManager.GetActiveScene().buildIndex != SceneNames.TutorialIndex)
         {
             SkineChanege();
         }
