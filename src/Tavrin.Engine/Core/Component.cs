@@ -60,4 +60,9 @@ public abstract class Component
     internal virtual void OnTransformChanged()
     {
     }
+
+    /// <summary>Called after the owner, or an ancestor, got a new parent.</summary>
+    internal virtual void OnParentChanged()
+    {
+    }
 }

@@ -1,11 +1,16 @@
 namespace Tavrin.Game;
 
-/// <summary>The in-game scene: one stage of a run.</summary>
+/// <summary>
+/// The in-game scene: one stage of a run. Each subsystem adds its objects with one call;
+/// the order matters only where a part's start needs the built map (after the driver).
+/// </summary>
 public static class InGameScene
 {
     public static void Build()
     {
-        // Until the stage is built here, the scene shows its name and a way back.
-        PlaceholderScene.Builder(SceneNames.InGame)();
+        WorldSceneParts.Build();
+        StageDriverStandIn.Build();
+        WorldSceneParts.BuildAfterStageDriver();
+        PlayerSceneParts.Build();
     }
 }

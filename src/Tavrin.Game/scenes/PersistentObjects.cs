@@ -8,6 +8,8 @@ public static class PersistentObjects
         var record = new GameObject("ValueManager");
         record.AddComponent<AudioSource>();
         record.AddComponent<ValueManager>();
+        var language = new GameObject("LanguageManager");
+        language.AddComponent<LanguageManager>();
         var frameRate = new GameObject("TargetFPSCtrl");
         frameRate.AddComponent<TargetFPSCtrl>();
     }
