@@ -6,8 +6,10 @@ namespace Tavrin.Engine;
 /// element's size is the anchors' span plus <see cref="sizeDelta"/>; its pivot lands at the
 /// pivot-weighted point between the anchors plus <see cref="anchoredPosition"/>. The
 /// object's transform adds rotation (localAngleZ) and scale (localScale) about the pivot;
-/// its localPosition is not used. All values are in canvas units (720 × 1280).
-/// An element on the canvas object itself is the whole canvas.
+/// its localPosition is not used. All values are in canvas units (720 × 1280). Canvas
+/// coordinates have their origin at the lower left; an element's own space has its origin
+/// at its pivot, and the canvas's pivot is its centre. An element on the canvas object
+/// itself is the whole canvas.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -49,7 +51,7 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>The pivot relative to the parent's pivot (the canvas's lower left for a top element).</summary>
+    /// <summary>The pivot relative to the parent's pivot (the canvas's centre for a top element).</summary>
     public Vector2 localPosition
     {
         get
@@ -108,10 +110,9 @@ public sealed class RectTransform : Component
     {
         if (IsCanvasRoot)
         {
-            own = Canvas.canvasRect;
+            CanvasSpace(out own, out toCanvas);
             parent = own;
-            toCanvas = Matrix3x2.Identity;
-            parentToCanvas = Matrix3x2.Identity;
+            parentToCanvas = toCanvas;
             return;
         }
         RectTransform? up = ParentElement();
@@ -121,8 +122,7 @@ public sealed class RectTransform : Component
         }
         else
         {
-            parent = Canvas.canvasRect;
-            parentToCanvas = Matrix3x2.Identity;
+            CanvasSpace(out parent, out parentToCanvas);
         }
         Vector2 size = new(((anchorMax.X - anchorMin.X) * parent.width) + sizeDelta.X, ((anchorMax.Y - anchorMin.Y) * parent.height) + sizeDelta.Y);
         own = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
@@ -157,6 +157,13 @@ public sealed class RectTransform : Component
     {
         Layout(out Rect own, out Matrix3x2 toCanvas, out _, out _);
         return Matrix3x2.Invert(toCanvas, out Matrix3x2 inverse) && own.Contains(Vector2.Transform(canvasPoint, inverse));
+    }
+
+    /// <summary>The canvas as a parent: its origin (pivot) is its centre.</summary>
+    private static void CanvasSpace(out Rect own, out Matrix3x2 toCanvas)
+    {
+        own = new Rect(-Canvas.ReferenceWidth / 2f, -Canvas.ReferenceHeight / 2f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        toCanvas = Matrix3x2.CreateTranslation(Canvas.ReferenceWidth / 2f, Canvas.ReferenceHeight / 2f);
     }
 
     private bool IsCanvasRoot => gameObject.GetComponent<Canvas>() != null;

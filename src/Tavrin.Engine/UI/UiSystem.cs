@@ -188,7 +188,7 @@ public sealed class UiSystem
         data.pointerPress = state.Press;
         if (down != null)
         {
-            Send<IPointerDownHandler>(down, data);
+            Send(down, PointerEvent.Down, data);
         }
     }
 
@@ -206,13 +206,13 @@ public sealed class UiSystem
             data.dragging = true;
             if (state.Press != null && state.Press != state.Drag)
             {
-                Send<IPointerUpHandler>(state.Press, data);
+                Send(state.Press, PointerEvent.Up, data);
                 state.Press = null;
                 data.pointerPress = null;
             }
-            Send<IBeginDragHandler>(state.Drag, data);
+            Send(state.Drag, PointerEvent.BeginDrag, data);
         }
-        Send<IDragHandler>(state.Drag, data);
+        Send(state.Drag, PointerEvent.Drag, data);
     }
 
     private void Release(PointerState state, Touch t, bool mayClick)
@@ -222,19 +222,19 @@ public sealed class UiSystem
         data.position = t.position;
         if (state.Press is { } press)
         {
-            Send<IPointerUpHandler>(press, data);
+            Send(press, PointerEvent.Up, data);
             if (mayClick)
             {
                 Graphic? over = Raycast(t.position);
                 if (over != null && FindHandler<IPointerClickHandler>(over.gameObject) == press)
                 {
-                    Send<IPointerClickHandler>(press, data);
+                    Send(press, PointerEvent.Click, data);
                 }
             }
         }
         if (data.dragging && state.Drag != null)
         {
-            Send<IEndDragHandler>(state.Drag, data);
+            Send(state.Drag, PointerEvent.EndDrag, data);
         }
         Reset(state);
     }
@@ -244,11 +244,11 @@ public sealed class UiSystem
         PointerEventData data = state.Data;
         if (state.Press != null)
         {
-            Send<IPointerUpHandler>(state.Press, data);
+            Send(state.Press, PointerEvent.Up, data);
         }
         if (data.dragging && state.Drag != null)
         {
-            Send<IEndDragHandler>(state.Drag, data);
+            Send(state.Drag, PointerEvent.EndDrag, data);
         }
         Reset(state);
     }
@@ -349,7 +349,7 @@ public sealed class UiSystem
         return null;
     }
 
-    private static void Send<T>(GameObject target, PointerEventData data) where T : class, IEventSystemHandler
+    private static void Send(GameObject target, PointerEvent kind, PointerEventData data)
     {
         if (!target.activeInHierarchy)
         {
@@ -358,35 +358,32 @@ public sealed class UiSystem
         List<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is T handler && IsLive(components[i]))
+            Component c = components[i];
+            if (!IsLive(c))
             {
-                Deliver(handler, data);
+                continue;
             }
-        }
-    }
-
-    private static void Deliver<T>(T handler, PointerEventData data) where T : class, IEventSystemHandler
-    {
-        switch (handler)
-        {
-            case IPointerDownHandler h when typeof(T) == typeof(IPointerDownHandler):
-                h.OnPointerDown(data);
-                break;
-            case IPointerUpHandler h when typeof(T) == typeof(IPointerUpHandler):
-                h.OnPointerUp(data);
-                break;
-            case IPointerClickHandler h when typeof(T) == typeof(IPointerClickHandler):
-                h.OnPointerClick(data);
-                break;
-            case IBeginDragHandler h when typeof(T) == typeof(IBeginDragHandler):
-                h.OnBeginDrag(data);
-                break;
-            case IDragHandler h when typeof(T) == typeof(IDragHandler):
-                h.OnDrag(data);
-                break;
-            case IEndDragHandler h when typeof(T) == typeof(IEndDragHandler):
-                h.OnEndDrag(data);
-                break;
+            switch (kind)
+            {
+                case PointerEvent.Down when c is IPointerDownHandler h:
+                    h.OnPointerDown(data);
+                    break;
+                case PointerEvent.Up when c is IPointerUpHandler h:
+                    h.OnPointerUp(data);
+                    break;
+                case PointerEvent.Click when c is IPointerClickHandler h:
+                    h.OnPointerClick(data);
+                    break;
+                case PointerEvent.BeginDrag when c is IBeginDragHandler h:
+                    h.OnBeginDrag(data);
+                    break;
+                case PointerEvent.Drag when c is IDragHandler h:
+                    h.OnDrag(data);
+                    break;
+                case PointerEvent.EndDrag when c is IEndDragHandler h:
+                    h.OnEndDrag(data);
+                    break;
+            }
         }
     }
 
@@ -397,6 +394,16 @@ public sealed class UiSystem
         Slider s => s.enabled,
         _ => c.gameObject.activeInHierarchy,
     };
+
+    private enum PointerEvent
+    {
+        Down,
+        Up,
+        Click,
+        BeginDrag,
+        Drag,
+        EndDrag,
+    }
 
     private sealed class PointerState
     {
