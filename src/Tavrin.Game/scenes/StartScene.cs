@@ -8,8 +8,6 @@ public static class StartScene
         PersistentObjects.Build();
         new GameObject("LobbyArrival").AddComponent<LobbyArrivalCtrl>();
         UiBuilder.SceneCamera();
-        LanguageManager language = LanguageManager.GetInstance();
-        FontRole font = UiBuilder.FontFor(language.GameLanguage);
 
         GameObject canvas = UiBuilder.Canvas("LobbyCanvas");
         UiBuilder.Backdrop(canvas, "Background", "ui/lobby/background", Color.white);
@@ -21,7 +19,8 @@ public static class StartScene
 
         Button start = UiBuilder.Button(canvas, "StartButton", "ui/button/pill_gold", new Vector2(360f, 440f), new Vector2(420f, 124f), change.InGameStart);
         UiBuilder.Icon(start, "ui/lobby/icon_play", new Vector2(-140f, 0f), 60f).color = UiBuilder.DarkInk;
-        UiBuilder.Caption(start, language.SkineChoicePOPUPStartText(), 46f, UiBuilder.DarkInk, font, new Vector2(30f, 0f));
+        Text startLabel = UiBuilder.Caption(start, LanguageManager.GetInstance().SkineChoicePOPUPStartText(), 46f, UiBuilder.DarkInk, FontRole.Default, new Vector2(30f, 0f));
+        canvas.AddComponent<FontCtrl>().texts = [startLabel];
 
         Button skins = UiBuilder.Button(canvas, "SkinButton", "ui/button/round", new Vector2(230f, 250f), new Vector2(132f, 132f), change.SkineChange);
         UiBuilder.Icon(skins, "ui/lobby/icon_skin", Vector2.Zero, 84f);

@@ -98,12 +98,4 @@ public static class UiBuilder
         RectTransform host = button.gameObject.GetComponent<RectTransform>()!;
         return Label(button.gameObject, "Label", text, (host.sizeDelta / 2f) + offset, host.sizeDelta, fontSize, color, font);
     }
-
-    /// <summary>The font of interface texts: English, Thai, or the default font for the rest.</summary>
-    public static FontRole FontFor(LANGUAGE language) => language switch
-    {
-        LANGUAGE.EG => FontRole.English,
-        LANGUAGE.TEGUCK => FontRole.Thai,
-        _ => FontRole.Default,
-    };
 }

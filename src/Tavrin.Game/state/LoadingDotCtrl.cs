@@ -20,12 +20,7 @@ public sealed class LoadingDotCtrl : Behaviour
 
     protected override void Start()
     {
-        FontRole font = LanguageManager.GetInstance().GameLanguage switch
-        {
-            LANGUAGE.EG => eglishFont,
-            LANGUAGE.TEGUCK => thaiFont,
-            _ => originFont,
-        };
+        FontRole font = FontRule.Current(originFont, eglishFont, thaiFont);
         foreach (Text text in texts)
         {
             text.fontRole = font;
