@@ -30,7 +30,7 @@ internal sealed class MouseFinger
     {
         if (pressed && !down)
         {
-            bool near = time - lastPressTime <= TapSeconds && Vector2.Distance(position, lastPressPosition) <= TapPixels;
+            bool near = time - lastPressTime <= TapSeconds + 1e-9 && Vector2.Distance(position, lastPressPosition) <= TapPixels;
             tapCount = near ? tapCount + 1 : 1;
             lastPressTime = time;
             lastPressPosition = position;
