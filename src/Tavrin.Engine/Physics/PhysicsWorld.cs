@@ -5,7 +5,9 @@ namespace Tavrin.Engine;
 /// <para>Static colliders (no active body on their object or a parent) live in a uniform
 /// grid of 1.28 cells and are re-inserted only after they moved; colliders of bodies
 /// ("movers") are tested each step against the grid and against each other, so two static
-/// colliders are never tested. Two colliders of one body never form a contact.</para>
+/// colliders are never tested. Two colliders of one body never form a contact. A static
+/// that would cover more than 1,024 cells (an area trigger) is kept in a short list that
+/// every mover and ray tests instead.</para>
 /// <para>Shapes that only touch (within <see cref="Touch"/>) do not overlap, so
 /// neighbouring tiles of the 1.28 grid never report a contact.</para>
 /// <para>A step delivers, in order: exits of colliders removed since the last step
@@ -29,10 +31,14 @@ public sealed class PhysicsWorld
 
     private const int CellMix = unchecked((int)0x9E3779B1);
 
+    /// <summary>A static covering more cells than this is kept in a short list instead of the grid.</summary>
+    private const long LargeCellLimit = 1024;
+
     private readonly string[] layerNames = new string[32];
     private readonly Dictionary<long, List<Collider2D>> cells = [];
     private readonly Stack<List<Collider2D>> spareCells = new();
     private readonly List<Collider2D> movers = [];
+    private readonly List<Collider2D> largeStatics = [];
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Collider2D> reinsertQueue = [];
     private readonly Dictionary<long, Contact> contacts = [];
@@ -43,6 +49,7 @@ public sealed class PhysicsWorld
     private readonly List<ContactEvent> delivering = [];
     private readonly List<Collider2D> rehomeScratch = [];
     private int staticCount;
+    private int griddedCount;
     private int gridX0;
     private int gridY0;
     private int gridX1 = -1;
@@ -101,7 +108,7 @@ public sealed class PhysicsWorld
         Vector2 end = origin + (dir * MathF.Min(distance, MaxRayReach));
         Vector2 low = Vector2.Min(origin, end) - new Vector2(HalfTouch);
         Vector2 high = Vector2.Max(origin, end) + new Vector2(HalfTouch);
-        if (staticCount > 0)
+        if (griddedCount > 0)
         {
             int x0 = Math.Max(CellOf(low.X), gridX0);
             int x1 = Math.Min(CellOf(high.X), gridX1);
@@ -126,6 +133,14 @@ public sealed class PhysicsWorld
                         }
                     }
                 }
+            }
+        }
+        for (int i = 0; i < largeStatics.Count; i++)
+        {
+            Collider2D c = largeStatics[i];
+            if ((c.LayerBit & layerMask) != 0)
+            {
+                TryHit(c, origin, dir, distance, ref best, ref bestDistance);
             }
         }
         if ((MoverLayers() & layerMask) != 0)
@@ -169,6 +184,14 @@ public sealed class PhysicsWorld
                         return c;
                     }
                 }
+            }
+        }
+        for (int i = 0; i < largeStatics.Count; i++)
+        {
+            Collider2D c = largeStatics[i];
+            if (InMask(c, layerMask) && c.OverlapPoint(point))
+            {
+                return c;
             }
         }
         for (int i = 0; i < movers.Count; i++)
@@ -380,9 +403,16 @@ public sealed class PhysicsWorld
         for (int i = 0; i < moverCount; i++)
         {
             Collider2D m = movers[i];
-            if (staticCount > 0)
+            if (griddedCount > 0)
             {
                 TouchStatics(m);
+            }
+            for (int k = 0; k < largeStatics.Count; k++)
+            {
+                if (ShapeTests.Overlap(m, largeStatics[k]))
+                {
+                    Touched(m, largeStatics[k]);
+                }
             }
             Rigidbody2D? body = m.attachedRigidbody;
             for (int j = i + 1; j < moverCount; j++)
@@ -571,11 +601,18 @@ public sealed class PhysicsWorld
         int y0 = CellOf(c.Min.Y + HalfTouch);
         int x1 = Math.Max(x0, CellOf(c.Max.X - HalfTouch));
         int y1 = Math.Max(y0, CellOf(c.Max.Y - HalfTouch));
+        c.InGrid = true;
+        staticCount++;
+        if (((long)x1 - x0 + 1) * ((long)y1 - y0 + 1) > LargeCellLimit)
+        {
+            c.IsLarge = true;
+            largeStatics.Add(c);
+            return;
+        }
         c.CellX0 = x0;
         c.CellY0 = y0;
         c.CellX1 = x1;
         c.CellY1 = y1;
-        c.InGrid = true;
         for (int cx = x0; cx <= x1; cx++)
         {
             for (int cy = y0; cy <= y1; cy++)
@@ -589,7 +626,7 @@ public sealed class PhysicsWorld
                 list.Add(c);
             }
         }
-        if (staticCount++ == 0)
+        if (griddedCount++ == 0)
         {
             (gridX0, gridY0, gridX1, gridY1) = (x0, y0, x1, y1);
         }
@@ -607,6 +644,12 @@ public sealed class PhysicsWorld
     {
         c.InGrid = false;
         staticCount--;
+        if (c.IsLarge)
+        {
+            c.IsLarge = false;
+            largeStatics.Remove(c);
+            return;
+        }
         for (int cx = c.CellX0; cx <= c.CellX1; cx++)
         {
             for (int cy = c.CellY0; cy <= c.CellY1; cy++)
@@ -623,7 +666,7 @@ public sealed class PhysicsWorld
                 }
             }
         }
-        if (staticCount == 0)
+        if (--griddedCount == 0)
         {
             (gridX0, gridY0, gridX1, gridY1) = (0, 0, -1, -1);
         }
