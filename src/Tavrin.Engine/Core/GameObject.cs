@@ -41,6 +41,10 @@ public sealed class GameObject
                 throw new ArgumentOutOfRangeException(nameof(value), value, "Layers are 0 to 31.");
             }
             objectLayer = value;
+            for (int i = 0; i < components.Count; i++)
+            {
+                components[i].OnLayerChanged();
+            }
         }
     }
 

@@ -84,6 +84,9 @@ public abstract class Collider2D : Component
     internal bool InGrid;
     internal bool ReinsertQueued;
 
+    /// <summary>The bit of the owner's layer, kept current for mask tests.</summary>
+    internal int LayerBit;
+
     /// <summary>Marks the query that last visited this collider, so a query tests it once.</summary>
     internal int QueryStamp;
 
@@ -135,6 +138,15 @@ public abstract class Collider2D : Component
         if (IsRegistered && IsStatic)
         {
             World.QueueReinsert(this);
+        }
+    }
+
+    internal override void OnLayerChanged()
+    {
+        LayerBit = 1 << gameObject.layer;
+        if (IsRegistered)
+        {
+            World.OnLayerChanged();
         }
     }
 

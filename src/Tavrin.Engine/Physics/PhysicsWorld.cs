@@ -27,6 +27,8 @@ public sealed class PhysicsWorld
     /// <summary>Longest stretch of a ray that is walked through the grid.</summary>
     private const float MaxRayReach = 1e5f;
 
+    private const int CellMix = unchecked((int)0x9E3779B1);
+
     private readonly string[] layerNames = new string[32];
     private readonly Dictionary<long, List<Collider2D>> cells = [];
     private readonly Stack<List<Collider2D>> spareCells = new();
@@ -47,6 +49,8 @@ public sealed class PhysicsWorld
     private int gridY1 = -1;
     private int stepNumber;
     private int queryStamp;
+    private int moverLayers;
+    private bool moverLayersStale;
 
     public PhysicsWorld()
     {
@@ -94,13 +98,15 @@ public sealed class PhysicsWorld
         FlushReinserts();
         Collider2D? best = null;
         float bestDistance = float.MaxValue;
+        Vector2 end = origin + (dir * MathF.Min(distance, MaxRayReach));
+        Vector2 low = Vector2.Min(origin, end) - new Vector2(HalfTouch);
+        Vector2 high = Vector2.Max(origin, end) + new Vector2(HalfTouch);
         if (staticCount > 0)
         {
-            Vector2 end = origin + (dir * MathF.Min(distance, MaxRayReach));
-            int x0 = Math.Max(CellOf(MathF.Min(origin.X, end.X) - HalfTouch), gridX0);
-            int x1 = Math.Min(CellOf(MathF.Max(origin.X, end.X) + HalfTouch), gridX1);
-            int y0 = Math.Max(CellOf(MathF.Min(origin.Y, end.Y) - HalfTouch), gridY0);
-            int y1 = Math.Min(CellOf(MathF.Max(origin.Y, end.Y) + HalfTouch), gridY1);
+            int x0 = Math.Max(CellOf(low.X), gridX0);
+            int x1 = Math.Min(CellOf(high.X), gridX1);
+            int y0 = Math.Max(CellOf(low.Y), gridY0);
+            int y1 = Math.Min(CellOf(high.Y), gridY1);
             int stamp = ++queryStamp;
             for (int cx = x0; cx <= x1; cx++)
             {
@@ -113,20 +119,30 @@ public sealed class PhysicsWorld
                     for (int i = 0; i < list.Count; i++)
                     {
                         Collider2D c = list[i];
-                        if (c.QueryStamp != stamp)
+                        if (c.QueryStamp != stamp && (c.LayerBit & layerMask) != 0)
                         {
                             c.QueryStamp = stamp;
-                            TryHit(c, origin, dir, distance, layerMask, ref best, ref bestDistance);
+                            TryHit(c, origin, dir, distance, ref best, ref bestDistance);
                         }
                     }
                 }
             }
         }
-        for (int i = 0; i < movers.Count; i++)
+        if ((MoverLayers() & layerMask) != 0)
         {
-            Collider2D c = movers[i];
-            c.EnsureShape();
-            TryHit(c, origin, dir, distance, layerMask, ref best, ref bestDistance);
+            for (int i = 0; i < movers.Count; i++)
+            {
+                Collider2D c = movers[i];
+                if ((c.LayerBit & layerMask) == 0)
+                {
+                    continue;
+                }
+                c.EnsureShape();
+                if (c.Max.X >= low.X && c.Min.X <= high.X && c.Max.Y >= low.Y && c.Min.Y <= high.Y)
+                {
+                    TryHit(c, origin, dir, distance, ref best, ref bestDistance);
+                }
+            }
         }
         return best == null ? default : new RaycastHit2D(best, origin + (dir * bestDistance), bestDistance);
     }
@@ -169,6 +185,7 @@ public sealed class PhysicsWorld
     internal void Add(Collider2D c)
     {
         c.IsRegistered = true;
+        c.LayerBit = 1 << c.gameObject.layer;
         c.attachedRigidbody = ResolveBody(c);
         Insert(c);
     }
@@ -191,6 +208,9 @@ public sealed class PhysicsWorld
             }
         }
     }
+
+    /// <summary>A registered collider's layer changed.</summary>
+    internal void OnLayerChanged() => moverLayersStale = true;
 
     internal void QueueReinsert(Collider2D c)
     {
@@ -276,6 +296,7 @@ public sealed class PhysicsWorld
         else
         {
             movers.Add(c);
+            moverLayersStale = true;
         }
     }
 
@@ -288,7 +309,23 @@ public sealed class PhysicsWorld
         else
         {
             movers.Remove(c);
+            moverLayersStale = true;
         }
+    }
+
+    /// <summary>The layers that some mover is on, so that a ray can skip the movers at once.</summary>
+    private int MoverLayers()
+    {
+        if (moverLayersStale)
+        {
+            moverLayersStale = false;
+            moverLayers = 0;
+            for (int i = 0; i < movers.Count; i++)
+            {
+                moverLayers |= movers[i].LayerBit;
+            }
+        }
+        return moverLayers;
     }
 
     private void MoveBodies(float deltaTime)
@@ -592,12 +629,8 @@ public sealed class PhysicsWorld
         }
     }
 
-    private static void TryHit(Collider2D c, Vector2 origin, Vector2 dir, float distance, int mask, ref Collider2D? best, ref float bestDistance)
+    private static void TryHit(Collider2D c, Vector2 origin, Vector2 dir, float distance, ref Collider2D? best, ref float bestDistance)
     {
-        if (!InMask(c, mask))
-        {
-            return;
-        }
         float t = ShapeTests.Ray(c, origin, dir, distance);
         if (t >= 0f && t < bestDistance)
         {
@@ -606,12 +639,17 @@ public sealed class PhysicsWorld
         }
     }
 
-    private static bool InMask(Collider2D c, int mask) => (mask & (1 << c.gameObject.layer)) != 0;
+    private static bool InMask(Collider2D c, int mask) => (mask & c.LayerBit) != 0;
 
     /// <summary>Cells are offset by half a cell so that a tile centred on the grid fills one cell.</summary>
     private static int CellOf(float v) => (int)MathF.Floor((v * (1f / CellSize)) + 0.5f);
 
-    private static long Key(int cx, int cy) => ((long)cx << 32) | (uint)cy;
+    /// <summary>
+    /// A unique key per cell. The x half is mixed with y so that the default hash of a long
+    /// (its halves xor-ed) spreads neighbouring cells over the buckets; plain packing made
+    /// every cell of a stage collide into a few dozen buckets.
+    /// </summary>
+    private static long Key(int cx, int cy) => ((long)unchecked((uint)(cx + (cy * CellMix))) << 32) | (uint)cy;
 
     private sealed class Contact
     {

@@ -9,7 +9,6 @@ public sealed class RenderWorld
 {
     private readonly List<Camera> cameras = [];
     private readonly List<IWorldDrawable> drawables = [];
-    private readonly DrawOrder drawOrder = new();
     private int sequence;
     private bool camerasDirty;
     private bool drawablesDirty;
@@ -58,7 +57,7 @@ public sealed class RenderWorld
                 into.Add(all[i]);
             }
         }
-        into.Sort(drawOrder);
+        into.Sort(DrawOrder);
     }
 
     /// <summary>Fills <paramref name="into"/> with the visible cameras by ascending depth.</summary>
@@ -154,21 +153,15 @@ public sealed class RenderWorld
         }
     }
 
-    private sealed class DrawOrder : IComparer<IWorldDrawable>
+    // A cached delegate: sorting through an IComparer would allocate one per call.
+    private static readonly Comparison<IWorldDrawable> DrawOrder = static (x, y) =>
     {
-        public int Compare(IWorldDrawable? x, IWorldDrawable? y)
+        int c = x.sortingLayerID.CompareTo(y.sortingLayerID);
+        if (c != 0)
         {
-            if (x == null || y == null)
-            {
-                return x == null ? (y == null ? 0 : -1) : 1;
-            }
-            int c = x.sortingLayerID.CompareTo(y.sortingLayerID);
-            if (c != 0)
-            {
-                return c;
-            }
-            c = x.sortingOrder.CompareTo(y.sortingOrder);
-            return c != 0 ? c : x.DrawSequence.CompareTo(y.DrawSequence);
+            return c;
         }
-    }
+        c = x.sortingOrder.CompareTo(y.sortingOrder);
+        return c != 0 ? c : x.DrawSequence.CompareTo(y.DrawSequence);
+    };
 }

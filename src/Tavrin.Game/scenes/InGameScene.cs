@@ -11,5 +11,6 @@ public static class InGameScene
         WorldSceneParts.Build();
         StageDriverStandIn.Build();
         WorldSceneParts.BuildAfterStageDriver();
+        PlayerSceneParts.Build();
     }
 }

@@ -2,8 +2,8 @@ namespace Tavrin.Game;
 
 /// <summary>
 /// The stage world's objects of the in-game scene: the holders the map is built into, the
-/// floor, the side walls and the top, the camera with the backdrop's base picture and,
-/// after the stage driver, the floor placement and the backdrop's pattern column (both
+/// floor, the side walls and the top and, after the stage driver, the floor placement, the
+/// camera with the backdrop's base picture and the backdrop's pattern column (all of them
 /// need the built map when they start).
 /// </summary>
 public static class WorldSceneParts
@@ -11,8 +11,8 @@ public static class WorldSceneParts
     public const string CameraName = "Main Camera";
     public const string BackdropName = "BG";
 
-    /// <summary>Half the view height: about four and a half cells across a 9:16 view.</summary>
-    public const float ViewSize = 5f;
+    /// <summary>Half the view height: a 9:16 view 7.2 units wide, so a cell shows at its drawn 128 px on a 720 px wide screen.</summary>
+    public const float ViewSize = 6.4f;
 
     /// <summary>Wall and top colliders reach well past every stage's map.</summary>
     private const float WallHeight = 400f;
@@ -34,13 +34,16 @@ public static class WorldSceneParts
         Solid(WorldNames.RightWall, new Vector3(20f, WallCentreY, 0f), new Vector2(TileMap.c_TileScale, WallHeight), WorldArt.Wall(stage));
         GameObject top = Solid(WorldNames.MapTop, new Vector3(8f, 200f, 0f), new Vector2(FloorWidth, TileMap.c_TileScale), WorldArt.Floor(stage));
         top.GetComponent<SpriteRenderer>()!.flipY = true;
-        BuildCamera();
     }
 
-    /// <summary>What must start after the map is built: the floor placement and the backdrop's column.</summary>
+    /// <summary>
+    /// What must start after the map is built: the floor placement, the camera (whose
+    /// follower opens on the start position) and the backdrop's column.
+    /// </summary>
     public static void BuildAfterStageDriver()
     {
         new GameObject("FPS").AddComponent<FPS>();
+        BuildCamera();
         BuildBackdrop();
     }
 

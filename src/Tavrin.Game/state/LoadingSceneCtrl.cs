@@ -16,6 +16,10 @@ public sealed class LoadingSceneCtrl : Behaviour
     /// <summary>The scene the loading scene loads; kept across the change to it.</summary>
     public static string nextScene = SceneNames.Start;
 
+    public Text? infoText;
+    public FontRole EGFont = FontRole.English;
+    public Image? progressBar;
+
     /// <summary>The bar's fill, 0 to 1.</summary>
     public float fill { get; private set; }
 
@@ -36,6 +40,10 @@ public sealed class LoadingSceneCtrl : Behaviour
 
     private IEnumerator LoadNextScene()
     {
+        if (infoText != null && LanguageManager.GetInstance().GameLanguage == LANGUAGE.EG)
+        {
+            infoText.fontRole = EGFont;
+        }
         yield return Wait.Frame;
         AsyncOperation op = SceneManager.LoadSceneAsync(nextScene);
         op.allowSceneActivation = false;
@@ -64,5 +72,12 @@ public sealed class LoadingSceneCtrl : Behaviour
         }
     }
 
-    private void SetFill(float value) => fill = value;
+    private void SetFill(float value)
+    {
+        fill = value;
+        if (progressBar != null)
+        {
+            progressBar.fillAmount = value;
+        }
+    }
 }

@@ -137,7 +137,7 @@ public sealed partial class ValueManager
     /// <summary>Stores the reward timer as one line of JSON without blanks; unchanged records are not rewritten.</summary>
     public void SaveRewardData()
     {
-        string json = RewardJson.ToJson(m_RewardData);
+        string json = JsonRecord.ToJson(m_RewardData);
         if (json == lastRewardJson)
         {
             return;
@@ -258,7 +258,7 @@ public sealed partial class ValueManager
         return true;
     }
 
-    /// <summary>The first line ("" for an empty file); null when the file had to be made anew or cannot be read.</summary>
+    /// <summary>The first line ("" for an empty file); null when the file had to be made anew.</summary>
     private string? ReadLineOrCreate(SaveFile file)
     {
         if (!SaveStore.FileExists(file.RelativePath))
@@ -303,7 +303,7 @@ public sealed partial class ValueManager
     private static RewordTimeData? ReadRewardFile()
     {
         string? text = SaveStore.ReadAll(SaveFile.RewardPath);
-        if (text == null || !RewardJson.TryFromJson(text, out RewordTimeData? data))
+        if (!JsonRecord.TryFromJson(text, out RewordTimeData data))
         {
             return null;
         }

@@ -9,5 +9,7 @@ public static class TemplateCatalog
     {
         // Each subsystem adds one line here, in the order its resource folders must list.
         WorldTemplates.RegisterAll(resources);
+        PlayerTemplates.Register(resources);
+        ItemTemplates.Register(resources);
     }
 }

@@ -34,7 +34,7 @@ public sealed class BGCtrl : Behaviour
     /// <summary>The base picture takes the stage's colour; other stages keep theirs.</summary>
     public void ColorChange()
     {
-        if (sprite != null && HtmlColor.TryParse(StageBackdrops.Colour(ValueManager.GetInstance().CurStage), out Color colour))
+        if (sprite != null && StageBackdrops.Colour(ValueManager.GetInstance().CurStage) is string text && HtmlColor.TryParse(text, out Color colour))
         {
             sprite.color = colour;
         }

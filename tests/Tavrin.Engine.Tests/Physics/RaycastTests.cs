@@ -58,13 +58,17 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
-    public void A_tile_moved_this_frame_is_hit_where_it_now_is()
+    public void A_collider_moved_or_put_on_another_layer_this_frame_is_hit_as_it_now_is()
     {
         GameObject near = GameObject.Find("near")!;
         near.transform.position = new Vector3(0f, 4 * Cell, 0f);
+        GameObject.Find("far")!.layer = 9;
+        GameObject.Find("mover")!.layer = 8;
 
-        Assert.Equal("far", Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 5f, Floor).collider?.name);
+        Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 5f, Floor));
+        Assert.Equal("far", Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 5f, Marker).collider?.name);
         Assert.Equal("near", Physics2D.Raycast(new Vector2(0f, 3 * Cell), Vector2.UnitY, 1f, Floor).collider?.name);
+        Assert.Equal("mover", Physics2D.Raycast(Vector2.Zero, -Vector2.UnitX, 5f, Floor).collider?.name);
     }
 
     [Fact]

@@ -21,14 +21,14 @@ public sealed class SingletonTests : IDisposable
         ValueManager first = ValueManager.GetInstance();
         TargetFPSCtrl? frameRate = TargetFPSCtrl.Instance;
         first.MyGameStar = 321;
-        first.CurStage = 9;
+        first.MyLifeJam = 9;
 
         SceneManager.LoadScene(SceneNames.Start);
         host.Run(3);
 
         Assert.Same(first, ValueManager.GetInstance());
         Assert.Same(frameRate, TargetFPSCtrl.Instance);
-        Assert.Equal((321, 9), (first.MyGameStar, first.CurStage));
+        Assert.Equal((321, 9), (first.MyGameStar, first.MyLifeJam));
         Assert.False(first.gameObject.IsDestroyed);
         Assert.Equal(1, CountAlive<ValueManager>());
         Assert.Equal(1, CountAlive<TargetFPSCtrl>());

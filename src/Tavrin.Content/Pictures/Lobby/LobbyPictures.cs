@@ -16,6 +16,7 @@ public sealed class LobbyPictures : IPictureSet
         book.Add("ui/lobby/icon_play", 96, 96, PlayIcon);
         book.Add("ui/lobby/icon_skin", 96, 96, SkinIcon);
         book.Add("ui/lobby/icon_option", 96, 96, OptionIcon);
+        book.Add("ui/lobby/icon_close", 96, 96, CloseIcon);
     }
 
     /// <summary>A deep night gradient with scattered stars, a few of them glowing, and optional hills.</summary>
@@ -111,6 +112,13 @@ public sealed class LobbyPictures : IPictureSet
         using SKPaint eye = Shapes.FlatPaint(Colors.Hex("#2B2350"));
         c.DrawOval(new SKRect(39, 44, 45, 54), eye);
         c.DrawOval(new SKRect(51, 44, 57, 54), eye);
+    }
+
+    private static void CloseIcon(SKCanvas c)
+    {
+        using SKPaint cross = Shapes.StrokePaint(SKColors.White, 14f);
+        c.DrawLine(26, 26, 70, 70, cross);
+        c.DrawLine(70, 26, 26, 70, cross);
     }
 
     private static void OptionIcon(SKCanvas c)
