@@ -8,6 +8,6 @@ public static class TemplateCatalog
     public static void RegisterAll(ResourceRegistry resources)
     {
         // Each subsystem adds one line here, in the order its resource folders must list.
-        _ = resources;
+        EnemyTemplates.RegisterAll(resources);
     }
 }
