@@ -16,14 +16,32 @@ public sealed class PictureBook
     public void Add(string key, int width, int height, Action<SKCanvas> draw) =>
         Add(key, width, height, new Vector2(0.5f, 0.5f), draw);
 
-    public void Add(string key, int width, int height, Vector2 pivot, Action<SKCanvas> draw)
+    public void Add(string key, int width, int height, Vector2 pivot, Action<SKCanvas> draw) =>
+        Add(new PictureRequest(key, width, height, pivot, draw));
+
+    /// <summary>
+    /// A picture that stretches by its middle: the outer <paramref name="border"/> pixels on
+    /// every side keep their size when it is drawn larger (panels, pill buttons, bars).
+    /// </summary>
+    public void AddSliced(string key, int width, int height, int border, Action<SKCanvas> draw) =>
+        Add(new PictureRequest(key, width, height, new Vector2(0.5f, 0.5f), draw) { Border = border });
+
+    private void Add(PictureRequest request)
     {
-        if (!keys.Add(key))
+        if (request.Width <= 0 || request.Height <= 0)
         {
-            throw new InvalidOperationException($"The picture '{key}' is drawn twice.");
+            throw new ArgumentException($"The picture '{request.Key}' has no area.", nameof(request));
         }
-        requests.Add(new PictureRequest(key, width, height, pivot, draw));
+        if (!keys.Add(request.Key))
+        {
+            throw new InvalidOperationException($"The picture '{request.Key}' is drawn twice.");
+        }
+        requests.Add(request);
     }
 }
 
-public sealed record PictureRequest(string Key, int Width, int Height, Vector2 Pivot, Action<SKCanvas> Draw);
+/// <summary>One picture to draw; <see cref="Border"/> is its nine-slice border in pixels (0: not sliced).</summary>
+public sealed record PictureRequest(string Key, int Width, int Height, Vector2 Pivot, Action<SKCanvas> Draw)
+{
+    public int Border { get; init; }
+}

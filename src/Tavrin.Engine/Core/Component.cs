@@ -60,4 +60,14 @@ public abstract class Component
     internal virtual void OnTransformChanged()
     {
     }
+
+    /// <summary>Called when the owner's layer changed.</summary>
+    internal virtual void OnLayerChanged()
+    {
+    }
+
+    /// <summary>Called after the owner, or an ancestor, got a new parent.</summary>
+    internal virtual void OnParentChanged()
+    {
+    }
 }

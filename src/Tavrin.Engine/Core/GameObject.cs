@@ -41,6 +41,10 @@ public sealed class GameObject
                 throw new ArgumentOutOfRangeException(nameof(value), value, "Layers are 0 to 31.");
             }
             objectLayer = value;
+            for (int i = 0; i < components.Count; i++)
+            {
+                components[i].OnLayerChanged();
+            }
         }
     }
 
@@ -195,12 +199,9 @@ public sealed class GameObject
     public static GameObject Instantiate(Template template, Transform? parent = null) =>
         GameHost.Current.Lifecycle.Instantiate(template, parent);
 
-    public static GameObject Instantiate(Template template, Vector3 position, Transform? parent = null)
-    {
-        GameObject made = Instantiate(template, parent);
-        made.transform.position = position;
-        return made;
-    }
+    /// <summary>Builds a copy at a world position; Awake already sees that position.</summary>
+    public static GameObject Instantiate(Template template, Vector3 position, Transform? parent = null) =>
+        GameHost.Current.Lifecycle.Instantiate(template, parent, position);
 
     /// <summary>Builds a copy of an object by rebuilding the template it came from.</summary>
     public static GameObject Instantiate(GameObject original, Transform? parent = null)
@@ -233,6 +234,7 @@ public sealed class GameObject
             Host.Scenes.RemoveRoot(this);
         }
         RefreshHierarchyActive();
+        NotifyParentChanged();
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;
@@ -241,6 +243,19 @@ public sealed class GameObject
     {
         selfActive = false;
         RefreshHierarchyActive();
+    }
+
+    private void NotifyParentChanged()
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].OnParentChanged();
+        }
+        List<Transform> kids = transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            kids[i].gameObject.NotifyParentChanged();
+        }
     }
 
     private void RefreshHierarchyActive()

@@ -111,7 +111,7 @@ internal sealed class Lifecycle
         }
     }
 
-    public GameObject Instantiate(Template template, Transform? parent)
+    public GameObject Instantiate(Template template, Transform? parent, Vector3? position = null)
     {
         BeginBuild();
         GameObject made;
@@ -122,6 +122,10 @@ internal sealed class Lifecycle
             if (parent != null)
             {
                 made.transform.SetParent(parent, false);
+            }
+            if (position is { } at)
+            {
+                made.transform.position = at;
             }
         }
         finally

@@ -21,6 +21,9 @@ public sealed class GameHost
         Resources = new ResourceRegistry();
         Physics = new PhysicsWorld();
         Input = new InputState();
+        Rendering = new RenderWorld();
+        Ui = new UiSystem(this);
+        Rigs = new RigLibrary();
         Audio = new AudioSystem(options.AudioOutput ?? new SilentAudioOutput());
         Random = new RandomSource(options.Seed);
         Clock = options.Clock ?? new SystemClock();
@@ -44,6 +47,21 @@ public sealed class GameHost
     public PhysicsWorld Physics { get; }
 
     public InputState Input { get; }
+
+    /// <summary>Cameras and world drawables, for the desktop to draw.</summary>
+    public RenderWorld Rendering { get; }
+
+    /// <summary>Canvases and pointer routing.</summary>
+    public UiSystem Ui { get; }
+
+    /// <summary>Rigs by key; the content project fills it at start-up.</summary>
+    public RigLibrary Rigs { get; }
+
+    /// <summary>Screen capture of the platform; the default captures nothing.</summary>
+    public IScreenCapture ScreenCapture { get; set; } = new NoScreenCapture();
+
+    /// <summary>Share sheet of the platform; the default shares nothing.</summary>
+    public IShareSheet Share { get; set; } = new NoShareSheet();
 
     public AudioSystem Audio { get; }
 
@@ -74,6 +92,7 @@ public sealed class GameHost
         current = this;
         Time.BeginFrame();
         Input.BeginFrame();
+        Ui.ProcessPointers();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Physics.Step(Time.deltaTime);

@@ -7,7 +7,7 @@ namespace Tavrin.Engine;
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = 12;
+    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
     private readonly List<Touch> nextTouches = [];
     private readonly List<Touch> touches = [];
     private readonly bool[] nextHeld = new bool[KeyCount];

@@ -78,10 +78,19 @@ public sealed class SceneRunner
     public void SwitchNow(int index)
     {
         CheckIndex(index);
-        GameObject[] old = [.. active.Roots];
-        foreach (GameObject root in old)
+        // OnDestroy may create objects in the old scene; they go with it.
+        List<GameObject> old = active.Roots;
+        while (old.Count > 0)
         {
-            host.Lifecycle.DestroyNow(root);
+            GameObject root = old[^1];
+            if (root.IsDestroyed)
+            {
+                RemoveRoot(root);
+            }
+            else
+            {
+                host.Lifecycle.DestroyNow(root);
+            }
         }
         active = new Scene(buildList[index].Name, index);
         host.Lifecycle.BeginBuild();

@@ -24,10 +24,10 @@ public sealed class ResourceRegistry
 
     public Template? Load(string path) => byPath.GetValueOrDefault(path);
 
-    /// <summary>Every template under the folder (and its subfolders), in registration order.</summary>
+    /// <summary>Every template under the folder (and its subfolders), in registration order; "" is every template.</summary>
     public Template[] LoadAll(string folder)
     {
-        string prefix = folder.EndsWith('/') ? folder : folder + "/";
+        string prefix = folder.Length == 0 || folder.EndsWith('/') ? folder : folder + "/";
         List<Template> found = [];
         foreach (Template template in ordered)
         {

@@ -139,7 +139,6 @@ internal sealed class SequenceRunner
                 case Wait wait:
                     s.Kind = wait.Kind;
                     s.Remaining = wait.Duration;
-                    wait.Release();
                     return;
                 case Sequence other:
                     s.Kind = WaitKind.Frame;

@@ -1,43 +1,48 @@
 namespace Tavrin.Engine;
 
 /// <summary>
-/// What a timed sequence yields. Instances are pooled: the runner takes the value back as
-/// soon as it has read it, so waiting never allocates in steady state.
+/// What a timed sequence yields. A wait is immutable, so it may be kept in a field and
+/// yielded again. Waits of a given length are shared, so that yielding the same lengths
+/// over and over allocates nothing.
 /// </summary>
 public sealed class Wait
 {
-    private static readonly Stack<Wait> Pool = new();
+    /// <summary>Distinct lengths kept per kind; past this, odd lengths get fresh waits.</summary>
+    private const int SharedLimit = 1024;
 
-    private Wait()
+    private static readonly Dictionary<float, Wait> SharedSeconds = [];
+    private static readonly Dictionary<float, Wait> SharedRealtime = [];
+
+    private Wait(WaitKind kind, float duration)
     {
+        Kind = kind;
+        Duration = duration;
     }
 
-    internal WaitKind Kind { get; private set; }
+    internal WaitKind Kind { get; }
 
-    internal float Duration { get; private set; }
+    internal float Duration { get; }
 
-    /// <summary>Waits one frame; the same as yielding null.</summary>
-    public static Wait Frame { get; } = new() { Kind = WaitKind.Frame };
+    /// <summary>Waits one frame; the same as yielding null. It runs at time scale 0 too.</summary>
+    public static Wait Frame { get; } = new(WaitKind.Frame, 0f);
 
     /// <summary>Waits this many seconds of scaled time; never completes at time scale 0.</summary>
-    public static Wait Seconds(float seconds) => Take(WaitKind.Seconds, seconds);
+    public static Wait Seconds(float seconds) => Shared(SharedSeconds, WaitKind.Seconds, seconds);
 
     /// <summary>Waits this many seconds of unscaled time (menus under a pause).</summary>
-    public static Wait Realtime(float seconds) => Take(WaitKind.Realtime, seconds);
+    public static Wait Realtime(float seconds) => Shared(SharedRealtime, WaitKind.Realtime, seconds);
 
-    internal void Release()
+    private static Wait Shared(Dictionary<float, Wait> shared, WaitKind kind, float seconds)
     {
-        if (this != Frame)
+        if (shared.TryGetValue(seconds, out Wait? wait))
         {
-            Pool.Push(this);
+            return wait;
         }
-    }
-
-    private static Wait Take(WaitKind kind, float seconds)
-    {
-        Wait wait = Pool.Count > 0 ? Pool.Pop() : new Wait();
-        wait.Kind = kind;
-        wait.Duration = seconds;
+        wait = new Wait(kind, seconds);
+        if (shared.Count < SharedLimit)
+        {
+            shared.Add(seconds, wait);
+        }
         return wait;
     }
 }

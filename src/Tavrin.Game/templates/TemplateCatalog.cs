@@ -8,6 +8,7 @@ public static class TemplateCatalog
     public static void RegisterAll(ResourceRegistry resources)
     {
         // Each subsystem adds one line here, in the order its resource folders must list.
+        WorldTileTemplates.RegisterAll(resources);
         EnemyTemplates.RegisterAll(resources);
     }
 }

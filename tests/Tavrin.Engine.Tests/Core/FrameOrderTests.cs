@@ -1,3 +1,4 @@
+using System.Collections;
 using Tavrin.Engine;
 
 namespace Tavrin.Engine.Tests.Core;
@@ -8,50 +9,154 @@ public sealed class FrameOrderTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private sealed class Recorder : Behaviour
+    [Fact]
+    public void A_frame_runs_start_update_contacts_sequences_late_update_and_a_destroyed_object_gets_no_more_steps()
     {
-        public List<string> Log { get; } = [];
+        Stepper stepper = null!;
+        host.Host.Build(() =>
+        {
+            GameObject go = new("stepper");
+            stepper = go.AddComponent<Stepper>();
+            go.AddComponent<BoxCollider2D>();
+            go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+            new GameObject("tile").AddComponent<BoxCollider2D>();
+        });
+        Assert.Equal("Awake, OnEnable", stepper.Joined);
 
-        protected internal override void Awake() => Log.Add("Awake");
+        host.Run(2);
+        GameObject.Destroy(stepper.gameObject);
+        host.Run(2);
 
-        protected internal override void OnEnable() => Log.Add("OnEnable");
+        Assert.Equal(
+            "Awake, OnEnable, Start, seq0, Update, Enter, LateUpdate, Update, Stay, seq1, LateUpdate, Stay, OnDisable, OnDestroy",
+            stepper.Joined);
+        Assert.True(stepper.gameObject.IsDestroyed);
+    }
 
+    public enum Arrival
+    {
+        BuiltActive,
+        CreatedDuringUpdate,
+        BuiltInactiveThenActivated,
+        BuiltDisabledThenEnabled,
+        ParentActivated,
+    }
+
+    [Theory]
+    [InlineData(Arrival.BuiltActive, "Awake, OnEnable", "Start, Update, LateUpdate")]
+    [InlineData(Arrival.CreatedDuringUpdate, "Awake, OnEnable", "Start, Update, LateUpdate")]
+    [InlineData(Arrival.BuiltInactiveThenActivated, "", "Awake, OnEnable, Start, Update, LateUpdate")]
+    [InlineData(Arrival.BuiltDisabledThenEnabled, "Awake", "OnEnable, Start, Update, LateUpdate")]
+    [InlineData(Arrival.ParentActivated, "", "Awake, OnEnable, Start, Update, LateUpdate")]
+    public void Start_runs_once_before_the_first_update_however_a_behaviour_arrives(Arrival arrival, string beforeArrival, string afterArrival)
+    {
+        Recorder recorder = Arrive(arrival, out Action arrive);
+        Assert.Equal(beforeArrival, recorder.Joined);
+        recorder.Log.Clear();
+
+        arrive();
+        host.Run(1);
+        Assert.Equal(afterArrival, recorder.Joined);
+
+        recorder.Log.Clear();
+        recorder.gameObject.SetActive(false);
+        recorder.gameObject.SetActive(true);
+        host.Run(1);
+        Assert.Equal("OnDisable, OnEnable, Update, LateUpdate", recorder.Joined);
+    }
+
+    [Fact]
+    public void Destroying_an_object_that_never_woke_calls_nothing_and_removes_its_children()
+    {
+        Recorder recorder = null!;
+        GameObject parent = null!;
+        host.Host.Build(() =>
+        {
+            parent = new GameObject("parent");
+            parent.SetActive(false);
+            GameObject child = new("child");
+            child.transform.SetParent(parent.transform, false);
+            recorder = child.AddComponent<Recorder>();
+        });
+
+        GameObject.Destroy(parent);
+        host.Run(1);
+
+        Assert.Empty(recorder.Log);
+        Assert.True(recorder.gameObject.IsDestroyed);
+        Assert.Null(GameObject.Find("child"));
+    }
+
+    private Recorder Arrive(Arrival arrival, out Action arrive)
+    {
+        Recorder recorder = null!;
+        arrive = () => { };
+        switch (arrival)
+        {
+            case Arrival.BuiltActive:
+                host.Host.Build(() => recorder = new GameObject("r").AddComponent<Recorder>());
+                break;
+            case Arrival.CreatedDuringUpdate:
+                Spawner spawner = new GameObject("spawner").AddComponent<Spawner>();
+                host.Run(1);
+                recorder = spawner.Spawned!;
+                break;
+            case Arrival.BuiltInactiveThenActivated:
+                host.Host.Build(() =>
+                {
+                    GameObject go = new("r");
+                    go.SetActive(false);
+                    recorder = go.AddComponent<Recorder>();
+                });
+                arrive = () => recorder.gameObject.SetActive(true);
+                break;
+            case Arrival.BuiltDisabledThenEnabled:
+                host.Host.Build(() =>
+                {
+                    recorder = new GameObject("r").AddComponent<Recorder>();
+                    recorder.enabled = false;
+                });
+                arrive = () => recorder.enabled = true;
+                break;
+            case Arrival.ParentActivated:
+                GameObject parent = new("parent");
+                parent.SetActive(false);
+                GameObject child = new("r");
+                child.transform.SetParent(parent.transform, false);
+                recorder = child.AddComponent<Recorder>();
+                arrive = () => parent.SetActive(true);
+                break;
+        }
+        if (arrival is not (Arrival.BuiltActive or Arrival.CreatedDuringUpdate))
+        {
+            // A frame in which nothing may happen yet.
+            host.Run(1);
+        }
+        return recorder;
+    }
+
+    private sealed class Stepper : Recorder
+    {
         protected internal override void Start()
         {
-            Log.Add("Start");
+            base.Start();
             StartSequence("seq", Steps());
         }
 
-        protected internal override void Update() => Log.Add("Update");
-
-        protected internal override void LateUpdate() => Log.Add("LateUpdate");
-
-        protected internal override void OnDisable() => Log.Add("OnDisable");
-
-        protected internal override void OnDestroy() => Log.Add("OnDestroy");
-
-        private System.Collections.IEnumerator Steps()
+        private IEnumerator Steps()
         {
             Log.Add("seq0");
             yield return Wait.Frame;
             Log.Add("seq1");
+            yield return Wait.Seconds(10f);
+            Log.Add("seq2");
         }
     }
 
-    [Fact]
-    public void A_frame_runs_start_update_sequences_late_update_and_a_destroyed_object_gets_no_more_steps()
+    private sealed class Spawner : Behaviour
     {
-        Recorder recorder = null!;
-        host.Host.Build(() => recorder = new GameObject("r").AddComponent<Recorder>());
-        Assert.Equal(["Awake", "OnEnable"], recorder.Log);
+        public Recorder? Spawned { get; private set; }
 
-        host.Run(2);
-        GameObject.Destroy(recorder.gameObject);
-        host.Run(1);
-
-        Assert.Equal(
-            ["Awake", "OnEnable", "Start", "seq0", "Update", "LateUpdate", "Update", "seq1", "LateUpdate", "OnDisable", "OnDestroy"],
-            recorder.Log);
-        Assert.True(recorder.gameObject.IsDestroyed);
+        protected internal override void Update() => Spawned ??= new GameObject("r").AddComponent<Recorder>();
     }
 }

@@ -1,0 +1,138 @@
+using SkiaSharp;
+
+namespace Tavrin.Content;
+
+/// <summary>The opening card, the lobby's night sky and the icons of the lobby's buttons.</summary>
+public sealed class LobbyPictures : IPictureSet
+{
+    public const int Width = 720;
+    public const int Height = 1280;
+
+    public void Draw(PictureBook book)
+    {
+        book.Add("ui/lobby/background", Width, Height, c => NightSky(c, 11, hills: true));
+        book.Add("ui/opening/card", Width, Height, OpeningCard);
+        book.Add("ui/lobby/tavrin", 320, 320, c => TipArt.Tavrin(c, 160, 164, 80));
+        book.Add("ui/lobby/icon_play", 96, 96, PlayIcon);
+        book.Add("ui/lobby/icon_skin", 96, 96, SkinIcon);
+        book.Add("ui/lobby/icon_option", 96, 96, OptionIcon);
+        book.Add("ui/lobby/icon_close", 96, 96, CloseIcon);
+    }
+
+    /// <summary>A deep night gradient with scattered stars, a few of them glowing, and optional hills.</summary>
+    private static void NightSky(SKCanvas c, int seed, bool hills)
+    {
+        using (SKPaint sky = new()
+        {
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Height),
+                [Colors.Hex("#0B0E2A"), Colors.Hex("#1E1B4E"), Colors.Hex("#4A2B6E"), Colors.Hex("#8A4A73")],
+                [0f, 0.45f, 0.8f, 1f], SKShaderTileMode.Clamp),
+        })
+        {
+            c.DrawRect(0, 0, Width, Height, sky);
+        }
+        var random = new Random(seed);
+        using SKPaint dot = Shapes.FlatPaint(SKColors.White);
+        for (int i = 0; i < 170; i++)
+        {
+            float x = (float)random.NextDouble() * Width;
+            float y = (float)random.NextDouble() * Height * 0.8f;
+            float size = 0.8f + ((float)random.NextDouble() * 2.2f);
+            dot.Color = Colors.WithAlpha(SKColors.White, 0.3f + ((float)random.NextDouble() * 0.6f));
+            c.DrawCircle(x, y, size, dot);
+            if (i % 17 == 0)
+            {
+                Shapes.RadialGlow(c, x, y, size * 7f, Palette.LightGold, 0.35f);
+            }
+        }
+        if (!hills)
+        {
+            return;
+        }
+        Hill(c, 1040, 0.55f, Colors.Hex("#2A1F4D"), 3);
+        Hill(c, 1120, 0.8f, Colors.Hex("#1A1433"), 5);
+    }
+
+    private static void Hill(SKCanvas c, float baseY, float roughness, SKColor color, int seed)
+    {
+        var random = new Random(seed);
+        using SKPath path = new();
+        path.MoveTo(0, Height);
+        path.LineTo(0, baseY);
+        for (int x = 0; x <= Width; x += 120)
+        {
+            float peak = baseY - (40f + ((float)random.NextDouble() * 90f * roughness));
+            path.QuadTo(x + 60, peak, x + 120, baseY - ((float)random.NextDouble() * 20f));
+        }
+        path.LineTo(Width, Height);
+        path.Close();
+        using SKPaint fill = Shapes.FlatPaint(color);
+        c.DrawPath(path, fill);
+    }
+
+    private static void OpeningCard(SKCanvas c)
+    {
+        NightSky(c, 5, hills: false);
+        float cx = Width / 2f;
+        float cy = Height * 0.42f;
+        using SKPaint ray = new() { IsAntialias = true };
+        for (int i = 0; i < 12; i++)
+        {
+            float angle = i * MathF.PI / 6f;
+            using SKPath beam = new();
+            beam.MoveTo(cx, cy);
+            beam.LineTo(cx + (MathF.Cos(angle - 0.08f) * 520f), cy + (MathF.Sin(angle - 0.08f) * 520f));
+            beam.LineTo(cx + (MathF.Cos(angle + 0.08f) * 520f), cy + (MathF.Sin(angle + 0.08f) * 520f));
+            beam.Close();
+            ray.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), 520f,
+                [Colors.WithAlpha(Palette.LightGold, 0.28f), Colors.WithAlpha(Palette.LightGold, 0f)], SKShaderTileMode.Clamp);
+            c.DrawPath(beam, ray);
+        }
+        TipArt.Tavrin(c, cx, cy, 150);
+        TipArt.Sparkles(c, cx, cy, 300, Colors.WithAlpha(Palette.WhiteGold, 0.9f), 14, 9);
+    }
+
+    private static void PlayIcon(SKCanvas c)
+    {
+        using SKPath triangle = new();
+        triangle.MoveTo(32, 20);
+        triangle.LineTo(78, 48);
+        triangle.LineTo(32, 76);
+        triangle.Close();
+        using SKPathEffect round = SKPathEffect.CreateCorner(8);
+        using SKPaint fill = Shapes.FlatPaint(SKColors.White);
+        fill.PathEffect = round;
+        c.DrawPath(triangle, fill);
+    }
+
+    private static void SkinIcon(SKCanvas c)
+    {
+        using SKPath star = Shapes.StarPath(48, 50, 38, 18, 5, 0f, 6f);
+        Shapes.Outlined(c, star, Palette.WhiteGold, StyleRules.ThinOutline, Palette.DeepGold);
+        using SKPaint eye = Shapes.FlatPaint(Colors.Hex("#2B2350"));
+        c.DrawOval(new SKRect(39, 44, 45, 54), eye);
+        c.DrawOval(new SKRect(51, 44, 57, 54), eye);
+    }
+
+    private static void CloseIcon(SKCanvas c)
+    {
+        using SKPaint cross = Shapes.StrokePaint(SKColors.White, 14f);
+        c.DrawLine(26, 26, 70, 70, cross);
+        c.DrawLine(70, 26, 26, 70, cross);
+    }
+
+    private static void OptionIcon(SKCanvas c)
+    {
+        using SKPaint gear = Shapes.FlatPaint(SKColors.White);
+        for (int i = 0; i < 8; i++)
+        {
+            c.Save();
+            c.RotateDegrees(i * 45f, 48, 48);
+            c.DrawRoundRect(new SKRect(41, 8, 55, 28), 3, 3, gear);
+            c.Restore();
+        }
+        c.DrawCircle(48, 48, 28, gear);
+        using SKPaint hole = new() { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        c.DrawCircle(48, 48, 12, hole);
+    }
+}

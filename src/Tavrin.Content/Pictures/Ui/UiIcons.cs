@@ -1,0 +1,269 @@
+using SkiaSharp;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// Interface icons, 96 px: white glyphs with a dark outline (they sit on buttons and
+/// panels of any colour), except the wallet star and the light box, which keep their colours.
+/// </summary>
+internal sealed class UiIcons : IPictureSet
+{
+    private const int Size = 96;
+    private static readonly SKColor Ink = Colors.Hex("#1A1F3F");
+
+    public void Draw(PictureBook book)
+    {
+        book.Add("ui/icon/star", Size, Size, c =>
+        {
+            using SKPath star = Shapes.StarPath(48, 51, 40, 18, cornerRadius: 6f);
+            Shapes.Glow(c, star, Palette.Gold, 5f, 0.5f);
+            Shapes.Outlined(c, star, Palette.Gold, StyleRules.ThinOutline + 1f, Colors.Hex("#8A5310"));
+            Shapes.Shine(c, new SKRect(20, 16, 76, 80), 0.4f);
+        });
+        book.Add("ui/icon/box", Size, Size, c =>
+        {
+            SKRect r = new(14, 14, 82, 82);
+            using SKPath glow = new();
+            glow.AddRoundRect(r, 10, 10);
+            Shapes.Glow(c, glow, Palette.LightGold, 6f, 0.6f);
+            Shapes.RoundedBox(c, r, Colors.WithAlpha(Palette.LightGold, 0.9f), 10f, 4f, Palette.DeepGold);
+            Shapes.RadialGlow(c, 48, 48, 22, SKColors.White, 0.9f);
+        });
+        Glyph(book, "ui/icon/pause", p =>
+        {
+            p.AddRoundRect(new SKRect(26, 20, 42, 76), 4, 4);
+            p.AddRoundRect(new SKRect(54, 20, 70, 76), 4, 4);
+        });
+        Glyph(book, "ui/icon/play", p =>
+        {
+            p.MoveTo(30, 18);
+            p.LineTo(78, 48);
+            p.LineTo(30, 78);
+            p.Close();
+        });
+        Glyph(book, "ui/icon/home", p =>
+        {
+            p.MoveTo(48, 14);
+            p.LineTo(84, 46);
+            p.LineTo(74, 46);
+            p.LineTo(74, 80);
+            p.LineTo(56, 80);
+            p.LineTo(56, 60);
+            p.LineTo(40, 60);
+            p.LineTo(40, 80);
+            p.LineTo(22, 80);
+            p.LineTo(22, 46);
+            p.LineTo(12, 46);
+            p.Close();
+        });
+        Glyph(book, "ui/icon/close", p =>
+        {
+            p.AddRoundRect(new SKRect(40, 12, 56, 84), 6, 6);
+            p.Transform(SKMatrix.CreateRotationDegrees(45, 48, 48));
+            using SKPath other = new();
+            other.AddRoundRect(new SKRect(40, 12, 56, 84), 6, 6);
+            other.Transform(SKMatrix.CreateRotationDegrees(-45, 48, 48));
+            p.AddPath(other);
+        });
+        Glyph(book, "ui/icon/check", p =>
+        {
+            p.MoveTo(14, 50);
+            p.LineTo(26, 38);
+            p.LineTo(40, 52);
+            p.LineTo(70, 20);
+            p.LineTo(82, 32);
+            p.LineTo(40, 76);
+            p.Close();
+        });
+        Glyph(book, "ui/icon/left", p => Chevron(p, flip: true));
+        Glyph(book, "ui/icon/right", p => Chevron(p, flip: false));
+        Glyph(book, "ui/icon/back", p =>
+        {
+            p.MoveTo(12, 48);
+            p.LineTo(42, 20);
+            p.LineTo(42, 38);
+            p.LineTo(84, 38);
+            p.LineTo(84, 58);
+            p.LineTo(42, 58);
+            p.LineTo(42, 76);
+            p.Close();
+        });
+        Glyph(book, "ui/icon/retry", p =>
+        {
+            p.AddArc(new SKRect(18, 18, 78, 78), -60, 290);
+            using SKPaint stroke = new() { Style = SKPaintStyle.Stroke, StrokeWidth = 14, StrokeCap = SKStrokeCap.Round };
+            using SKPath ring = new();
+            stroke.GetFillPath(p, ring);
+            p.Reset();
+            p.AddPath(ring);
+            p.MoveTo(62, 6);
+            p.LineTo(86, 26);
+            p.LineTo(58, 38);
+            p.Close();
+        });
+        Glyph(book, "ui/icon/sound_on", p => { Speaker(p); Waves(p, 2); });
+        Glyph(book, "ui/icon/sound_off", p => { Speaker(p); Cross(p); });
+        Glyph(book, "ui/icon/music_on", p => Note(p));
+        Glyph(book, "ui/icon/music_off", p => { Note(p); Cross(p); });
+        Glyph(book, "ui/icon/settings", p =>
+        {
+            using SKPath gear = Shapes.StarPath(48, 48, 40, 30, 8, 0, 3f);
+            p.AddPath(gear);
+            p.AddCircle(48, 48, 14, SKPathDirection.CounterClockwise);
+        });
+        Glyph(book, "ui/icon/share", p =>
+        {
+            p.AddCircle(70, 22, 12);
+            p.AddCircle(26, 48, 12);
+            p.AddCircle(70, 74, 12);
+            using SKPath lines = new();
+            lines.MoveTo(70, 22);
+            lines.LineTo(26, 48);
+            lines.LineTo(70, 74);
+            using SKPaint stroke = new() { Style = SKPaintStyle.Stroke, StrokeWidth = 8 };
+            using SKPath thick = new();
+            stroke.GetFillPath(lines, thick);
+            p.AddPath(thick);
+        });
+        Glyph(book, "ui/icon/lock", p =>
+        {
+            p.AddRoundRect(new SKRect(20, 42, 76, 84), 8, 8);
+            using SKPath shackle = new();
+            shackle.AddArc(new SKRect(30, 14, 66, 56), 180, 180);
+            using SKPaint stroke = new() { Style = SKPaintStyle.Stroke, StrokeWidth = 10 };
+            using SKPath thick = new();
+            stroke.GetFillPath(shackle, thick);
+            p.AddPath(thick);
+            p.AddRect(new SKRect(25, 34, 35, 44));
+            p.AddRect(new SKRect(61, 34, 71, 44));
+        });
+        Glyph(book, "ui/icon/gift", p =>
+        {
+            p.AddRoundRect(new SKRect(16, 40, 80, 84), 6, 6);
+            p.AddRoundRect(new SKRect(12, 30, 84, 44), 4, 4);
+            p.AddOval(new SKRect(26, 12, 48, 32));
+            p.AddOval(new SKRect(48, 12, 70, 32));
+        });
+        Glyph(book, "ui/icon/video", p =>
+        {
+            p.AddRoundRect(new SKRect(10, 26, 64, 70), 8, 8);
+            p.MoveTo(68, 42);
+            p.LineTo(88, 28);
+            p.LineTo(88, 68);
+            p.LineTo(68, 54);
+            p.Close();
+        });
+        Glyph(book, "ui/icon/skin", p =>
+        {
+            using SKPath star = Shapes.StarPath(48, 52, 40, 18, cornerRadius: 6f);
+            p.AddPath(star);
+        });
+        Glyph(book, "ui/icon/roulette", p =>
+        {
+            p.AddCircle(48, 50, 36);
+            p.AddCircle(48, 50, 10, SKPathDirection.CounterClockwise);
+            p.MoveTo(40, 4);
+            p.LineTo(56, 4);
+            p.LineTo(48, 18);
+            p.Close();
+        });
+        Glyph(book, "ui/icon/upgrade", p =>
+        {
+            p.MoveTo(48, 10);
+            p.LineTo(84, 48);
+            p.LineTo(62, 48);
+            p.LineTo(62, 86);
+            p.LineTo(34, 86);
+            p.LineTo(34, 48);
+            p.LineTo(12, 48);
+            p.Close();
+        });
+    }
+
+    /// <summary>A white glyph with a dark outline and a faint drop shadow.</summary>
+    private static void Glyph(PictureBook book, string key, Action<SKPath> shape)
+    {
+        book.Add(key, Size, Size, c =>
+        {
+            using SKPath path = new() { FillType = SKPathFillType.Winding };
+            shape(path);
+            using SKPath simple = path.Simplify() ?? new SKPath(path);
+            c.Save();
+            c.Translate(0, 3);
+            using (SKPaint shadow = Shapes.FlatPaint(Colors.WithAlpha(SKColors.Black, 0.3f)))
+            {
+                c.DrawPath(simple, shadow);
+            }
+            c.Restore();
+            using (SKPaint outline = Shapes.StrokePaint(Ink, 6f))
+            {
+                c.DrawPath(simple, outline);
+            }
+            using SKPaint fill = new()
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 8), new SKPoint(0, 88),
+                    [SKColors.White, Colors.Hex("#DDE3F5")], null, SKShaderTileMode.Clamp),
+            };
+            c.DrawPath(simple, fill);
+        });
+    }
+
+    private static void Chevron(SKPath p, bool flip)
+    {
+        float s = flip ? -1f : 1f;
+        p.MoveTo(48 + (s * -14), 14);
+        p.LineTo(48 + (s * 22), 48);
+        p.LineTo(48 + (s * -14), 82);
+        p.LineTo(48 + (s * -28), 70);
+        p.LineTo(48 + (s * 2), 48);
+        p.LineTo(48 + (s * -28), 26);
+        p.Close();
+    }
+
+    private static void Speaker(SKPath p)
+    {
+        p.MoveTo(12, 36);
+        p.LineTo(28, 36);
+        p.LineTo(48, 18);
+        p.LineTo(48, 78);
+        p.LineTo(28, 60);
+        p.LineTo(12, 60);
+        p.Close();
+    }
+
+    private static void Waves(SKPath p, int count)
+    {
+        using SKPaint stroke = new() { Style = SKPaintStyle.Stroke, StrokeWidth = 7, StrokeCap = SKStrokeCap.Round };
+        for (int i = 0; i < count; i++)
+        {
+            float r = 14 + (i * 13);
+            using SKPath arc = new();
+            arc.AddArc(new SKRect(52 - r, 48 - r, 52 + r, 48 + r), -45, 90);
+            using SKPath thick = new();
+            stroke.GetFillPath(arc, thick);
+            p.AddPath(thick);
+        }
+    }
+
+    private static void Note(SKPath p)
+    {
+        p.AddOval(new SKRect(14, 58, 42, 80));
+        p.AddOval(new SKRect(54, 50, 82, 72));
+        p.AddRect(new SKRect(34, 18, 42, 70));
+        p.AddRect(new SKRect(74, 12, 82, 62));
+        p.MoveTo(34, 18);
+        p.LineTo(82, 10);
+        p.LineTo(82, 22);
+        p.LineTo(34, 30);
+        p.Close();
+    }
+
+    private static void Cross(SKPath p)
+    {
+        using SKPath bar = new();
+        bar.AddRoundRect(new SKRect(44, 8, 54, 88), 5, 5);
+        bar.Transform(SKMatrix.CreateRotationDegrees(-40, 48, 48));
+        p.AddPath(bar);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tavrin.Engine;
+
+/// <summary>A list of actions called in the order they were added.</summary>
+public sealed class UiEvent
+{
+    private readonly List<Action> listeners = [];
+
+    public void AddListener(Action listener) => listeners.Add(listener);
+
+    public void RemoveListener(Action listener) => listeners.Remove(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
+
+    public void Invoke()
+    {
+        for (int i = 0; i < listeners.Count; i++)
+        {
+            listeners[i]();
+        }
+    }
+}

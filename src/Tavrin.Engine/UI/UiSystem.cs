@@ -1,0 +1,416 @@
+namespace Tavrin.Engine;
+
+/// <summary>
+/// Routes pointers to the interface. When a touch begins, the topmost graphic under it
+/// that catches pointers (<see cref="Graphic.raycastTarget"/>) is found: canvases by
+/// descending sorting order, and inside a canvas later siblings and children before what
+/// they cover. If that graphic's object or an ancestor up to its canvas has a pointer
+/// handler, the touch belongs to the interface for its whole life: it is taken out of the
+/// world's touches and its events go to those handlers. Otherwise the touch is the world's.
+///
+/// Events, each to the nearest object up from the touched graphic that handles it:
+/// down when it begins; begin-drag and drag when it moves; on release up (to the pressed
+/// object), click (when released over the same click handler), then end-drag. A drag that
+/// starts on another object than the pressed one lifts the press without a click. A
+/// cancelled or vanished touch gets up and end-drag, never a click. The host runs this
+/// right after the frame's input is read, before any Update, so handlers see the frame's
+/// pointers before game logic does.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly GameHost host;
+    private readonly List<Canvas> canvases = [];
+    private readonly List<Canvas> ordered = [];
+    private readonly List<PointerState> pointers = [];
+    private int sequence;
+    private bool dirty;
+
+    internal UiSystem(GameHost host)
+    {
+        this.host = host;
+        host.Input.PointerClaim = Claim;
+    }
+
+    /// <summary>Every live canvas, active or not, in the order each first became active.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            if (dirty)
+            {
+                dirty = false;
+                canvases.RemoveAll(static c => c.gameObject.IsDestroyed);
+            }
+            return canvases;
+        }
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the visible canvases in drawing order.</summary>
+    public void CollectCanvases(List<Canvas> into)
+    {
+        into.Clear();
+        IReadOnlyList<Canvas> all = Canvases;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i].isVisible)
+            {
+                into.Add(all[i]);
+            }
+        }
+        for (int i = 1; i < into.Count; i++)
+        {
+            Canvas c = into[i];
+            int j = i - 1;
+            while (j >= 0 && (into[j].sortingOrder > c.sortingOrder || (into[j].sortingOrder == c.sortingOrder && into[j].Sequence > c.Sequence)))
+            {
+                into[j + 1] = into[j];
+                j--;
+            }
+            into[j + 1] = c;
+        }
+    }
+
+    /// <summary>The topmost graphic under a screen point that catches pointers, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPosition)
+    {
+        Vector2 point = Canvas.ScreenToCanvas(screenPosition);
+        CollectCanvases(ordered);
+        for (int i = ordered.Count - 1; i >= 0; i--)
+        {
+            Graphic? hit = HitSubtree(ordered[i].transform, point);
+            if (hit != null)
+            {
+                return hit;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>True when a touch beginning at this screen point would belong to the interface.</summary>
+    public bool IsOverInteractive(Vector2 screenPosition)
+    {
+        Graphic? hit = Raycast(screenPosition);
+        return hit != null && HasAnyHandler(hit.gameObject);
+    }
+
+    /// <summary>True while the finger belongs to the interface.</summary>
+    public bool IsClaimed(int fingerId) => Find(fingerId) != null;
+
+    internal void Add(Canvas canvas)
+    {
+        canvas.IsRegistered = true;
+        canvas.Sequence = ++sequence;
+        canvases.Add(canvas);
+    }
+
+    internal void Remove(Canvas canvas)
+    {
+        if (canvas.IsRegistered)
+        {
+            canvas.IsRegistered = false;
+            dirty = true;
+        }
+    }
+
+    /// <summary>Delivers this frame's pointer events; allocates nothing when no pointer is down.</summary>
+    internal void ProcessPointers()
+    {
+        IReadOnlyList<Touch> touches = host.Input.RawTouches;
+        for (int i = 0; i < pointers.Count; i++)
+        {
+            pointers[i].Seen = false;
+        }
+        for (int i = 0; i < touches.Count; i++)
+        {
+            Touch t = touches[i];
+            PointerState? state = Find(t.fingerId);
+            if (t.phase == TouchPhase.Began)
+            {
+                if (state != null)
+                {
+                    Cancel(state);
+                }
+                Press(t);
+                continue;
+            }
+            if (state == null)
+            {
+                continue;
+            }
+            state.Seen = true;
+            switch (t.phase)
+            {
+                case TouchPhase.Moved:
+                    Move(state, t);
+                    break;
+                case TouchPhase.Ended:
+                    Release(state, t, true);
+                    break;
+                case TouchPhase.Canceled:
+                    Release(state, t, false);
+                    break;
+                default:
+                    state.Data.delta = Vector2.Zero;
+                    break;
+            }
+        }
+        for (int i = 0; i < pointers.Count; i++)
+        {
+            if (pointers[i].Active && !pointers[i].Seen)
+            {
+                Cancel(pointers[i]);
+            }
+        }
+    }
+
+    private bool Claim(Touch touch) => IsOverInteractive(touch.position);
+
+    private void Press(Touch t)
+    {
+        Graphic? hit = Raycast(t.position);
+        if (hit == null || !HasAnyHandler(hit.gameObject))
+        {
+            return;
+        }
+        PointerState state = Rent(t.fingerId);
+        state.Seen = true;
+        PointerEventData data = state.Data;
+        data.pointerId = t.fingerId;
+        data.position = t.position;
+        data.pressPosition = t.position;
+        data.delta = Vector2.Zero;
+        data.dragging = false;
+        data.clickCount = t.tapCount;
+        GameObject start = hit.gameObject;
+        GameObject? down = FindHandler<IPointerDownHandler>(start);
+        state.Press = down ?? FindHandler<IPointerClickHandler>(start) ?? FindHandler<IPointerUpHandler>(start);
+        state.Drag = FindHandler<IDragHandler>(start) ?? FindHandler<IBeginDragHandler>(start) ?? FindHandler<IEndDragHandler>(start);
+        data.pointerPress = state.Press;
+        if (down != null)
+        {
+            Send(down, PointerEvent.Down, data);
+        }
+    }
+
+    private void Move(PointerState state, Touch t)
+    {
+        PointerEventData data = state.Data;
+        data.delta = t.position - data.position;
+        data.position = t.position;
+        if (state.Drag == null || data.delta == Vector2.Zero)
+        {
+            return;
+        }
+        if (!data.dragging)
+        {
+            data.dragging = true;
+            if (state.Press != null && state.Press != state.Drag)
+            {
+                Send(state.Press, PointerEvent.Up, data);
+                state.Press = null;
+                data.pointerPress = null;
+            }
+            Send(state.Drag, PointerEvent.BeginDrag, data);
+        }
+        Send(state.Drag, PointerEvent.Drag, data);
+    }
+
+    private void Release(PointerState state, Touch t, bool mayClick)
+    {
+        PointerEventData data = state.Data;
+        data.delta = t.position - data.position;
+        data.position = t.position;
+        if (state.Press is { } press)
+        {
+            Send(press, PointerEvent.Up, data);
+            if (mayClick)
+            {
+                Graphic? over = Raycast(t.position);
+                if (over != null && FindHandler<IPointerClickHandler>(over.gameObject) == press)
+                {
+                    Send(press, PointerEvent.Click, data);
+                }
+            }
+        }
+        if (data.dragging && state.Drag != null)
+        {
+            Send(state.Drag, PointerEvent.EndDrag, data);
+        }
+        Reset(state);
+    }
+
+    private void Cancel(PointerState state)
+    {
+        PointerEventData data = state.Data;
+        if (state.Press != null)
+        {
+            Send(state.Press, PointerEvent.Up, data);
+        }
+        if (data.dragging && state.Drag != null)
+        {
+            Send(state.Drag, PointerEvent.EndDrag, data);
+        }
+        Reset(state);
+    }
+
+    private static void Reset(PointerState state)
+    {
+        state.Active = false;
+        state.Press = null;
+        state.Drag = null;
+        state.Data.dragging = false;
+        state.Data.pointerPress = null;
+    }
+
+    private PointerState? Find(int fingerId)
+    {
+        for (int i = 0; i < pointers.Count; i++)
+        {
+            if (pointers[i].Active && pointers[i].Data.pointerId == fingerId)
+            {
+                return pointers[i];
+            }
+        }
+        return null;
+    }
+
+    private PointerState Rent(int fingerId)
+    {
+        PointerState? free = null;
+        for (int i = 0; i < pointers.Count && free == null; i++)
+        {
+            if (!pointers[i].Active)
+            {
+                free = pointers[i];
+            }
+        }
+        if (free == null)
+        {
+            free = new PointerState();
+            pointers.Add(free);
+        }
+        free.Active = true;
+        free.Data.pointerId = fingerId;
+        return free;
+    }
+
+    private static Graphic? HitSubtree(Transform node, Vector2 point)
+    {
+        for (int i = node.childCount - 1; i >= 0; i--)
+        {
+            Transform child = node.GetChild(i);
+            GameObject go = child.gameObject;
+            // A nested canvas is hit-tested (and drawn) as a canvas of its own.
+            if (!go.activeInHierarchy || go.GetComponent<Canvas>() != null)
+            {
+                continue;
+            }
+            Graphic? hit = HitSubtree(child, point);
+            if (hit != null)
+            {
+                return hit;
+            }
+        }
+        List<Component> components = node.gameObject.Components;
+        for (int i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is Graphic { raycastTarget: true, enabled: true } g && g.rectTransform.ContainsCanvasPoint(point))
+            {
+                return g;
+            }
+        }
+        return null;
+    }
+
+    private static bool HasAnyHandler(GameObject start) => FindHandler<IEventSystemHandler>(start) != null;
+
+    /// <summary>The nearest object from <paramref name="start"/> up to its canvas with a live T.</summary>
+    private static GameObject? FindHandler<T>(GameObject start) where T : class
+    {
+        for (Transform? t = start.transform; t != null; t = t.parent)
+        {
+            GameObject go = t.gameObject;
+            List<Component> components = go.Components;
+            bool isCanvas = false;
+            for (int i = 0; i < components.Count; i++)
+            {
+                Component c = components[i];
+                if (c is T && IsLive(c))
+                {
+                    return go;
+                }
+                isCanvas |= c is Canvas;
+            }
+            if (isCanvas)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
+    private static void Send(GameObject target, PointerEvent kind, PointerEventData data)
+    {
+        if (!target.activeInHierarchy)
+        {
+            return;
+        }
+        List<Component> components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (!IsLive(c))
+            {
+                continue;
+            }
+            switch (kind)
+            {
+                case PointerEvent.Down when c is IPointerDownHandler h:
+                    h.OnPointerDown(data);
+                    break;
+                case PointerEvent.Up when c is IPointerUpHandler h:
+                    h.OnPointerUp(data);
+                    break;
+                case PointerEvent.Click when c is IPointerClickHandler h:
+                    h.OnPointerClick(data);
+                    break;
+                case PointerEvent.BeginDrag when c is IBeginDragHandler h:
+                    h.OnBeginDrag(data);
+                    break;
+                case PointerEvent.Drag when c is IDragHandler h:
+                    h.OnDrag(data);
+                    break;
+                case PointerEvent.EndDrag when c is IEndDragHandler h:
+                    h.OnEndDrag(data);
+                    break;
+            }
+        }
+    }
+
+    private static bool IsLive(Component c) => c switch
+    {
+        Behaviour b => b.isActiveAndEnabled,
+        Button b => b.enabled,
+        Slider s => s.enabled,
+        _ => c.gameObject.activeInHierarchy,
+    };
+
+    private enum PointerEvent
+    {
+        Down,
+        Up,
+        Click,
+        BeginDrag,
+        Drag,
+        EndDrag,
+    }
+
+    private sealed class PointerState
+    {
+        public bool Active;
+        public bool Seen;
+        public GameObject? Press;
+        public GameObject? Drag;
+        public readonly PointerEventData Data = new();
+    }
+}

@@ -1,0 +1,67 @@
+namespace Tavrin.Game;
+
+/// <summary>
+/// Every text the game builds at run time, in one language. Each list keeps the same
+/// length and the same meaning per index in every language (element 1 of
+/// <see cref="RuleretNameText"/> is always the 10-light-box prize).
+/// </summary>
+public sealed class TextTable
+{
+    /// <summary>The language's own name, as the picker shows it.</summary>
+    public required string LanguageName { get; init; }
+
+    public required string MaxUpInfoText { get; init; }
+
+    public required string UpgradeBoxsizeInfoUPText { get; init; }
+
+    public required string UpgradeBoxsizeInfoText { get; init; }
+
+    public required string TouchModeText { get; init; }
+
+    public required string JoyStickModeText { get; init; }
+
+    public required string LifeJamUseText { get; init; }
+
+    public required string InGameSceneADTryText { get; init; }
+
+    public required string InGameSceneStopLanguage { get; init; }
+
+    public required string ResultSceneStopGameText { get; init; }
+
+    public required string ResultSceneRetryText { get; init; }
+
+    public required string SkineChoicePOPUPStartText { get; init; }
+
+    public required string SkinchangeSceneGotoRndChoiceSkinSceneLanguage { get; init; }
+
+    public required string SkinchangeSceneRandomGiftLanguage { get; init; }
+
+    /// <summary>[0] tap to go to the lobby; [1] the gift disappears unless started at once.</summary>
+    public required string[] RuleretInfoText { get; init; }
+
+    /// <summary>The nine roulette prizes, in wheel order.</summary>
+    public required string[] RuleretNameText { get; init; }
+
+    /// <summary>The eight items, by item index.</summary>
+    public required string[] PassSceneItemNameText { get; init; }
+
+    public required string[] PassSceneItemInfoText { get; init; }
+
+    /// <summary>The seven tutorial instructions, in the order the tutorial shows them.</summary>
+    public required string[] TutorialSceneLanguage { get; init; }
+
+    /// <summary>The nine loading tips, one per tip picture.</summary>
+    public required string[] LoadingSceneLanguage { get; init; }
+
+    /// <summary>One description per skin 0 to 12.</summary>
+    public required string[] SkineChangeSceneLanguage { get; init; }
+
+    /// <summary>Skin 13.</summary>
+    public required string InAppSkineInfoText { get; init; }
+
+    /// <summary>Skin 14.</summary>
+    public required string InAppPackageInfoText { get; init; }
+
+    /// <summary>Skin 15.</summary>
+    public required string InAppPackage2InfoText { get; init; }
+}

@@ -1,0 +1,15 @@
+namespace Tavrin.Game;
+
+/// <summary>
+/// The in-game scene: one stage of a run. Each subsystem adds its objects with one call;
+/// the order matters only where a part's start needs the built map (after the driver).
+/// </summary>
+public static class InGameScene
+{
+    public static void Build()
+    {
+        WorldSceneParts.Build();
+        StageDriverStandIn.Build();
+        WorldSceneParts.BuildAfterStageDriver();
+    }
+}

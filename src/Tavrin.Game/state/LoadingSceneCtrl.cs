@@ -1,0 +1,83 @@
+using System.Collections;
+
+namespace Tavrin.Game;
+
+/// <summary>
+/// The loading scene: every change of scene but three passes through it. It loads
+/// <see cref="nextScene"/> in the background, lets the bar creep towards the load's
+/// progress, fills it once the load is ready and then lets the new scene in.
+/// </summary>
+public sealed class LoadingSceneCtrl : Behaviour
+{
+    private const string LoadSequence = "LoadNextScene";
+    private const float TimerStep = 0.01f;
+    private const float ReadyProgress = 0.9f;
+
+    /// <summary>The scene the loading scene loads; kept across the change to it.</summary>
+    public static string nextScene = SceneNames.Start;
+
+    public Text? infoText;
+    public FontRole EGFont = FontRole.English;
+    public Image? progressBar;
+
+    /// <summary>The bar's fill, 0 to 1.</summary>
+    public float fill { get; private set; }
+
+    /// <summary>The background load under way, once it has begun.</summary>
+    public AsyncOperation? operation { get; private set; }
+
+    /// <summary>Changes to <paramref name="sceneName"/> through the loading scene.</summary>
+    public static void LoadScene(string sceneName)
+    {
+        nextScene = sceneName;
+        SceneManager.LoadScene(SceneNames.Loading);
+        ValueManager record = ValueManager.GetInstance();
+        record.IsShowOpening = true;
+        record.ResetDirections();
+    }
+
+    protected override void Start() => StartSequence(LoadSequence, LoadNextScene());
+
+    private IEnumerator LoadNextScene()
+    {
+        if (infoText != null && LanguageManager.GetInstance().GameLanguage == LANGUAGE.EG)
+        {
+            infoText.fontRole = EGFont;
+        }
+        yield return Wait.Frame;
+        AsyncOperation op = SceneManager.LoadSceneAsync(nextScene);
+        op.allowSceneActivation = false;
+        operation = op;
+        float timer = 0f;
+        while (true)
+        {
+            yield return Wait.Frame;
+            timer += TimerStep;
+            if (op.progress < ReadyProgress)
+            {
+                SetFill(Mathf.Lerp(fill, op.progress, timer));
+                if (fill >= op.progress)
+                {
+                    timer = 0f;
+                }
+                continue;
+            }
+            // Rounding could leave the bar a hair below full for ever; a spent timer means full.
+            SetFill(timer >= 1f ? 1f : Mathf.Lerp(fill, 1f, timer));
+            if (fill == 1f)
+            {
+                op.allowSceneActivation = true;
+                yield break;
+            }
+        }
+    }
+
+    private void SetFill(float value)
+    {
+        fill = value;
+        if (progressBar != null)
+        {
+            progressBar.fillAmount = value;
+        }
+    }
+}

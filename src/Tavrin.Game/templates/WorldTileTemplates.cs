@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Tavrin.Game;
+
+/// <summary>
+/// The stage map's tile templates, folder by folder, in the order the map loads them.
+///
+/// Collider sizes (a cell is 1.28; every shape is centred on its cell):
+/// - Solid tiles and breakables (stone, ceiling, brick, bush, star bush, pipe, smoke end,
+///   walls, floor): the full cell, 1.28. Neighbours only touch, so they never report a
+///   contact, and a light box in the next cell does not fade on them.
+/// - Empty-cell marker: 0.5. The player's down probe starts 0.36 below its centre, so the
+///   marker of its own cell (reaching 0.25) is never found; the marker below starts 1.03
+///   down, inside the probe's 0.36–1.12 span, and behind the tile of that cell (0.64),
+///   which the probe therefore reports first. The direction probe (0.64–1.38 ahead) finds a
+///   tile of the next cell at once and its marker at 1.03; the up probe (0.4–0.81 up)
+///   reaches a tile above, whose bottom is at 0.64.
+/// - Wooden box: 1.2. Its own probes start 0.64 from its centre and must start outside it;
+///   it still stops the player's probes before the marker of its cell (0.68 against 1.03).
+/// - Stalactite: 0.8 × 1.0, so that hanging under its tile it does not touch that tile
+///   (which would break it at once); it falls into the warning's cell before it meets the floor.
+/// - Warning marker: 1.0, on the layer the stalactite's height ray looks for.
+/// - Crystal: 1.0, a trigger area the player stands in; a light box in the next cell stays clear.
+/// - Black hole: 1.2. Smoke start: 0.64, inert (its puff does the harm).
+/// </summary>
+public static class WorldTileTemplates
+{
+    public const int BaseVariants = 13;
+    public const int BrickVariants = 7;
+
+    /// <summary>The black hole's layer: one of those a light box fades on when it touches.</summary>
+    public const int BlackHoleLayer = 16;
+
+    public const float Cell = 1.28f;
+    public const float MarkerSize = 0.5f;
+    public const float BoxSize = 1.2f;
+
+    public static void RegisterAll(ResourceRegistry resources)
+    {
+        for (int v = 0; v < BaseVariants; v++)
+        {
+            int variant = v;
+            resources.Register(TileFolders.BaseTile + "/BaseTile" + Num(v), () => Solid("BaseTile" + Num(variant), WorldTags.BaseTile, WorldArt.Stone(variant)));
+        }
+        resources.Register(TileFolders.TimingSmokeStart + "/TimingSmokeStart", () =>
+            Tile("TimingSmokeStart", 0, WorldTags.Untagged, new Vector2(0.64f), WorldArt.SmokeStart));
+        resources.Register(TileFolders.TimingSmokeEnd + "/TimingSmokeEnd", () =>
+            Solid("TimingSmokeEnd", WorldTags.Finish, WorldArt.SmokeEnd));
+        resources.Register(TileFolders.BreakBoxTile + "/BreakBoxTile", () =>
+            Tile("BreakBoxTile", GameLayers.FloorOrTile, WorldTags.BreakBoxTile, new Vector2(BoxSize), WorldArt.Box));
+        resources.Register(TileFolders.BreakBushTile + "/BreakBushTile", () =>
+            Solid("BreakBushTile", WorldTags.BreakTile, WorldArt.Bush));
+        for (int v = 0; v < BrickVariants; v++)
+        {
+            int variant = v;
+            resources.Register(TileFolders.BreakBrickTile + "/BreakBrickTile" + Num(v), () => Solid("BreakBrickTile" + Num(variant), WorldTags.BreakTile, WorldArt.Brick(variant)));
+        }
+        resources.Register(TileFolders.TimingStalactite + "/TimingStalactite", () =>
+            Tile("TimingStalactite", GameLayers.DeadlyBoxBreaker, WorldTags.StalactiteTile, new Vector2(0.8f, 1f), WorldArt.Stalactite));
+        resources.Register(TileFolders.WarningTile + "/WarningTile", () =>
+            Tile("WarningTile", GameLayers.WarnningTile, WorldTags.Untagged, new Vector2(1f), WorldArt.WarningOn));
+        resources.Register(TileFolders.TimingWaterTile + "/TimingWaterTile", () =>
+            Solid("TimingWaterTile", WorldTags.BaseTile, WorldArt.Pipe));
+        resources.Register(TileFolders.CrystalTile + "/CrystalTile", () =>
+            Tile("CrystalTile", GameLayers.Crystal, WorldTags.Untagged, new Vector2(1f), WorldArt.Crystal));
+        resources.Register(TileFolders.NoneTile + "/NoneTile", () =>
+            Tile("NoneTile", GameLayers.NoneTile, WorldTags.NoneTile, new Vector2(MarkerSize), null));
+        resources.Register(TileFolders.BlackHoleTile + "/BlackHoleTile", () =>
+            Tile("BlackHoleTile", BlackHoleLayer, WorldTags.Untagged, new Vector2(1.2f), WorldArt.BlackHole));
+        resources.Register(TileFolders.BreakBushItemTile + "/BreakBushItemTile", () =>
+            Solid("BreakBushItemTile", WorldTags.BreakTile, WorldArt.ItemBush));
+    }
+
+    /// <summary>A full-cell tile on the solid layer.</summary>
+    private static GameObject Solid(string name, string tag, string? picture) =>
+        Tile(name, GameLayers.FloorOrTile, tag, new Vector2(Cell), picture);
+
+    private static GameObject Tile(string name, int layer, string tag, Vector2 size, string? picture)
+    {
+        var go = new GameObject(name) { layer = layer, tag = tag };
+        BoxCollider2D box = go.AddComponent<BoxCollider2D>();
+        box.size = size;
+        _ = picture;
+        return go;
+    }
+
+    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
+}
