@@ -9,6 +9,8 @@ public static class TemplateCatalog
     {
         // Each subsystem adds one line here, in the order its resource folders must list.
         WorldTileTemplates.RegisterAll(resources);
+        PlayerTemplates.Register(resources);
+        ItemTemplates.Register(resources);
         EnemyTemplates.RegisterAll(resources);
     }
 }

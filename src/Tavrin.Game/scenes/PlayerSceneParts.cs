@@ -1,0 +1,142 @@
+namespace Tavrin.Game;
+
+/// <summary>
+/// The player's objects of a stage scene: Tavrin (with its ten light boxes), the camera
+/// that follows it, and the controls drawn over the view: the joystick, the light box
+/// button and the low-budget glow at the screen's edges.
+/// </summary>
+public static class PlayerSceneParts
+{
+    public const string PlayerName = "Tavrin";
+    public const string ControlsCanvasName = "PlayerControlsCanvas";
+    public const float StageOrthographicSize = 6.4f;
+    public const float EdgeThickness = 90f;
+
+    public static PlayerControl Build()
+    {
+        GameObject player = GameObject.Instantiate(Resources.Load(PlayerTemplates.PlayerPath)!);
+        player.name = PlayerName;
+        PlayerControl control = player.GetComponent<PlayerControl>()!;
+
+        GameObject camera = GameObject.Find(WorldSceneParts.CameraName) ?? MakeCamera();
+        if (camera.GetComponent<CameraCtrl>() == null)
+        {
+            camera.AddComponent<CameraCtrl>();
+        }
+        control.WhiteSprite = MakeWhiteOver(camera);
+
+        BuildControls(control);
+        return control;
+    }
+
+    private static GameObject MakeCamera()
+    {
+        var camera = new GameObject(WorldSceneParts.CameraName) { tag = Camera.MainCameraTag };
+        camera.transform.position = new Vector3(0f, 0f, CameraCtrl.Depth);
+        camera.AddComponent<Camera>().orthographicSize = StageOrthographicSize;
+        return camera;
+    }
+
+    // The final white fade covers the whole view, whatever the camera's size.
+    private static SpriteRenderer MakeWhiteOver(GameObject camera)
+    {
+        var white = new GameObject("WhiteSprite");
+        white.transform.SetParent(camera.transform, false);
+        white.transform.localPosition = new Vector3(0f, 0f, -CameraCtrl.Depth);
+        SpriteRenderer sprite = white.AddComponent<SpriteRenderer>();
+        sprite.sprite = Sprite.Get("player/white");
+        sprite.size = new Vector2(40f, 40f);
+        sprite.color = new Color(1f, 1f, 1f, 0f);
+        sprite.sortingLayerName = SortingLayers.Front;
+        sprite.sortingOrder = 100;
+        return sprite;
+    }
+
+    private static void BuildControls(PlayerControl player)
+    {
+        var canvasObject = new GameObject(ControlsCanvasName);
+        canvasObject.AddComponent<Canvas>().sortingOrder = 5;
+
+        BuildEdges(canvasObject.transform);
+
+        GameObject controls = Element("JoyStickUI", canvasObject.transform, Vector2.Zero, new Vector2(720f, 1280f));
+        controls.GetComponent<RectTransform>()!.Stretch();
+        JoyStickOnOffCtrl placement = controls.AddComponent<JoyStickOnOffCtrl>();
+
+        GameObject stick = Element("JoyStick", controls.transform, JoyStickOnOffCtrl.LeftJoyStickPos, new Vector2(240f, 240f));
+        Picture(stick, "player/ui/joystick_ring", new Color(1f, 1f, 1f, 0.75f));
+        GameObject top = Arrow(stick.transform, "Top", new Vector2(0f, 88f), 0f);
+        GameObject left = Arrow(stick.transform, "Left", new Vector2(-88f, 0f), 90f);
+        GameObject right = Arrow(stick.transform, "Right", new Vector2(88f, 0f), -90f);
+        GameObject knob = Element("Stick", stick.transform, Vector2.Zero, new Vector2(104f, 104f));
+        Picture(knob, "player/ui/joystick_knob", Color.white).raycastTarget = false;
+        JoyStickCtrl joystick = stick.AddComponent<JoyStickCtrl>();
+        joystick.Stick = knob.GetComponent<RectTransform>();
+        joystick.TopDirectionImage = top;
+        joystick.LeftDirectionImage = left;
+        joystick.RightDirectionImage = right;
+        joystick.ButtonImage = stick.GetComponent<Image>();
+
+        GameObject button = Element("LightBoxButton", controls.transform, new Vector2(250f, -520f), new Vector2(170f, 170f));
+        Picture(button, "player/ui/lightbox_button", Color.white);
+        button.AddComponent<Button>().onClick.AddListener(player.CreatLightBoxAction);
+
+        placement.JoyStickTransforms = [stick.GetComponent<RectTransform>()!];
+        placement.LightBoxButtonTransforms = [button.GetComponent<RectTransform>()!];
+    }
+
+    private static void BuildEdges(Transform canvas)
+    {
+        var holder = new GameObject("BoxReRoded");
+        holder.transform.SetParent(canvas, false);
+        holder.AddComponent<RectTransform>().Stretch();
+        BoxReRodedCtrl glow = holder.AddComponent<BoxReRodedCtrl>();
+        glow.Top = Edge(holder.transform, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), 180f);
+        glow.Bottom = Edge(holder.transform, "Bottom", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), 0f);
+        glow.Left = Edge(holder.transform, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), 0f);
+        glow.Right = Edge(holder.transform, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), 0f);
+    }
+
+    private static Image Edge(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, float angle)
+    {
+        var edge = new GameObject(name);
+        edge.transform.SetParent(parent, false);
+        RectTransform rect = edge.AddComponent<RectTransform>();
+        rect.anchorMin = anchorMin;
+        rect.anchorMax = anchorMax;
+        rect.pivot = pivot;
+        bool across = anchorMin.Y == anchorMax.Y;
+        rect.sizeDelta = across ? new Vector2(0f, EdgeThickness) : new Vector2(EdgeThickness, 0f);
+        edge.transform.localAngleZ = angle;
+        Image image = edge.AddComponent<Image>();
+        image.sprite = Sprite.Get(across ? "player/ui/edge_glow_h" : name == "Left" ? "player/ui/edge_glow_l" : "player/ui/edge_glow_r");
+        image.raycastTarget = false;
+        return image;
+    }
+
+    private static GameObject Arrow(Transform parent, string name, Vector2 at, float angle)
+    {
+        GameObject arrow = Element(name, parent, at, new Vector2(56f, 56f));
+        arrow.transform.localAngleZ = angle;
+        Picture(arrow, "player/ui/joystick_arrow", Color.white).raycastTarget = false;
+        return arrow;
+    }
+
+    private static GameObject Element(string name, Transform parent, Vector2 at, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        RectTransform rect = go.AddComponent<RectTransform>();
+        rect.anchoredPosition = at;
+        rect.sizeDelta = size;
+        return go;
+    }
+
+    private static Image Picture(GameObject go, string sprite, Color colour)
+    {
+        Image image = go.AddComponent<Image>();
+        image.sprite = Sprite.Get(sprite);
+        image.color = colour;
+        return image;
+    }
+}

@@ -1,0 +1,116 @@
+namespace Tavrin.Game;
+
+/// <summary>
+/// Tavrin and the light box. The shapes work with the grid's: a tile fills its 1.28 cell,
+/// an empty-cell marker is a small 0.5 square at the cell's centre. The player's 0.6 square
+/// enters the marker of every cell it moves into and, standing, touches nothing around it;
+/// the light box (1.2) overlaps whatever fills its own cell but never a neighbour, so the
+/// player's probes find a box or tile before the marker of the same cell. The side sensors
+/// sit two cells out, over the cell beyond an adjacent box.
+/// </summary>
+public static class PlayerTemplates
+{
+    public const string PlayerPath = "Player/Tavrin";
+    public const float PlayerSize = 0.6f;
+    public const float LightBoxSize = 1.2f;
+    public const float SensorSize = 0.5f;
+    public const float SensorReach = 2f * PlayerControl.m_Movefactor;
+    public const string BoxRigKey = "box/lightbox";
+
+    /// <summary>The player's sounds by index: step, jump, light box, touch, death.</summary>
+    public static readonly string[] ClipKeys =
+    [
+        "sfx/player/step",
+        "sfx/player/jump",
+        "sfx/player/create",
+        "sfx/player/touch",
+        "sfx/player/die",
+    ];
+
+    public static void Register(ResourceRegistry resources)
+    {
+        resources.Register(PlayerPath, BuildPlayer);
+        resources.Register(LightBox.TemplatePath, BuildLightBox);
+    }
+
+    private static GameObject BuildPlayer()
+    {
+        var player = new GameObject("Tavrin") { layer = GameLayers.Player, tag = "Player" };
+        Rigidbody2D body = player.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        body.gravityScale = 0f;
+        player.AddComponent<BoxCollider2D>().size = new Vector2(PlayerSize, PlayerSize);
+        player.AddComponent<AudioSource>();
+
+        var figure = new GameObject("Skeleton");
+        figure.transform.SetParent(player.transform, false);
+        SkeletonAnimation skeleton = figure.AddComponent<SkeletonAnimation>();
+        skeleton.rigKey = TavrinAnimations.RigKey;
+        skeleton.sortingLayerName = SortingLayers.Player;
+        skeleton.AnimationName = TavrinAnimations.Names[(int)ANIMATION_STATE.IDLE];
+
+        var light = new GameObject("Light");
+        light.transform.SetParent(player.transform, false);
+        PointLight glow = light.AddComponent<PointLight>();
+        glow.range = 2.6f;
+        glow.intensity = 1f;
+
+        var shield = new GameObject("Shield");
+        shield.transform.SetParent(player.transform, false);
+        SpriteRenderer shieldPicture = shield.AddComponent<SpriteRenderer>();
+        shieldPicture.sprite = Sprite.Get("player/shield");
+        shieldPicture.sortingLayerName = SortingLayers.Effect;
+        var shieldBreak = new GameObject("ShieldBreak");
+        shieldBreak.transform.SetParent(player.transform, false);
+        ParticleBurst burst = shieldBreak.AddComponent<ParticleBurst>();
+        burst.color = new Color(0.6f, 0.9f, 1f, 1f);
+        burst.count = 18;
+        ItemEquipCtrl equip = figure.AddComponent<ItemEquipCtrl>();
+        equip.Shield = shield;
+        equip.ShieldDestroyEffect = shieldBreak;
+        equip.skeletonAnimation = skeleton;
+
+        AddSensor<LeftColl>(player, "LeftColl", -SensorReach);
+        AddSensor<RightColl>(player, "RightColl", SensorReach);
+
+        PlayerControl control = player.AddComponent<PlayerControl>();
+        control.m_Light = glow;
+        for (int i = 0; i < ClipKeys.Length; i++)
+        {
+            control.m_Clips[i] = AudioClips.Get(ClipKeys[i]);
+        }
+        return player;
+    }
+
+    // Each sensor is a body of its own, so its contacts reach only the sensor.
+    private static void AddSensor<T>(GameObject player, string name, float x) where T : SideColl, new()
+    {
+        var sensor = new GameObject(name);
+        sensor.transform.SetParent(player.transform, false);
+        sensor.transform.localPosition = new Vector3(x, 0f, 0f);
+        Rigidbody2D body = sensor.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        body.gravityScale = 0f;
+        sensor.AddComponent<BoxCollider2D>().size = new Vector2(SensorSize, SensorSize);
+        sensor.AddComponent<T>();
+    }
+
+    private static GameObject BuildLightBox()
+    {
+        var box = new GameObject("LightBox") { layer = GameLayers.LightTile, tag = "LightBox" };
+        Rigidbody2D body = box.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        body.gravityScale = 0f;
+        box.AddComponent<BoxCollider2D>().size = new Vector2(LightBoxSize, LightBoxSize);
+        box.AddComponent<AudioSource>();
+        SkeletonAnimation skeleton = box.AddComponent<SkeletonAnimation>();
+        skeleton.rigKey = BoxRigKey;
+        skeleton.sortingLayerName = SortingLayers.Item;
+        PointLight glow = box.AddComponent<PointLight>();
+        glow.color = new Color(1f, 0.9f, 0.6f, 1f);
+        glow.range = 1.4f;
+        glow.intensity = 0.6f;
+        box.AddComponent<FadeOut>();
+        return box;
+    }
+}

@@ -1,0 +1,113 @@
+using Tavrin.Engine;
+
+namespace Tavrin.Game.Tests.Player;
+
+public sealed class DeathTests : IDisposable
+{
+    private readonly PlayerField field = new();
+    private readonly GameObject enemy;
+
+    public DeathTests()
+    {
+        enemy = field.Square("Enemy", PlayerField.At(5, 4), 0.8f, GameLayers.DeadlyEnemy, "Untagged");
+    }
+
+    public void Dispose() => field.Dispose();
+
+    // The enemy steps onto Tavrin, then away again.
+    private void Touch()
+    {
+        enemy.transform.position = field.Player.transform.position;
+        field.Run(1);
+        enemy.transform.position = PlayerField.At(5, 4);
+        field.Run(1);
+    }
+
+    [Fact]
+    public void The_last_box_brings_the_budget_to_zero_and_tavrin_dies_the_next_frame()
+    {
+        PlayerControl player = field.Spawn(1, 1);
+        field.Value.boxSize = 1;
+        player.CreatLightBoxAction();
+        Assert.True(field.RunUntil(() => field.Value.boxSize == 0, 30));
+        Assert.False(field.Value.IsUserDie);
+
+        field.Run(1);
+
+        Assert.True(field.Value.IsUserDie);
+        Assert.True(field.Value.InGameFadeInStart);
+    }
+
+    [Fact]
+    public void A_deadly_contact_kills_and_shows_the_death_screen()
+    {
+        PlayerControl player = field.Spawn(1, 1);
+        player.InGameResultCanvas = new GameObject("InGameResultCanvas");
+        player.InGameResultCanvas.SetActive(false);
+
+        Touch();
+
+        Assert.True(field.Value.IsUserDie);
+        Assert.True(player.InGameResultCanvas.activeSelf);
+    }
+
+    [Fact]
+    public void The_shield_absorbs_exactly_one_deadly_contact()
+    {
+        field.Spawn(1, 1);
+        field.Items.GiveSkinShield();
+
+        Touch();
+        Assert.False(field.Value.IsUserDie);
+        Assert.False(field.Items.IsSHIELD);
+        Assert.False(field.Items.IsItemBuys[(int)ITEMKIND.SHIELD]);
+
+        Touch();
+        Assert.True(field.Value.IsUserDie);
+    }
+
+    [Fact]
+    public void Revival_ignores_deadly_contacts_for_four_seconds()
+    {
+        PlayerControl player = field.Spawn(1, 1);
+        field.Value.IsRespwan = true;
+        field.Run(1);
+        Assert.True(player.IsRewardSpwan);
+
+        field.Seconds(3.8f);
+        Touch();
+        Assert.False(field.Value.IsUserDie);
+        Assert.True(field.Value.IsRespwan);
+
+        field.Seconds(0.3f);
+        Assert.False(field.Value.IsRespwan);
+        Assert.False(player.IsRewardSpwan);
+        Assert.Equal(Color.white, player.skeletonAnimation!.skeleton.Color);
+        Touch();
+        Assert.True(field.Value.IsUserDie);
+    }
+
+    [Fact]
+    public void Revival_does_not_cover_the_empty_budget()
+    {
+        field.Spawn(1, 1);
+        field.Value.boxSize = 0;
+        field.Value.IsRespwan = true;
+
+        field.Run(1);
+
+        Assert.True(field.Value.IsUserDie);
+    }
+
+    [Fact]
+    public void A_dead_tavrin_takes_no_input_and_stays_where_it_died()
+    {
+        PlayerControl player = field.Spawn(1, 1);
+        Touch();
+
+        field.Tap(KeyCode.RightArrow);
+        field.Run(30);
+
+        Assert.Equal((PLAYER_STATE.RIGHT_IDLE, PlayerField.At(1, 1)), (player.m_State, player.transform.position));
+    }
+}
