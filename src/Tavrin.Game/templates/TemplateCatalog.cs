@@ -11,5 +11,6 @@ public static class TemplateCatalog
         WorldTemplates.RegisterAll(resources);
         PlayerTemplates.Register(resources);
         ItemTemplates.Register(resources);
+        EnemyTemplates.RegisterAll(resources);
     }
 }
