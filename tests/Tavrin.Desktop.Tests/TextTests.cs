@@ -32,7 +32,7 @@ public sealed class TextTests : IDisposable
             cache.EndFrame();
         }
         Assert.Single(released); // "124" went; the string still drawn stayed
-        Assert.Equal(2, cache.Count); // "123" and the blank one, which holds nothing
+        Assert.Equal(1, cache.Count); // the blank one went too, with nothing to release
         Assert.Same(first, cache.Get(score));
     }
 
