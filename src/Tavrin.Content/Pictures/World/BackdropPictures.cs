@@ -79,7 +79,7 @@ internal sealed class BackdropPictures : IPictureSet
 
     private static void Constellations(SKCanvas c, Random random)
     {
-        using SKPaint line = Shapes.StrokePaint(Colors.WithAlpha(SKColors.White, 0.55f), 2f);
+        using SKPaint line = Shapes.StrokePaint(Colors.WithAlpha(SKColors.White, 0.3f), 2f);
         using SKPaint dot = Shapes.FlatPaint(SKColors.White);
         for (int group = 0; group < 4; group++)
         {
