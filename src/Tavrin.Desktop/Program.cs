@@ -1,16 +1,75 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using Tavrin.Content;
 using Tavrin.Desktop.Bench;
+using Tavrin.Engine;
 
 namespace Tavrin.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args)
+    public const int BadCommandLine = 2;
+
+    private static int Main(string[] args) => Run(args, Console.Out, Console.Error, Play);
+
+    /// <summary>Reads the command line and runs what it asks for; the game itself through <paramref name="play"/>.</summary>
+    internal static int Run(string[] args, TextWriter output, TextWriter errors, Func<LaunchOptions, int> play)
     {
-        if (args.Contains("--bench"))
+        LaunchOptions? options = CommandLineParser.Parse(args, out string? error);
+        if (options == null)
         {
-            return BenchRunner.RunAll(Console.Out);
+            errors.WriteLine($"tavrin: {error}");
+            errors.WriteLine("Try --help for the options.");
+            return BadCommandLine;
         }
-        Console.Error.WriteLine("The window is not built yet.");
-        return 0;
+        if (options.Help)
+        {
+            output.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+        if (options.Bench)
+        {
+            return BenchRunner.RunAll(output);
+        }
+        return play(options);
+    }
+
+    private static int Play(LaunchOptions options)
+    {
+        Task warmUp = ContentLoader.WarmUpAsync();
+        DeviceAudioOutput? device = null;
+        if (!options.Mute)
+        {
+            device = DeviceAudioOutput.TryCreate(out string? reason);
+            if (device == null)
+            {
+                Console.Error.WriteLine($"tavrin: no sound device ({reason}); playing without sound.");
+            }
+        }
+        Stopwatch wall = Stopwatch.StartNew();
+        IAudioOutput audio = device ?? (IAudioOutput)new TimedSilentOutput(() => wall.Elapsed.TotalSeconds);
+        GameSession session;
+        try
+        {
+            warmUp.Wait();
+            session = GameSession.Create(options, audio);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"tavrin: {e.Message}");
+            device?.Dispose();
+            return BadCommandLine;
+        }
+        try
+        {
+            using TavrinGame game = new(options, session, device);
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            Console.Error.WriteLine($"tavrin: cannot open a window: {e.Message}");
+            return 1;
+        }
     }
 }

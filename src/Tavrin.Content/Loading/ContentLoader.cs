@@ -10,6 +10,8 @@ public static class ContentLoader
 {
     private static readonly Lazy<SpriteAtlas> SharedAtlas = new(BuildAtlas, LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<IReadOnlyList<AudioClip>> SharedClips = new(MakeClips, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lock SpriteLock = new();
+    private static bool spritesDefined;
 
     /// <summary>The atlas of every picture, built on first use.</summary>
     public static SpriteAtlas Atlas => SharedAtlas.Value;
@@ -17,12 +19,37 @@ public static class ContentLoader
     /// <summary>Every synthesised clip, made on first use.</summary>
     public static IReadOnlyList<AudioClip> Clips => SharedClips.Value;
 
-    /// <summary>Gives the host every clip (and, in the same call, everything else content registers on a host).</summary>
+    /// <summary>
+    /// Gives the host everything content makes: every sprite's size and pivot, every clip
+    /// and every rig. Pictures are only measured here; their pixels come with <see cref="Atlas"/>.
+    /// </summary>
     public static void Install(GameHost host)
     {
+        DefineSprites();
         foreach (AudioClip clip in Clips)
         {
             host.Audio.Library.Add(clip);
+        }
+        foreach (IRigSet set in FindAll<IRigSet>())
+        {
+            set.Define(host.Rigs);
+        }
+    }
+
+    /// <summary>Records every picture's size and pivot in the engine's sprite table (once per process).</summary>
+    public static void DefineSprites()
+    {
+        lock (SpriteLock)
+        {
+            if (spritesDefined)
+            {
+                return;
+            }
+            foreach (PictureRequest r in CollectPictures().Requests)
+            {
+                Sprite.Define(r.Key, r.Width, r.Height, r.Pivot);
+            }
+            spritesDefined = true;
         }
     }
 

@@ -81,7 +81,7 @@ internal sealed class PhysicsBench : IBenchmark
                 samples[n - WarmupSteps - 1] = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
             }
         }
-        long enters = TouchCounter.Enters;
+        long enters = Walker.Entries;
 
         // Whole frames (updates, physics, sequences, end of frame) in steady state.
         host.Run(WarmupSteps);
@@ -97,7 +97,7 @@ internal sealed class PhysicsBench : IBenchmark
         report.Figure("physics.step.frame_fraction", median / BenchReport.FrameMilliseconds, "frame");
         report.Figure("physics.raycasts_per_ms", raysPerMs, "rays/ms");
         report.Figure("physics.alloc_bytes_per_frame", allocated / (double)MeasuredSteps, "B/frame");
-        report.Note($"ours: {world.StaticCount} statics, {world.MoverCount} movers, {enters} entries in {WarmupSteps + MeasuredSteps} steps");
+        report.Note($"ours: {world.StaticCount} statics, {world.MoverCount} movers, {enters} entries heard by movers in {WarmupSteps + MeasuredSteps} steps");
         return median;
     }
 
@@ -188,7 +188,7 @@ internal sealed class PhysicsBench : IBenchmark
         report.Figure("physics.aether.step.median_ms", median, "ms");
         report.Figure("physics.aether.ratio", median / oursMedian, "x");
         report.Figure("physics.aether.alloc_bytes_per_step", allocated / (double)MeasuredSteps, "B/step");
-        report.Note($"aether: {enters} entries in {WarmupSteps + MeasuredSteps} steps");
+        report.Note($"aether: {enters} entries heard by movers in {WarmupSteps + MeasuredSteps} steps (its polygons carry a 0.01 skin)");
     }
 
     private static double Percentile(double[] samples, double fraction)
@@ -229,10 +229,12 @@ internal sealed class PhysicsBench : IBenchmark
         }
     }
 
-    /// <summary>Moves its body along its loop, one point per frame.</summary>
+    /// <summary>Moves its body along its loop, one point per frame, and counts the contacts it begins.</summary>
     private sealed class Walker : Behaviour
     {
         private Rigidbody2D? body;
+
+        public static long Entries { get; private set; }
 
         public Loop Path { get; set; }
 
@@ -243,21 +245,17 @@ internal sealed class PhysicsBench : IBenchmark
         }
 
         protected override void Update() => Walk(Time.frameCount);
+
+        protected override void OnTriggerEnter2D(Collider2D other) => Entries++;
     }
 
-    /// <summary>Counts contact callbacks, as tiles and movers of the game react to them.</summary>
+    /// <summary>Keeps a count of what touches it, as tiles and movers of the game react to contacts.</summary>
     private sealed class TouchCounter : Behaviour
     {
-        public static long Enters { get; private set; }
+        public int Touching { get; private set; }
 
-        private int touching;
+        protected override void OnTriggerEnter2D(Collider2D other) => Touching++;
 
-        protected override void OnTriggerEnter2D(Collider2D other)
-        {
-            Enters++;
-            touching++;
-        }
-
-        protected override void OnTriggerExit2D(Collider2D other) => touching--;
+        protected override void OnTriggerExit2D(Collider2D other) => Touching--;
     }
 }

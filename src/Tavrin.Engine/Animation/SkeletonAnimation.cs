@@ -98,6 +98,9 @@ public sealed class SkeletonAnimation : Behaviour, IWorldDrawable
         skeleton.UpdateWorldTransform();
     }
 
+    /// <summary>A figure taken from a pool shows its current pose on the frame it appears.</summary>
+    protected internal override void OnEnable() => ApplyPose();
+
     protected internal override void Update()
     {
         float delta = unscaledTime ? gameObject.Host.Time.unscaledDeltaTime : gameObject.Host.Time.deltaTime;

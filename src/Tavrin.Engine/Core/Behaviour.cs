@@ -7,8 +7,10 @@ namespace Tavrin.Engine;
 /// Start (once, before the first Update), Update, trigger callbacks, sequence steps,
 /// LateUpdate. Awake runs when the object is first active; OnEnable / OnDisable follow
 /// changes of "active and enabled"; OnDestroy runs once for an awoken behaviour.
-/// Trigger callbacks reach every behaviour of the two objects, enabled or not. An object
-/// marked for destruction gets no further Start, Update or LateUpdate.
+/// Trigger callbacks reach every behaviour of an active object, enabled or not; an
+/// inactive or destroyed object hears none. An object marked for destruction gets no
+/// further Start, Update or LateUpdate, but stays in contacts until the end of its frame.
+/// Disabling a behaviour leaves its sequences running; deactivating its object stops them.
 /// </summary>
 public abstract class Behaviour : Component
 {

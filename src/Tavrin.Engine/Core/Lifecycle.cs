@@ -80,7 +80,8 @@ internal sealed class Lifecycle
             b.IsAwoken = true;
             b.Awake();
         }
-        if (b.enabled && !b.IsEnableCalled && b.gameObject.activeInHierarchy && !b.gameObject.IsDestroyed)
+        // A duplicate that destroys itself in Awake goes no further.
+        if (b.enabled && !b.IsEnableCalled && b.gameObject.activeInHierarchy && !b.gameObject.IsDestroyPending && !b.gameObject.IsDestroyed)
         {
             b.IsEnableCalled = true;
             b.OnEnable();

@@ -76,12 +76,13 @@ public abstract class Collider2D : Component
     internal float Radius;
     internal bool ShapeDirty = true;
 
-    // Grid cells of a static collider (inclusive), valid while InGrid.
+    // Grid cells of a static collider (inclusive), valid while InGrid and not IsLarge.
     internal int CellX0;
     internal int CellY0;
     internal int CellX1;
     internal int CellY1;
     internal bool InGrid;
+    internal bool IsLarge;
     internal bool ReinsertQueued;
 
     /// <summary>The bit of the owner's layer, kept current for mask tests.</summary>

@@ -2,17 +2,18 @@ namespace Tavrin.Engine;
 
 /// <summary>
 /// The trigger world.
-/// <para>Static colliders (no active body on their object or a parent) live in a uniform
-/// grid of 1.28 cells and are re-inserted only after they moved; colliders of bodies
-/// ("movers") are tested each step against the grid and against each other, so two static
-/// colliders are never tested. Two colliders of one body never form a contact.</para>
+/// <para>Static colliders (no active body on their object or a parent) live in a
+/// <see cref="StaticGrid"/> of 1.28 cells and are re-inserted only after they moved;
+/// colliders of bodies ("movers") are tested each step against the grid and against each
+/// other, so two static colliders are never tested. Two colliders of one body never form
+/// a contact.</para>
 /// <para>Shapes that only touch (within <see cref="Touch"/>) do not overlap, so
 /// neighbouring tiles of the 1.28 grid never report a contact.</para>
 /// <para>A step delivers, in order: exits of colliders removed since the last step
 /// (disabled, deactivated, destroyed), then entries and stays in the order found, then
-/// exits of pairs that stopped overlapping. A side whose object is no longer active gets
-/// nothing. At a step of 0 (time scale 0) nothing moves and nothing is reported; queued
-/// moves and forces wait for the next running step.</para>
+/// exits of pairs that stopped overlapping. In each, the mover's side hears first. A side
+/// whose object is no longer active hears nothing. At a step of 0 (time scale 0) nothing
+/// moves and nothing is reported; queued moves and forces wait for the next running step.</para>
 /// <para>Nothing in a step or a query allocates once the lists have grown.</para>
 /// </summary>
 public sealed class PhysicsWorld
@@ -22,31 +23,22 @@ public sealed class PhysicsWorld
     /// <summary>Shapes closer than this only touch.</summary>
     internal const float Touch = 1e-4f;
 
-    private const float HalfTouch = Touch / 2f;
+    private const float HalfTouch = StaticGrid.HalfTouch;
 
     /// <summary>Longest stretch of a ray that is walked through the grid.</summary>
     private const float MaxRayReach = 1e5f;
 
-    private const int CellMix = unchecked((int)0x9E3779B1);
-
     private readonly string[] layerNames = new string[32];
-    private readonly Dictionary<long, List<Collider2D>> cells = [];
-    private readonly Stack<List<Collider2D>> spareCells = new();
+    private readonly StaticGrid statics = new();
     private readonly List<Collider2D> movers = [];
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Collider2D> reinsertQueue = [];
-    private readonly Dictionary<long, Contact> contacts = [];
-    private readonly List<Contact> contactList = [];
-    private readonly Stack<Contact> spareContacts = new();
+    private readonly ContactTable contacts = new();
     private readonly List<ContactEvent> events = [];
+    private readonly List<ContactEvent> endedExits = [];
     private readonly List<ContactEvent> removalExits = [];
     private readonly List<ContactEvent> delivering = [];
     private readonly List<Collider2D> rehomeScratch = [];
-    private int staticCount;
-    private int gridX0;
-    private int gridY0;
-    private int gridX1 = -1;
-    private int gridY1 = -1;
     private int stepNumber;
     private int queryStamp;
     private int moverLayers;
@@ -57,11 +49,11 @@ public sealed class PhysicsWorld
         layerNames[0] = "Default";
     }
 
-    public int StaticCount => staticCount;
+    public int StaticCount => statics.Count;
 
     public int MoverCount => movers.Count;
 
-    public int ContactCount => contactList.Count;
+    public int ContactCount => contacts.Count;
 
     public void SetLayerName(int layer, string name) => layerNames[layer] = name;
 
@@ -101,22 +93,15 @@ public sealed class PhysicsWorld
         Vector2 end = origin + (dir * MathF.Min(distance, MaxRayReach));
         Vector2 low = Vector2.Min(origin, end) - new Vector2(HalfTouch);
         Vector2 high = Vector2.Max(origin, end) + new Vector2(HalfTouch);
-        if (staticCount > 0)
+        if (statics.Range(low, high, out int x0, out int y0, out int x1, out int y1))
         {
-            int x0 = Math.Max(CellOf(low.X), gridX0);
-            int x1 = Math.Min(CellOf(high.X), gridX1);
-            int y0 = Math.Max(CellOf(low.Y), gridY0);
-            int y1 = Math.Min(CellOf(high.Y), gridY1);
             int stamp = ++queryStamp;
             for (int cx = x0; cx <= x1; cx++)
             {
                 for (int cy = y0; cy <= y1; cy++)
                 {
-                    if (!cells.TryGetValue(Key(cx, cy), out List<Collider2D>? list))
-                    {
-                        continue;
-                    }
-                    for (int i = 0; i < list.Count; i++)
+                    List<Collider2D>? list = statics.At(cx, cy);
+                    for (int i = 0; list != null && i < list.Count; i++)
                     {
                         Collider2D c = list[i];
                         if (c.QueryStamp != stamp && (c.LayerBit & layerMask) != 0)
@@ -126,6 +111,14 @@ public sealed class PhysicsWorld
                         }
                     }
                 }
+            }
+        }
+        List<Collider2D> large = statics.Large;
+        for (int i = 0; i < large.Count; i++)
+        {
+            if ((large[i].LayerBit & layerMask) != 0)
+            {
+                TryHit(large[i], origin, dir, distance, ref best, ref bestDistance);
             }
         }
         if ((MoverLayers() & layerMask) != 0)
@@ -151,35 +144,20 @@ public sealed class PhysicsWorld
     public Collider2D? OverlapPoint(Vector2 point, int layerMask)
     {
         FlushReinserts();
-        int cx = CellOf(point.X);
-        int cy = CellOf(point.Y);
+        int cx = StaticGrid.CellOf(point.X);
+        int cy = StaticGrid.CellOf(point.Y);
         for (int dx = -1; dx <= 1; dx++)
         {
             for (int dy = -1; dy <= 1; dy++)
             {
-                if (!cells.TryGetValue(Key(cx + dx, cy + dy), out List<Collider2D>? list))
+                Collider2D? found = FirstContaining(statics.At(cx + dx, cy + dy), point, layerMask);
+                if (found != null)
                 {
-                    continue;
-                }
-                for (int i = 0; i < list.Count; i++)
-                {
-                    Collider2D c = list[i];
-                    if (InMask(c, layerMask) && c.OverlapPoint(point))
-                    {
-                        return c;
-                    }
+                    return found;
                 }
             }
         }
-        for (int i = 0; i < movers.Count; i++)
-        {
-            Collider2D c = movers[i];
-            if (InMask(c, layerMask) && c.OverlapPoint(point))
-            {
-                return c;
-            }
-        }
-        return null;
+        return FirstContaining(statics.Large, point, layerMask) ?? FirstContaining(movers, point, layerMask);
     }
 
     internal void Add(Collider2D c)
@@ -194,18 +172,9 @@ public sealed class PhysicsWorld
     {
         Extract(c);
         c.IsRegistered = false;
-        if (c.ContactCount == 0)
+        if (c.ContactCount > 0)
         {
-            return;
-        }
-        for (int i = contactList.Count - 1; i >= 0; i--)
-        {
-            Contact contact = contactList[i];
-            if (contact.A == c || contact.B == c)
-            {
-                removalExits.Add(new ContactEvent(contact.A, contact.B, ContactKind.Exit));
-                RemoveContact(i);
-            }
+            contacts.EndAllOf(c, removalExits);
         }
     }
 
@@ -268,6 +237,29 @@ public sealed class PhysicsWorld
         return null;
     }
 
+    private static Collider2D? FirstContaining(List<Collider2D>? list, Vector2 point, int layerMask)
+    {
+        for (int i = 0; list != null && i < list.Count; i++)
+        {
+            Collider2D c = list[i];
+            if ((c.LayerBit & layerMask) != 0 && c.OverlapPoint(point))
+            {
+                return c;
+            }
+        }
+        return null;
+    }
+
+    private static void TryHit(Collider2D c, Vector2 origin, Vector2 dir, float distance, ref Collider2D? best, ref float bestDistance)
+    {
+        float t = ShapeTests.Ray(c, origin, dir, distance);
+        if (t >= 0f && t < bestDistance)
+        {
+            best = c;
+            bestDistance = t;
+        }
+    }
+
     private void Rehome(Rigidbody2D body)
     {
         rehomeScratch.Clear();
@@ -291,7 +283,7 @@ public sealed class PhysicsWorld
     {
         if (c.IsStatic)
         {
-            InsertStatic(c);
+            statics.Insert(c);
         }
         else
         {
@@ -304,7 +296,7 @@ public sealed class PhysicsWorld
     {
         if (c.InGrid)
         {
-            RemoveStatic(c);
+            statics.Remove(c);
         }
         else
         {
@@ -363,8 +355,8 @@ public sealed class PhysicsWorld
             c.ReinsertQueued = false;
             if (c.InGrid)
             {
-                RemoveStatic(c);
-                InsertStatic(c);
+                statics.Remove(c);
+                statics.Insert(c);
             }
         }
         reinsertQueue.Clear();
@@ -377,12 +369,17 @@ public sealed class PhysicsWorld
         {
             movers[i].EnsureShape();
         }
+        List<Collider2D> large = statics.Large;
         for (int i = 0; i < moverCount; i++)
         {
             Collider2D m = movers[i];
-            if (staticCount > 0)
+            TouchGrid(m);
+            for (int k = 0; k < large.Count; k++)
             {
-                TouchStatics(m);
+                if (ShapeTests.Overlap(m, large[k]))
+                {
+                    Touched(m, large[k]);
+                }
             }
             Rigidbody2D? body = m.attachedRigidbody;
             for (int j = i + 1; j < moverCount; j++)
@@ -394,35 +391,25 @@ public sealed class PhysicsWorld
                 }
             }
         }
-        for (int i = contactList.Count - 1; i >= 0; i--)
-        {
-            Contact contact = contactList[i];
-            if (contact.Step != stepNumber)
-            {
-                events.Add(new ContactEvent(contact.A, contact.B, ContactKind.Exit));
-                RemoveContact(i);
-            }
-        }
+        contacts.EndUntouched(stepNumber, endedExits);
     }
 
-    private void TouchStatics(Collider2D m)
+    private void TouchGrid(Collider2D m)
     {
-        int x0 = Math.Max(CellOf(m.Min.X + HalfTouch), gridX0);
-        int x1 = Math.Min(CellOf(m.Max.X - HalfTouch), gridX1);
-        int y0 = Math.Max(CellOf(m.Min.Y + HalfTouch), gridY0);
-        int y1 = Math.Min(CellOf(m.Max.Y - HalfTouch), gridY1);
+        Vector2 shrink = new(HalfTouch);
+        if (!statics.Range(m.Min + shrink, m.Max - shrink, out int x0, out int y0, out int x1, out int y1))
+        {
+            return;
+        }
         if (x0 == x1 && y0 == y1)
         {
             // The common case: one cell, so nothing can be met twice.
-            if (cells.TryGetValue(Key(x0, y0), out List<Collider2D>? single))
+            List<Collider2D>? single = statics.At(x0, y0);
+            for (int k = 0; single != null && k < single.Count; k++)
             {
-                for (int k = 0; k < single.Count; k++)
+                if (ShapeTests.Overlap(m, single[k]))
                 {
-                    Collider2D s = single[k];
-                    if (ShapeTests.Overlap(m, s))
-                    {
-                        Touched(m, s);
-                    }
+                    Touched(m, single[k]);
                 }
             }
             return;
@@ -432,89 +419,36 @@ public sealed class PhysicsWorld
         {
             for (int cy = y0; cy <= y1; cy++)
             {
-                if (!cells.TryGetValue(Key(cx, cy), out List<Collider2D>? list))
-                {
-                    continue;
-                }
-                for (int k = 0; k < list.Count; k++)
+                List<Collider2D>? list = statics.At(cx, cy);
+                for (int k = 0; list != null && k < list.Count; k++)
                 {
                     Collider2D s = list[k];
-                    if (s.QueryStamp == stamp)
+                    if (s.QueryStamp != stamp)
                     {
-                        continue;
-                    }
-                    s.QueryStamp = stamp;
-                    if (ShapeTests.Overlap(m, s))
-                    {
-                        Touched(m, s);
+                        s.QueryStamp = stamp;
+                        if (ShapeTests.Overlap(m, s))
+                        {
+                            Touched(m, s);
+                        }
                     }
                 }
             }
         }
     }
 
-    private void Touched(Collider2D a, Collider2D b)
-    {
-        long key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
-        if (contacts.TryGetValue(key, out Contact? contact))
-        {
-            contact.Step = stepNumber;
-            events.Add(new ContactEvent(contact.A, contact.B, ContactKind.Stay));
-            return;
-        }
-        contact = spareContacts.Count > 0 ? spareContacts.Pop() : new Contact();
-        contact.A = a;
-        contact.B = b;
-        contact.Key = key;
-        contact.Step = stepNumber;
-        contact.Index = contactList.Count;
-        contacts.Add(key, contact);
-        contactList.Add(contact);
-        a.ContactCount++;
-        b.ContactCount++;
-        events.Add(new ContactEvent(a, b, ContactKind.Enter));
-    }
-
-    private void RemoveContact(int index)
-    {
-        Contact contact = contactList[index];
-        int last = contactList.Count - 1;
-        if (index != last)
-        {
-            Contact moved = contactList[last];
-            contactList[index] = moved;
-            moved.Index = index;
-        }
-        contactList.RemoveAt(last);
-        contacts.Remove(contact.Key);
-        contact.A.ContactCount--;
-        contact.B.ContactCount--;
-        contact.A = null!;
-        contact.B = null!;
-        spareContacts.Push(contact);
-    }
+    private void Touched(Collider2D a, Collider2D b) =>
+        events.Add(new ContactEvent(a, b, contacts.Touch(a, b, stepNumber) ? ContactKind.Enter : ContactKind.Stay));
 
     private void Deliver()
     {
         // Callbacks may end contacts (disable, deactivate); those exits wait for the next step.
         delivering.Clear();
         delivering.AddRange(removalExits);
+        delivering.AddRange(events);
+        delivering.AddRange(endedExits);
         removalExits.Clear();
-        for (int i = 0; i < events.Count; i++)
-        {
-            if (events[i].Kind != ContactKind.Exit)
-            {
-                delivering.Add(events[i]);
-            }
-        }
-        for (int i = 0; i < events.Count; i++)
-        {
-            if (events[i].Kind == ContactKind.Exit)
-            {
-                delivering.Add(events[i]);
-            }
-        }
         events.Clear();
+        endedExits.Clear();
         for (int i = 0; i < delivering.Count; i++)
         {
             ContactEvent e = delivering[i];
@@ -563,109 +497,4 @@ public sealed class PhysicsWorld
             }
         }
     }
-
-    private void InsertStatic(Collider2D c)
-    {
-        c.EnsureShape();
-        int x0 = CellOf(c.Min.X + HalfTouch);
-        int y0 = CellOf(c.Min.Y + HalfTouch);
-        int x1 = Math.Max(x0, CellOf(c.Max.X - HalfTouch));
-        int y1 = Math.Max(y0, CellOf(c.Max.Y - HalfTouch));
-        c.CellX0 = x0;
-        c.CellY0 = y0;
-        c.CellX1 = x1;
-        c.CellY1 = y1;
-        c.InGrid = true;
-        for (int cx = x0; cx <= x1; cx++)
-        {
-            for (int cy = y0; cy <= y1; cy++)
-            {
-                long key = Key(cx, cy);
-                if (!cells.TryGetValue(key, out List<Collider2D>? list))
-                {
-                    list = spareCells.Count > 0 ? spareCells.Pop() : [];
-                    cells.Add(key, list);
-                }
-                list.Add(c);
-            }
-        }
-        if (staticCount++ == 0)
-        {
-            (gridX0, gridY0, gridX1, gridY1) = (x0, y0, x1, y1);
-        }
-        else
-        {
-            // The occupied cell range only grows while statics remain; it bounds every walk.
-            gridX0 = Math.Min(gridX0, x0);
-            gridY0 = Math.Min(gridY0, y0);
-            gridX1 = Math.Max(gridX1, x1);
-            gridY1 = Math.Max(gridY1, y1);
-        }
-    }
-
-    private void RemoveStatic(Collider2D c)
-    {
-        c.InGrid = false;
-        staticCount--;
-        for (int cx = c.CellX0; cx <= c.CellX1; cx++)
-        {
-            for (int cy = c.CellY0; cy <= c.CellY1; cy++)
-            {
-                long key = Key(cx, cy);
-                if (cells.TryGetValue(key, out List<Collider2D>? list))
-                {
-                    list.Remove(c);
-                    if (list.Count == 0)
-                    {
-                        cells.Remove(key);
-                        spareCells.Push(list);
-                    }
-                }
-            }
-        }
-        if (staticCount == 0)
-        {
-            (gridX0, gridY0, gridX1, gridY1) = (0, 0, -1, -1);
-        }
-    }
-
-    private static void TryHit(Collider2D c, Vector2 origin, Vector2 dir, float distance, ref Collider2D? best, ref float bestDistance)
-    {
-        float t = ShapeTests.Ray(c, origin, dir, distance);
-        if (t >= 0f && t < bestDistance)
-        {
-            best = c;
-            bestDistance = t;
-        }
-    }
-
-    private static bool InMask(Collider2D c, int mask) => (mask & c.LayerBit) != 0;
-
-    /// <summary>Cells are offset by half a cell so that a tile centred on the grid fills one cell.</summary>
-    private static int CellOf(float v) => (int)MathF.Floor((v * (1f / CellSize)) + 0.5f);
-
-    /// <summary>
-    /// A unique key per cell. The x half is mixed with y so that the default hash of a long
-    /// (its halves xor-ed) spreads neighbouring cells over the buckets; plain packing made
-    /// every cell of a stage collide into a few dozen buckets.
-    /// </summary>
-    private static long Key(int cx, int cy) => ((long)unchecked((uint)(cx + (cy * CellMix))) << 32) | (uint)cy;
-
-    private sealed class Contact
-    {
-        public Collider2D A = null!;
-        public Collider2D B = null!;
-        public long Key;
-        public int Step;
-        public int Index;
-    }
-
-    private enum ContactKind
-    {
-        Enter,
-        Stay,
-        Exit,
-    }
-
-    private readonly record struct ContactEvent(Collider2D A, Collider2D B, ContactKind Kind);
 }

@@ -10,7 +10,8 @@ public enum RigidbodyType2D
 /// Makes an object (and the colliders below it) a moving body. Kinematic bodies move by
 /// <see cref="MovePosition"/>, by their velocity or by setting the transform; dynamic bodies
 /// also fall under gravity (−9.81 × <see cref="gravityScale"/>) and take one-step forces.
-/// Nothing collides: contacts are only reported.
+/// Nothing collides: contacts are only reported. Queued moves and forces are used by the
+/// next running physics step (none runs at time scale 0).
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
@@ -47,7 +48,7 @@ public sealed class Rigidbody2D : Component
 
     internal bool IsRegistered { get; set; }
 
-    /// <summary>Moves the body to the point in the next physics step.</summary>
+    /// <summary>Moves the body to the point in the next physics step; the last call before it wins.</summary>
     public void MovePosition(Vector2 target)
     {
         Target = target;

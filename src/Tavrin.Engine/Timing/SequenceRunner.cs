@@ -5,7 +5,8 @@ namespace Tavrin.Engine;
 /// <summary>
 /// Runs timed sequences. Invariants: a sequence's first step runs inside Start; a wait
 /// that began in frame F is checked from frame F + 1 on; seconds waits count scaled time
-/// and complete only in a frame with a positive step; sequences resume in start order.
+/// and complete only in a frame with a positive step, while frame and realtime waits run
+/// under a pause too; sequences resume in start order.
 /// </summary>
 internal sealed class SequenceRunner
 {

@@ -9,7 +9,7 @@ public static class InGameScene
     public static void Build()
     {
         WorldSceneParts.Build();
-        StageDriverStandIn.Build();
+        EnemySceneParts.Build();
         WorldSceneParts.BuildAfterStageDriver();
         PlayerSceneParts.Build();
     }

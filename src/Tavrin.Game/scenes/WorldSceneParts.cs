@@ -2,50 +2,100 @@ namespace Tavrin.Game;
 
 /// <summary>
 /// The stage world's objects of the in-game scene: the holders the map is built into, the
-/// floor, the side walls and the top, the camera and, after the stage driver, the floor
-/// placement and the backdrop (both need the built map when they start).
+/// floor, the side walls and the top and, after the stage driver, the floor placement, the
+/// camera with the backdrop's base picture and the backdrop's pattern column (all of them
+/// need the built map when they start).
 /// </summary>
 public static class WorldSceneParts
 {
     public const string CameraName = "Main Camera";
+    public const string BackdropName = "BG";
+
+    /// <summary>Half the view height: a 9:16 view 7.2 units wide, so a cell shows at its drawn 128 px on a 720 px wide screen.</summary>
+    public const float ViewSize = 6.4f;
 
     /// <summary>Wall and top colliders reach well past every stage's map.</summary>
     private const float WallHeight = 400f;
     private const float WallCentreY = 150f;
     private const float FloorWidth = 48f;
 
+    /// <summary>The start view: the stage's left limit, 1.7 above the start cell (the same on every stage).</summary>
+    private static readonly Vector3 StartView = new(0f, -7.68f + 1.7f, -10f);
+
     public static void Build()
     {
+        int stage = WorldArt.CurrentStage();
         _ = new GameObject(WorldNames.CompleteStageTileMap);
         _ = new GameObject(WorldNames.DynamicTiles);
-        BuildFloor();
+        BuildFloor(stage);
         _ = new GameObject(WorldNames.CompleteBlackHoleTileMap);
         // The left wall stands one cell left of column 0; the map moves the right wall and the top.
-        Solid(WorldNames.LeftWall, new Vector3(-1.92f - TileMap.c_TileScale, WallCentreY, 0f), new Vector2(TileMap.c_TileScale, WallHeight));
-        Solid(WorldNames.RightWall, new Vector3(20f, WallCentreY, 0f), new Vector2(TileMap.c_TileScale, WallHeight));
-        Solid(WorldNames.MapTop, new Vector3(8f, 200f, 0f), new Vector2(FloorWidth, TileMap.c_TileScale));
+        Solid(WorldNames.LeftWall, new Vector3(-1.92f - TileMap.c_TileScale, WallCentreY, 0f), new Vector2(TileMap.c_TileScale, WallHeight), WorldArt.Wall(stage));
+        Solid(WorldNames.RightWall, new Vector3(20f, WallCentreY, 0f), new Vector2(TileMap.c_TileScale, WallHeight), WorldArt.Wall(stage));
+        GameObject top = Solid(WorldNames.MapTop, new Vector3(8f, 200f, 0f), new Vector2(FloorWidth, TileMap.c_TileScale), WorldArt.Floor(stage));
+        top.GetComponent<SpriteRenderer>()!.flipY = true;
     }
 
-    /// <summary>What must start after the map is built: the floor placement.</summary>
+    /// <summary>
+    /// What must start after the map is built: the floor placement, the camera (whose
+    /// follower opens on the start position) and the backdrop's column.
+    /// </summary>
     public static void BuildAfterStageDriver()
     {
         new GameObject("FPS").AddComponent<FPS>();
+        BuildCamera();
+        BuildBackdrop();
     }
 
     /// <summary>"NoneTilesAndFloor" at the origin with the solid floor row at its own height.</summary>
-    private static void BuildFloor()
+    private static void BuildFloor(int stage)
     {
         var holder = new GameObject(WorldNames.NoneTilesAndFloor);
-        GameObject floor = Solid("Floor", Vector3.Zero, new Vector2(FloorWidth, TileMap.c_TileScale));
+        GameObject floor = Solid("Floor", Vector3.Zero, new Vector2(FloorWidth, TileMap.c_TileScale), WorldArt.Floor(stage));
         floor.tag = WorldTags.BaseTile;
         floor.transform.SetParent(holder.transform, false);
     }
 
-    private static GameObject Solid(string name, Vector3 at, Vector2 size)
+    /// <summary>The view of the map; the backdrop's base picture travels with it, behind everything.</summary>
+    private static void BuildCamera()
+    {
+        var go = new GameObject(CameraName) { tag = Camera.MainCameraTag };
+        go.transform.position = StartView;
+        Camera camera = go.AddComponent<Camera>();
+        camera.orthographicSize = ViewSize;
+        camera.backgroundColor = Color.black;
+
+        var sky = new GameObject("BGBase");
+        sky.transform.SetParent(go.transform, false);
+        sky.transform.localPosition = new Vector3(0f, 0f, 10f);
+        SpriteRenderer renderer = sky.AddComponent<SpriteRenderer>();
+        renderer.sprite = Sprite.Get(WorldArt.BackdropBase);
+        // Covers the larger view of the last stage on any screen shape.
+        renderer.size = new Vector2(40f, 20f);
+        renderer.sortingLayerName = SortingLayers.Background;
+    }
+
+    private static void BuildBackdrop()
+    {
+        var go = new GameObject(BackdropName);
+        BGCtrl backdrop = go.AddComponent<BGCtrl>();
+        backdrop.Patern_1 = [.. Resources.LoadAll(WorldBackdropTemplates.Folder(1))];
+        backdrop.Patern_2 = [.. Resources.LoadAll(WorldBackdropTemplates.Folder(2))];
+        backdrop.Patern_3 = [.. Resources.LoadAll(WorldBackdropTemplates.Folder(3))];
+        backdrop.Patern_4 = [.. Resources.LoadAll(WorldBackdropTemplates.Folder(4))];
+        backdrop.Patern_5 = [.. Resources.LoadAll(WorldBackdropTemplates.Folder(5))];
+        backdrop.sprite = GameObject.Find("BGBase")?.GetComponent<SpriteRenderer>();
+    }
+
+    private static GameObject Solid(string name, Vector3 at, Vector2 size, string picture)
     {
         var go = new GameObject(name) { layer = GameLayers.FloorOrTile };
         go.transform.position = at;
         go.AddComponent<BoxCollider2D>().size = size;
+        SpriteRenderer renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = Sprite.Get(picture);
+        renderer.size = size;
+        renderer.sortingLayerName = SortingLayers.Tile;
         return go;
     }
 }

@@ -8,8 +8,9 @@ public static class TemplateCatalog
     public static void RegisterAll(ResourceRegistry resources)
     {
         // Each subsystem adds one line here, in the order its resource folders must list.
-        WorldTileTemplates.RegisterAll(resources);
+        WorldTemplates.RegisterAll(resources);
         PlayerTemplates.Register(resources);
         ItemTemplates.Register(resources);
+        EnemyTemplates.RegisterAll(resources);
     }
 }

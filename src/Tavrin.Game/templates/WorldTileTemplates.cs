@@ -40,7 +40,7 @@ public static class WorldTileTemplates
         for (int v = 0; v < BaseVariants; v++)
         {
             int variant = v;
-            resources.Register(TileFolders.BaseTile + "/BaseTile" + Num(v), () => Solid("BaseTile" + Num(variant), WorldTags.BaseTile, WorldArt.Stone(variant)));
+            resources.Register(TileFolders.BaseTile + "/BaseTile" + Num(v), () => Solid("BaseTile" + Num(variant), WorldTags.BaseTile, WorldArt.Stone(WorldArt.CurrentStage(), variant)));
         }
         resources.Register(TileFolders.TimingSmokeStart + "/TimingSmokeStart", () =>
             Tile("TimingSmokeStart", 0, WorldTags.Untagged, new Vector2(0.64f), WorldArt.SmokeStart));
@@ -53,7 +53,7 @@ public static class WorldTileTemplates
         for (int v = 0; v < BrickVariants; v++)
         {
             int variant = v;
-            resources.Register(TileFolders.BreakBrickTile + "/BreakBrickTile" + Num(v), () => Solid("BreakBrickTile" + Num(variant), WorldTags.BreakTile, WorldArt.Brick(variant)));
+            resources.Register(TileFolders.BreakBrickTile + "/BreakBrickTile" + Num(v), () => Solid("BreakBrickTile" + Num(variant), WorldTags.BreakTile, WorldArt.Brick(WorldArt.CurrentStage(), variant)));
         }
         resources.Register(TileFolders.TimingStalactite + "/TimingStalactite", () =>
             Tile("TimingStalactite", GameLayers.DeadlyBoxBreaker, WorldTags.StalactiteTile, new Vector2(0.8f, 1f), WorldArt.Stalactite));
@@ -80,9 +80,18 @@ public static class WorldTileTemplates
         var go = new GameObject(name) { layer = layer, tag = tag };
         BoxCollider2D box = go.AddComponent<BoxCollider2D>();
         box.size = size;
-        _ = picture;
+        if (picture != null)
+        {
+            SpriteRenderer renderer = go.AddComponent<SpriteRenderer>();
+            renderer.sprite = Sprite.Get(picture);
+            renderer.sortingLayerName = SortingLayers.Tile;
+            renderer.sortingOrder = OrderOf(layer);
+        }
         return go;
     }
+
+    /// <summary>Hazards and crystals draw over the stone around them.</summary>
+    private static int OrderOf(int layer) => layer == GameLayers.FloorOrTile ? 0 : 1;
 
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

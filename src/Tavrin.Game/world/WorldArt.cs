@@ -2,24 +2,54 @@ using System.Globalization;
 
 namespace Tavrin.Game;
 
-/// <summary>Picture keys of the world's tiles and backdrop (drawn by the content project).</summary>
+/// <summary>
+/// Picture keys of the world (drawn by the content project). Stone, brick, walls and floor
+/// are drawn in every stage's palette; a tile built for a stage takes that stage's picture.
+/// </summary>
 public static class WorldArt
 {
+    public const int FirstStage = 6;
+    public const int LastStage = 17;
+    public const int PatternSets = 5;
+    public const int PiecesPerSet = 3;
+    public const int SkinLights = 16;
+
     public const string SmokeStart = "tile/smoke_start";
     public const string SmokeEnd = "tile/smoke_end";
     public const string Box = "tile/box";
     public const string Bush = "tile/bush";
     public const string ItemBush = "tile/item_bush";
     public const string Stalactite = "tile/stalactite";
+    public const string StalactiteBroken = "tile/stalactite_broken";
     public const string WarningOn = "tile/warning_on";
     public const string WarningOff = "tile/warning_off";
     public const string Pipe = "tile/pipe";
     public const string Crystal = "tile/crystal";
     public const string BlackHole = "tile/black_hole";
-    public const string Wall = "tile/wall";
-    public const string Floor = "tile/floor";
+    public const string BackdropBase = "bg/base";
 
-    public static string Stone(int variant) => "tile/stone" + variant.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The stage the world is being built for: the record's, or the first stage.</summary>
+    public static int CurrentStage()
+    {
+        int stage = ValueManager.Instance?.CurStage ?? FirstStage;
+        return stage is >= FirstStage and <= LastStage ? stage : FirstStage;
+    }
 
-    public static string Brick(int variant) => "tile/brick" + variant.ToString(CultureInfo.InvariantCulture);
+    public static string Stone(int stage, int variant) => StageKey(stage, "stone" + Num(variant));
+
+    public static string Brick(int stage, int variant) => StageKey(stage, "brick" + Num(variant));
+
+    public static string Wall(int stage) => StageKey(stage, "wall");
+
+    public static string Floor(int stage) => StageKey(stage, "floor");
+
+    /// <summary>Piece <paramref name="piece"/> of pattern set 1 to 5.</summary>
+    public static string Pattern(int set, int piece) => "bg/patern" + Num(set) + "_" + Num(piece);
+
+    /// <summary>The light picture of skin 0 to 15.</summary>
+    public static string SkinLight(int skin) => "bg/light" + skin.ToString("00", CultureInfo.InvariantCulture);
+
+    private static string StageKey(int stage, string name) => "tile/s" + Num(stage) + "/" + name;
+
+    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

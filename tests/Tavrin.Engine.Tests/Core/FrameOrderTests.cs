@@ -87,6 +87,16 @@ public sealed class FrameOrderTests : IDisposable
         Assert.Null(GameObject.Find("child"));
     }
 
+    [Fact]
+    public void A_duplicate_that_destroys_itself_in_awake_gets_nothing_more_than_its_destroy()
+    {
+        Duplicate duplicate = new GameObject("dup").AddComponent<Duplicate>();
+
+        host.Run(1);
+
+        Assert.Equal("Awake, OnDestroy", duplicate.Joined);
+    }
+
     private Recorder Arrive(Arrival arrival, out Action arrive)
     {
         Recorder recorder = null!;
@@ -150,6 +160,15 @@ public sealed class FrameOrderTests : IDisposable
             Log.Add("seq1");
             yield return Wait.Seconds(10f);
             Log.Add("seq2");
+        }
+    }
+
+    private sealed class Duplicate : Recorder
+    {
+        protected internal override void Awake()
+        {
+            base.Awake();
+            Destroy(gameObject);
         }
     }
 

@@ -133,6 +133,24 @@ public sealed class TriggerContactTests : IDisposable
     }
 
     [Fact]
+    public void An_area_trigger_too_big_for_the_grid_still_meets_movers_and_stops_rays()
+    {
+        BoxCollider2D area = Tile("area", 0f, 0f, layer: 9);
+        area.size = new Vector2(200f, 200f);
+        Rigidbody2D mover = Mover("mover", 50f, -30f);
+
+        host.Run(1);
+        area.transform.position = new Vector3(500f, 0f, 0f);
+        host.Run(1);
+
+        Assert.Equal(["Enter area", "Exit area"], LogOf(mover));
+        RaycastHit2D hit = Physics2D.Raycast(new Vector2(450f, 0f), Vector2.UnitY, 1f, 1 << 9);
+        Assert.Same(area, hit.collider);
+        Assert.Equal(0f, hit.distance);
+        Assert.Same(area, Physics2D.OverlapPoint(new Vector2(590f, 90f), 1 << 9));
+    }
+
+    [Fact]
     public void An_enter_callback_that_deactivates_the_other_object_leaves_it_unheard_and_ends_the_contact()
     {
         BoxCollider2D tile = Tile("tile", 0f, 0f);

@@ -60,6 +60,7 @@ public sealed class StageSceneTests : IDisposable
         host.Run(60);
 
         Assert.Equal(bottom + PlayerControl.m_Movefactor, player.transform.position.Y, 3);
-        Assert.Equal(69, value.boxSize);
+        // A field star picked up on the way raises the budget by one.
+        Assert.Equal(69 + value.InGameMyStar, value.boxSize);
     }
 }

@@ -1,0 +1,254 @@
+using SkiaSharp;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// The tiles that look the same on every stage: the crate, the bushes, the waterfall pipe,
+/// the smoke vent and its end block, the stalactite and its warning sign, the crystal and
+/// the black hole.
+/// </summary>
+internal sealed class WorldThingPictures : IPictureSet
+{
+    private const int Cell = ContentInfo.CellPixels;
+    private static readonly SKColor Metal = Colors.Hex("#7E8AA3");
+    private static readonly SKColor Smoke = Colors.Hex("#B9B4C4");
+    private static readonly SKColor WarnRed = Colors.Hex("#FF3B3B");
+
+    public void Draw(PictureBook book)
+    {
+        book.Add("tile/box", Cell, Cell, Crate);
+        book.Add("tile/bush", Cell, Cell, c => Bush(c, berries: false));
+        book.Add("tile/item_bush", Cell, Cell, c => Bush(c, berries: true));
+        book.Add("tile/pipe", Cell, Cell, Pipe);
+        book.Add("tile/smoke_start", Cell, Cell, SmokeVent);
+        book.Add("tile/smoke_end", Cell, Cell, SmokeEnd);
+        book.Add("tile/stalactite", Cell, Cell, c => Stalactite(c, broken: false));
+        book.Add("tile/stalactite_broken", Cell, Cell, c => Stalactite(c, broken: true));
+        book.Add("tile/warning_on", Cell, Cell, c => WarningSign(c, on: true));
+        book.Add("tile/warning_off", Cell, Cell, c => WarningSign(c, on: false));
+        book.Add("tile/crystal", Cell, Cell, Crystal);
+        book.Add("tile/black_hole", Cell, Cell, BlackHole);
+    }
+
+    /// <summary>A wooden crate a little smaller than the cell: planks, an X brace and nails.</summary>
+    private static void Crate(SKCanvas c)
+    {
+        SKRect r = new(6, 6, 122, 122);
+        Shapes.RoundedBox(c, r, Palette.Wood, 10f, 5f);
+        SKColor dark = Colors.Darker(Palette.Wood, 0.45f);
+        using SKPaint seam = Shapes.StrokePaint(Colors.WithAlpha(dark, 0.8f), 3f);
+        c.DrawLine(12, 44, 116, 44, seam);
+        c.DrawLine(12, 84, 116, 84, seam);
+        using SKPaint frame = Shapes.StrokePaint(dark, 5f);
+        c.DrawRoundRect(new SKRect(14, 14, 114, 114), 6, 6, frame);
+        using SKPaint brace = Shapes.StrokePaint(Colors.Lighter(Palette.Wood, 0.15f), 12f);
+        c.DrawLine(24, 24, 104, 104, brace);
+        using SKPaint braceEdge = Shapes.StrokePaint(dark, 3f);
+        c.DrawLine(20, 30, 98, 108, braceEdge);
+        using SKPaint nail = Shapes.FlatPaint(Colors.Hex("#D9D2C3"));
+        foreach ((float x, float y) in new[] { (20f, 20f), (108f, 20f), (20f, 108f), (108f, 108f) })
+        {
+            c.DrawCircle(x, y, 4, nail);
+        }
+    }
+
+    /// <summary>A round leafy clump with clear corners; the star bush carries golden berries.</summary>
+    private static void Bush(SKCanvas c, bool berries)
+    {
+        SKColor leaf = Palette.Leaf;
+        (float X, float Y, float R)[] puffs = [(40, 80, 34), (88, 80, 34), (64, 50, 36), (30, 56, 24), (98, 56, 24), (64, 92, 32)];
+        using SKPath clump = new();
+        foreach ((float x, float y, float r) in puffs)
+        {
+            using SKPath circle = new();
+            circle.AddCircle(x, y, r);
+            clump.Op(circle, SKPathOp.Union, clump);
+        }
+        Shapes.Outlined(c, clump, leaf);
+        using SKPaint vein = Shapes.StrokePaint(Colors.Darker(leaf, 0.3f), 3f);
+        foreach ((float x, float y) in new[] { (44f, 66f), (80f, 62f), (62f, 92f), (94f, 88f), (30f, 90f) })
+        {
+            c.DrawArc(new SKRect(x - 10, y - 8, x + 10, y + 8), 200, 120, false, vein);
+        }
+        using SKPaint shine = Shapes.FlatPaint(Colors.WithAlpha(Colors.Lighter(leaf, 0.5f), 0.8f));
+        c.DrawCircle(52, 34, 6, shine);
+        c.DrawCircle(26, 50, 4, shine);
+        if (!berries)
+        {
+            return;
+        }
+        foreach ((float x, float y) in new[] { (42f, 60f), (84f, 52f), (66f, 84f), (30f, 88f), (98f, 84f) })
+        {
+            using SKPath star = Shapes.StarPath(x, y, 11, 5, 5, 0, 1.5f);
+            Shapes.Glow(c, star, Palette.Gold, 4f);
+            Shapes.Outlined(c, star, Palette.Gold, 2f);
+        }
+    }
+
+    /// <summary>A bolted metal block with a pipe mouth underneath, a drop of water hanging from it.</summary>
+    private static void Pipe(SKCanvas c)
+    {
+        Shapes.RoundedBox(c, new SKRect(2, 2, 126, 96), Metal);
+        using SKPaint bolt = Shapes.FlatPaint(Colors.Darker(Metal, 0.4f));
+        foreach ((float x, float y) in new[] { (16f, 16f), (112f, 16f), (16f, 82f), (112f, 82f) })
+        {
+            c.DrawCircle(x, y, 5, bolt);
+        }
+        Shapes.RoundedBox(c, new SKRect(38, 72, 90, 116), Colors.Darker(Metal, 0.15f), 8f, 4f);
+        using SKPaint mouth = Shapes.FlatPaint(Colors.Hex("#1C2233"));
+        c.DrawOval(new SKRect(46, 106, 82, 120), mouth);
+        using SKPath drop = new();
+        drop.MoveTo(64, 108);
+        drop.QuadTo(74, 122, 64, 127);
+        drop.QuadTo(54, 122, 64, 108);
+        Shapes.Outlined(c, drop, Palette.Water, 2f);
+        using SKPaint ripple = Shapes.StrokePaint(Colors.WithAlpha(Palette.Water, 0.85f), 4f);
+        c.DrawLine(30, 40, 98, 40, ripple);
+        c.DrawLine(30, 54, 98, 54, ripple);
+    }
+
+    /// <summary>A round vent mouth facing along the row, a curl of smoke at its lip.</summary>
+    private static void SmokeVent(SKCanvas c)
+    {
+        Shapes.RoundedBox(c, new SKRect(10, 70, 62, 124), Colors.Darker(Metal, 0.2f), 10f, 4f);
+        Shapes.Ellipse(c, new SKRect(46, 64, 78, 124), Metal, 4f);
+        using SKPaint hole = Shapes.FlatPaint(Colors.Hex("#1C2233"));
+        c.DrawOval(new SKRect(54, 74, 72, 114), hole);
+        using SKPath curl = new();
+        curl.AddCircle(92, 70, 16);
+        curl.AddCircle(108, 52, 12);
+        curl.AddCircle(84, 46, 10);
+        Shapes.Outlined(c, curl, Smoke, 3f);
+    }
+
+    /// <summary>The block that swallows the smoke: dark metal with a slatted grille.</summary>
+    private static void SmokeEnd(SKCanvas c)
+    {
+        Shapes.RoundedBox(c, new SKRect(2, 2, 126, 126), Colors.Darker(Metal, 0.3f));
+        Shapes.RoundedBox(c, new SKRect(16, 22, 112, 106), Colors.Hex("#2B3146"), 8f, 4f);
+        using SKPaint slat = Shapes.StrokePaint(Colors.Lighter(Metal, 0.1f), 7f);
+        for (float y = 36; y <= 92; y += 14)
+        {
+            c.DrawLine(26, y, 102, y, slat);
+        }
+    }
+
+    /// <summary>An icy spike hanging from the top of its cell; broken, a few shards on the floor.</summary>
+    private static void Stalactite(SKCanvas c, bool broken)
+    {
+        SKColor ice = Colors.Mix(Palette.Frost, Palette.Cyan, 0.35f);
+        if (broken)
+        {
+            foreach ((float x, float w) in new[] { (30f, 22f), (62f, 30f), (96f, 18f) })
+            {
+                using SKPath shard = new();
+                shard.MoveTo(x - (w / 2), 124);
+                shard.LineTo(x, 124 - (w * 1.1f));
+                shard.LineTo(x + (w / 2), 124);
+                shard.Close();
+                Shapes.Outlined(c, shard, ice, 3f, Colors.Hex("#5E8FB8"));
+            }
+            return;
+        }
+        using SKPath spike = new();
+        spike.MoveTo(22, 0);
+        spike.LineTo(106, 0);
+        spike.QuadTo(96, 40, 72, 118);
+        spike.QuadTo(64, 128, 56, 118);
+        spike.QuadTo(32, 40, 22, 0);
+        spike.Close();
+        Shapes.Outlined(c, spike, ice, 4f, Colors.Hex("#5E8FB8"));
+        using SKPaint lit = Shapes.StrokePaint(Colors.WithAlpha(SKColors.White, 0.85f), 4f);
+        c.DrawLine(44, 8, 58, 80, lit);
+        using SKPaint side = Shapes.StrokePaint(Colors.WithAlpha(Colors.Hex("#5E8FB8"), 0.7f), 2.5f);
+        c.DrawLine(84, 10, 70, 84, side);
+    }
+
+    /// <summary>A red "!" sign standing on the floor of its cell; switched off, a dim grey one.</summary>
+    private static void WarningSign(SKCanvas c, bool on)
+    {
+        SKColor fill = on ? WarnRed : Colors.Hex("#6E6673");
+        using SKPath sign = new();
+        sign.MoveTo(64, 56);
+        sign.LineTo(104, 122);
+        sign.LineTo(24, 122);
+        sign.Close();
+        using SKPath rounded = new();
+        using (SKPathEffect corner = SKPathEffect.CreateCorner(8))
+        using (SKPaint shaper = new() { PathEffect = corner, Style = SKPaintStyle.Fill })
+        {
+            shaper.GetFillPath(sign, rounded);
+        }
+        if (on)
+        {
+            Shapes.Glow(c, rounded, WarnRed, 8f, 0.5f);
+        }
+        Shapes.Outlined(c, rounded, fill, 4f);
+        using SKPaint mark = Shapes.StrokePaint(on ? SKColors.White : Colors.Hex("#3E3844"), 8f);
+        c.DrawLine(64, 78, 64, 100, mark);
+        using SKPaint dot = Shapes.FlatPaint(on ? SKColors.White : Colors.Hex("#3E3844"));
+        c.DrawCircle(64, 112, 4.5f, dot);
+    }
+
+    /// <summary>A faceted cyan gem with the light's glow.</summary>
+    private static void Crystal(SKCanvas c)
+    {
+        using SKPath gem = new();
+        gem.MoveTo(64, 10);
+        gem.LineTo(98, 48);
+        gem.LineTo(84, 116);
+        gem.LineTo(44, 116);
+        gem.LineTo(30, 48);
+        gem.Close();
+        Shapes.RadialGlow(c, 64, 66, 62, Palette.Cyan, 0.45f);
+        Shapes.Outlined(c, gem, Palette.Cyan, 4f, Palette.DeepCyan);
+        using SKPaint facet = Shapes.StrokePaint(Colors.WithAlpha(Palette.DeepCyan, 0.8f), 3f);
+        c.DrawLine(30, 48, 98, 48, facet);
+        c.DrawLine(64, 10, 54, 48, facet);
+        c.DrawLine(64, 10, 74, 48, facet);
+        c.DrawLine(54, 48, 64, 116, facet);
+        c.DrawLine(74, 48, 64, 116, facet);
+        using SKPaint shine = Shapes.FlatPaint(Colors.WithAlpha(SKColors.White, 0.85f));
+        using SKPath glint = new();
+        glint.MoveTo(44, 52);
+        glint.LineTo(54, 52);
+        glint.LineTo(58, 92);
+        glint.Close();
+        c.DrawPath(glint, shine);
+    }
+
+    /// <summary>A dark disc inside a violet ring, with sparks being drawn in.</summary>
+    private static void BlackHole(SKCanvas c)
+    {
+        Shapes.RadialGlow(c, 64, 64, 64, Palette.Violet, 0.55f);
+        using (SKPaint ring = new()
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 14,
+            Shader = SKShader.CreateSweepGradient(new SKPoint(64, 64),
+                [Palette.ShadowRim, Palette.Violet, Colors.Hex("#F0D8FF"), Palette.Violet, Palette.ShadowRim],
+                [0f, 0.3f, 0.5f, 0.7f, 1f]),
+        })
+        {
+            c.DrawCircle(64, 64, 42, ring);
+        }
+        using (SKPaint core = new()
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(64, 64), 38, [SKColors.Black, Palette.ShadowDeep, Palette.Shadow], [0f, 0.7f, 1f], SKShaderTileMode.Clamp),
+        })
+        {
+            c.DrawCircle(64, 64, 36, core);
+        }
+        using SKPaint spark = Shapes.StrokePaint(Colors.WithAlpha(Colors.Hex("#F0D8FF"), 0.9f), 3f);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.PI / 3f;
+            float r0 = 50, r1 = 60;
+            c.DrawLine(64 + (MathF.Cos(a) * r0), 64 + (MathF.Sin(a) * r0), 64 + (MathF.Cos(a + 0.25f) * r1), 64 + (MathF.Sin(a + 0.25f) * r1), spark);
+        }
+        using SKPaint eye = Shapes.FlatPaint(Colors.WithAlpha(Palette.ShadowRim, 0.8f));
+        c.DrawCircle(64, 64, 5, eye);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Tavrin.Desktop;
+
+internal enum ScriptActionKind
+{
+    Key,
+    Press,
+    Release,
+    Down,
+    Move,
+    Up,
+    Tap,
+    Pause,
+    Resume,
+    Screenshot,
+    Quit,
+}

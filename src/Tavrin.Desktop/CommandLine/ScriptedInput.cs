@@ -1,0 +1,138 @@
+using System.Globalization;
+
+namespace Tavrin.Desktop;
+
+/// <summary>
+/// Input read from a file, one action per line: "FRAME ACTION [ARGS]", frames counted from 1,
+/// '#' starts a comment. Actions: key NAME (pressed for one frame), press NAME, release NAME,
+/// down X Y, move X Y, up X Y, tap X Y (down, and up on the next frame), pause, resume,
+/// screenshot FILE, quit. Key names are Left, Right, Up, Down, Z, X, Space, Return, Escape,
+/// F11, F12. X Y are in the game's 720 × 1280 view, origin lower left.
+/// </summary>
+internal sealed class ScriptedInput
+{
+    private readonly Dictionary<int, List<ScriptAction>> byFrame = [];
+
+    private ScriptedInput(List<ScriptAction> actions)
+    {
+        Actions = actions;
+        foreach (ScriptAction a in actions)
+        {
+            if (!byFrame.TryGetValue(a.Frame, out List<ScriptAction>? list))
+            {
+                byFrame[a.Frame] = list = [];
+            }
+            list.Add(a);
+        }
+    }
+
+    public IReadOnlyList<ScriptAction> Actions { get; }
+
+    public static ScriptedInput Load(string path)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new CommandLineException($"--input: cannot read '{path}': {e.Message}");
+        }
+        return Parse(lines, path);
+    }
+
+    public static ScriptedInput Parse(IReadOnlyList<string> lines, string source)
+    {
+        List<ScriptAction> actions = [];
+        for (int n = 0; n < lines.Count; n++)
+        {
+            string line = lines[n];
+            int hash = line.IndexOf('#', StringComparison.Ordinal);
+            if (hash >= 0)
+            {
+                line = line[..hash];
+            }
+            string[] w = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (w.Length == 0)
+            {
+                continue;
+            }
+            string where = $"--input: {source} line {n + 1}";
+            if (!int.TryParse(w[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
+            {
+                throw new CommandLineException($"{where}: '{w[0]}' is not a frame number (1 or more).");
+            }
+            if (w.Length < 2)
+            {
+                throw new CommandLineException($"{where}: an action is missing after the frame number.");
+            }
+            string verb = w[1].ToLowerInvariant();
+            ScriptAction action = verb switch
+            {
+                "key" or "press" or "release" => new ScriptAction(frame, Kind(verb)) { Key = Key(where, w) },
+                "down" or "move" or "up" or "tap" => Point(where, w, new ScriptAction(frame, Kind(verb))),
+                "pause" or "resume" or "quit" => NoArgs(where, w, new ScriptAction(frame, Kind(verb))),
+                "screenshot" => w.Length == 3 ? new ScriptAction(frame, ScriptActionKind.Screenshot) { File = w[2] } : throw new CommandLineException($"{where}: screenshot needs one file name."),
+                _ => throw new CommandLineException($"{where}: unknown action '{w[1]}'."),
+            };
+            actions.Add(action);
+        }
+        return new ScriptedInput(actions);
+    }
+
+    /// <summary>The actions of frame <paramref name="frame"/> (from 1), in file order; empty when none.</summary>
+    public IReadOnlyList<ScriptAction> At(int frame) => byFrame.TryGetValue(frame, out List<ScriptAction>? list) ? list : [];
+
+    private static ScriptActionKind Kind(string verb) => verb switch
+    {
+        "key" => ScriptActionKind.Key,
+        "press" => ScriptActionKind.Press,
+        "release" => ScriptActionKind.Release,
+        "down" => ScriptActionKind.Down,
+        "move" => ScriptActionKind.Move,
+        "up" => ScriptActionKind.Up,
+        "tap" => ScriptActionKind.Tap,
+        "pause" => ScriptActionKind.Pause,
+        "resume" => ScriptActionKind.Resume,
+        _ => ScriptActionKind.Quit,
+    };
+
+    private static Engine.KeyCode Key(string where, string[] w)
+    {
+        if (w.Length != 3)
+        {
+            throw new CommandLineException($"{where}: {w[1]} needs one key name.");
+        }
+        Engine.KeyCode? key = w[2].ToLowerInvariant() switch
+        {
+            "left" or "leftarrow" => Engine.KeyCode.LeftArrow,
+            "right" or "rightarrow" => Engine.KeyCode.RightArrow,
+            "up" or "uparrow" => Engine.KeyCode.UpArrow,
+            "down" or "downarrow" => Engine.KeyCode.DownArrow,
+            "z" => Engine.KeyCode.Z,
+            "x" => Engine.KeyCode.X,
+            "space" => Engine.KeyCode.Space,
+            "return" or "enter" => Engine.KeyCode.Return,
+            "escape" or "esc" or "back" => Engine.KeyCode.Escape,
+            "f11" => Engine.KeyCode.F11,
+            "f12" => Engine.KeyCode.F12,
+            _ => null,
+        };
+        return key ?? throw new CommandLineException($"{where}: unknown key '{w[2]}'.");
+    }
+
+    private static ScriptAction Point(string where, string[] w, ScriptAction action)
+    {
+        if (w.Length != 4
+            || !float.TryParse(w[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+            || !float.TryParse(w[3], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
+        {
+            throw new CommandLineException($"{where}: {w[1]} needs X Y numbers.");
+        }
+        return action with { Position = new Vector2(x, y) };
+    }
+
+    private static ScriptAction NoArgs(string where, string[] w, ScriptAction action) =>
+        w.Length == 2 ? action : throw new CommandLineException($"{where}: {w[1]} takes nothing after it.");
+}

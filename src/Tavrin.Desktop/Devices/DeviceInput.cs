@@ -1,0 +1,88 @@
+using Microsoft.Xna.Framework.Input;
+using Tavrin.Engine;
+using NVector2 = System.Numerics.Vector2;
+
+namespace Tavrin.Desktop;
+
+/// <summary>
+/// Maps the keyboard, a gamepad and the mouse to the phone's input: arrows, Z and Escape
+/// (plus the desktop's extra keys), the gamepad's D-pad or left stick as arrows, A as Z,
+/// B or Back as Escape, and the left mouse button as one finger.
+/// </summary>
+internal sealed class DeviceInput
+{
+    private const float StickThreshold = 0.5f;
+    private static readonly KeyCode[] Codes = Enum.GetValues<KeyCode>();
+
+    private readonly bool[] held = new bool[Codes.Length];
+    private readonly MouseFinger finger = new();
+
+    public MouseFinger Finger => finger;
+
+    /// <summary>Reads the keys and buttons once per drawn frame and passes changes to the next step.</summary>
+    public void PollKeys(InputState input, bool focused)
+    {
+        KeyboardState k = focused ? Keyboard.GetState() : default;
+        GamePadState pad = GamePad.GetState(0);
+        bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
+        foreach (KeyCode code in Codes)
+        {
+            if (code == KeyCode.None)
+            {
+                continue;
+            }
+            bool now = IsHeld(code, k, pad, alt);
+            int i = (int)code;
+            if (now && !held[i])
+            {
+                input.PressKey(code);
+            }
+            else if (!now && held[i])
+            {
+                input.ReleaseKey(code);
+            }
+            held[i] = now;
+        }
+    }
+
+    /// <summary>True on the frame F11 or Alt+Enter went down.</summary>
+    public static bool WantsFullscreenToggle(KeyboardState now, KeyboardState before)
+    {
+        bool alt = now.IsKeyDown(Keys.LeftAlt) || now.IsKeyDown(Keys.RightAlt);
+        return (now.IsKeyDown(Keys.F11) && before.IsKeyUp(Keys.F11)) || (alt && now.IsKeyDown(Keys.Enter) && before.IsKeyUp(Keys.Enter));
+    }
+
+    /// <summary>The mouse as a finger for one step: pointer position in view pixels, origin lower left.</summary>
+    public Touch? Mouse(MouseState m, bool focused, int viewX, int viewY, int viewWidth, int viewHeight, double time)
+    {
+        bool pressed = focused && m.LeftButton == ButtonState.Pressed;
+        NVector2 position = new(m.X - viewX, viewHeight - (m.Y - viewY));
+        // A press in the black bars is not a touch of the game.
+        if (pressed && !finger.IsDown && (position.X < 0 || position.Y < 0 || position.X > viewWidth || position.Y > viewHeight))
+        {
+            return null;
+        }
+        return finger.Update(pressed, position, time);
+    }
+
+    private static bool IsHeld(KeyCode code, KeyboardState k, GamePadState pad, bool alt)
+    {
+        bool connected = pad.IsConnected;
+        Microsoft.Xna.Framework.Vector2 stick = connected ? pad.ThumbSticks.Left : Microsoft.Xna.Framework.Vector2.Zero;
+        return code switch
+        {
+            KeyCode.LeftArrow => k.IsKeyDown(Keys.Left) || (connected && (pad.DPad.Left == ButtonState.Pressed || stick.X < -StickThreshold)),
+            KeyCode.RightArrow => k.IsKeyDown(Keys.Right) || (connected && (pad.DPad.Right == ButtonState.Pressed || stick.X > StickThreshold)),
+            KeyCode.UpArrow => k.IsKeyDown(Keys.Up) || (connected && (pad.DPad.Up == ButtonState.Pressed || stick.Y > StickThreshold)),
+            KeyCode.DownArrow => k.IsKeyDown(Keys.Down) || (connected && (pad.DPad.Down == ButtonState.Pressed || stick.Y < -StickThreshold)),
+            KeyCode.Z => k.IsKeyDown(Keys.Z) || (connected && pad.Buttons.A == ButtonState.Pressed),
+            KeyCode.X => k.IsKeyDown(Keys.X),
+            KeyCode.Space => k.IsKeyDown(Keys.Space),
+            KeyCode.Return => k.IsKeyDown(Keys.Enter) && !alt,
+            KeyCode.Escape => k.IsKeyDown(Keys.Escape) || (connected && (pad.Buttons.B == ButtonState.Pressed || pad.Buttons.Back == ButtonState.Pressed)),
+            KeyCode.F11 => k.IsKeyDown(Keys.F11),
+            KeyCode.F12 => k.IsKeyDown(Keys.F12),
+            _ => false,
+        };
+    }
+}

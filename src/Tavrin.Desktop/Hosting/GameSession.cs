@@ -1,0 +1,90 @@
+using System.Globalization;
+using Tavrin.Content;
+using Tavrin.Engine;
+using Tavrin.Game;
+
+namespace Tavrin.Desktop;
+
+/// <summary>
+/// The game on a host, before any window: launch settings handed to the game, content and
+/// the game installed, the first scene chosen (a named scene, the gallery, or the game's
+/// own start). An unknown scene name is a command-line error.
+/// </summary>
+internal sealed class GameSession
+{
+    private readonly int? sceneIndex;
+
+    private GameSession(GameHost host, int? sceneIndex)
+    {
+        Host = host;
+        this.sceneIndex = sceneIndex;
+    }
+
+    public GameHost Host { get; }
+
+    public static GameSession Create(LaunchOptions options, IAudioOutput audio, string? cacheDirectory = null)
+    {
+        LaunchSettings.Stage = options.Stage;
+        LaunchSettings.Language = options.Language;
+        GameHost host = new(new HostOptions
+        {
+            DataDirectory = options.DataDirectory == null ? null : Path.GetFullPath(options.DataDirectory),
+            CacheDirectory = cacheDirectory,
+            Seed = options.Seed,
+            AudioOutput = audio,
+        });
+        ContentLoader.Install(host);
+        GameSetup.Install(host);
+        int? index = null;
+        if (options.Scene != null)
+        {
+            int found = host.Scenes.IndexOf(options.Scene);
+            if (found < 0 && string.Equals(options.Scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase))
+            {
+                found = GalleryScene.Register(host, [.. ContentLoader.Atlas.Keys]);
+            }
+            if (found < 0)
+            {
+                List<string> names = [];
+                for (int i = 0; i < host.Scenes.SceneCount; i++)
+                {
+                    names.Add(host.Scenes.NameOf(i));
+                }
+                names.Add(GalleryScene.Name);
+                throw new CommandLineException($"--scene: no scene named '{options.Scene}' (scenes: {string.Join(", ", names)}).");
+            }
+            index = found;
+        }
+        return new GameSession(host, index);
+    }
+
+    /// <summary>Opens the first scene.</summary>
+    public void Start()
+    {
+        Host.MakeCurrent();
+        if (sceneIndex is int index)
+        {
+            Host.Start(index);
+        }
+        else if (Host.Scenes.SceneCount > 0)
+        {
+            GameSetup.Launch(Host);
+        }
+    }
+
+    /// <summary>The language texts are drawn in (for font fallback): the game's current one.</summary>
+    public static string LanguageTag()
+    {
+        LanguageManager? manager = LanguageManager.Instance;
+        if (manager != null)
+        {
+            return LanguageTags.Of(manager.GameLanguage);
+        }
+        if (LanguageTags.TryParse(LaunchSettings.Language, out LANGUAGE chosen))
+        {
+            return LanguageTags.Of(chosen);
+        }
+        LANGUAGE? system = LanguageTags.FromTag(CultureInfo.CurrentUICulture.Name);
+        return LanguageTags.Of(system ?? LANGUAGE.KR);
+    }
+}

@@ -1,0 +1,319 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Tavrin.Content;
+using Tavrin.Engine;
+using NVector2 = System.Numerics.Vector2;
+
+namespace Tavrin.Desktop;
+
+/// <summary>
+/// The window: runs the host in fixed 1/60 s steps (at most five before a draw), draws
+/// each frame, maps the devices to the game's input, keeps the 9:16 view between black
+/// bars whatever the window's shape, toggles borderless fullscreen (F11, Alt+Enter),
+/// saves screenshots (F12) and tells the game when the window loses and regains focus.
+/// With --frames it runs exactly one step per draw and quits after the last.
+/// </summary>
+internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
+{
+    private const double NoticeSeconds = 4.0;
+
+    private readonly GraphicsDeviceManager graphics;
+    private readonly LaunchOptions options;
+    private readonly GameSession session;
+    private readonly DeviceAudioOutput? device;
+    private readonly FrameClock clock = new();
+    private readonly DeviceInput devices = new();
+    private readonly DesktopScreenCapture capture = new();
+    private readonly List<Touch> touches = [];
+    private FrameRenderer? renderer;
+    private GpuAtlas? atlas;
+    private FontCatalog? fonts;
+    private KeyboardState lastKeys;
+    private int framesRun;
+    private bool quitAfterDraw;
+    private bool everFocused;
+    private bool pauseSent;
+    private double noticeUntil;
+    private string languageTag = "en";
+    private (int Width, int Height) windowedSize;
+    private Touch? scriptFinger;
+    private bool liftScriptFinger;
+
+    public TavrinGame(LaunchOptions options, GameSession session, DeviceAudioOutput? device)
+    {
+        this.options = options;
+        this.session = session;
+        this.device = device;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = options.Frames == null,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        DisplayMode screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        (int w, int h) = options.WindowWidth is int ww && options.WindowHeight is int wh
+            ? (ww, wh)
+            : ViewportMath.DefaultWindow(screen.Width, screen.Height);
+        windowedSize = (w, h);
+        graphics.PreferredBackBufferWidth = w;
+        graphics.PreferredBackBufferHeight = h;
+        graphics.IsFullScreen = options.Fullscreen;
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Tavrin";
+        Activated += (_, _) => FocusChanged(true);
+        Deactivated += (_, _) => FocusChanged(false);
+    }
+
+    /// <summary>The exit code: 0, or 1 when the requested screenshot could not be written.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
+        UpdateScreenSize();
+        GameHost host = session.Host;
+        host.ScreenCapture = capture;
+        host.Share = new DesktopShareSheet(Notify);
+        session.Start();
+    }
+
+    protected override void LoadContent()
+    {
+        atlas = new GpuAtlas(GraphicsDevice, ContentLoader.Atlas);
+        fonts = new FontCatalog();
+        TextTextures texts = new(GraphicsDevice, new TextRasterizer(fonts));
+        renderer = new FrameRenderer(GraphicsDevice, atlas, texts, () => languageTag);
+    }
+
+    protected override void UnloadContent()
+    {
+        renderer?.Texts.Dispose();
+        renderer?.Dispose();
+        atlas?.Dispose();
+        fonts?.Dispose();
+        device?.Dispose();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        GameHost host = session.Host;
+        KeyboardState keys = IsActive ? Keyboard.GetState() : default;
+        if (DeviceInput.WantsFullscreenToggle(keys, lastKeys))
+        {
+            ToggleFullscreen();
+        }
+        if (keys.IsKeyDown(Keys.F12) && lastKeys.IsKeyUp(Keys.F12))
+        {
+            string path = Path.Combine(host.Platform.temporaryCachePath, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            capture.CaptureNextFrame(path, ok => Notify(ok ? "Saved: " + path : "Could not save the screenshot"));
+        }
+        lastKeys = keys;
+
+        int steps = options.Frames != null ? 1 : clock.Advance(gameTime.ElapsedGameTime.TotalSeconds);
+        if (steps > 0)
+        {
+            devices.PollKeys(host.Input, IsActive);
+        }
+        MouseState mouse = Mouse.GetState();
+        (int vx, int vy, int vw, int vh) = ViewportMath.Pixels(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        for (int i = 0; i < steps && !quitAfterDraw; i++)
+        {
+            framesRun++;
+            touches.Clear();
+            Touch? finger = devices.Mouse(mouse, IsActive, vx, vy, vw, vh, gameTime.TotalGameTime.TotalSeconds + (i * FrameClock.Step));
+            if (finger is Touch f)
+            {
+                touches.Add(f);
+            }
+            ApplyScript(host, touches);
+            host.Input.SetTouches(touches);
+            host.Step();
+            if (host.Platform.quitRequested || (options.Frames is int n && framesRun >= n))
+            {
+                quitAfterDraw = true;
+            }
+        }
+        device?.Update();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (renderer == null)
+        {
+            return;
+        }
+        languageTag = GameSession.LanguageTag();
+        if (renderer.Notice != null && Environment.TickCount64 / 1000.0 > noticeUntil)
+        {
+            renderer.Notice = null;
+        }
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        renderer.Draw(session.Host, pp.BackBufferWidth, pp.BackBufferHeight);
+        capture.Fulfil(renderer);
+        base.Draw(gameTime);
+        if (quitAfterDraw)
+        {
+            if (options.Screenshot != null && !renderer.SaveView(options.Screenshot, out string? error))
+            {
+                Console.Error.WriteLine($"Could not save {options.Screenshot}: {error}");
+                ExitCode = 1;
+            }
+            session.Host.SendApplicationQuit();
+            Exit();
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!quitAfterDraw)
+        {
+            session.Host.SendApplicationQuit();
+        }
+        base.OnExiting(sender, args);
+    }
+
+    private void ApplyScript(GameHost host, List<Touch> into)
+    {
+        if (scriptFinger is Touch held)
+        {
+            // A scripted finger stays down until its "up"; a tap lifts it on the next frame.
+            if (held.phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                scriptFinger = null;
+            }
+            else
+            {
+                scriptFinger = held with { phase = liftScriptFinger ? TouchPhase.Ended : TouchPhase.Stationary, deltaPosition = NVector2.Zero };
+                liftScriptFinger = false;
+            }
+        }
+        if (options.Input != null)
+        {
+            float sx = host.Platform.screenWidth / Canvas.ReferenceWidth, sy = host.Platform.screenHeight / Canvas.ReferenceHeight;
+            foreach (ScriptAction a in options.Input.At(framesRun))
+            {
+                NVector2 at = new(a.Position.X * sx, a.Position.Y * sy);
+                switch (a.Kind)
+                {
+                    case ScriptActionKind.Key:
+                        host.Input.TapKey(a.Key);
+                        break;
+                    case ScriptActionKind.Press:
+                        host.Input.PressKey(a.Key);
+                        break;
+                    case ScriptActionKind.Release:
+                        host.Input.ReleaseKey(a.Key);
+                        break;
+                    case ScriptActionKind.Down:
+                    case ScriptActionKind.Tap:
+                        scriptFinger = new Touch { fingerId = 1, phase = TouchPhase.Began, position = at, tapCount = 1 };
+                        liftScriptFinger = a.Kind == ScriptActionKind.Tap;
+                        break;
+                    case ScriptActionKind.Move:
+                        if (scriptFinger is Touch moving)
+                        {
+                            scriptFinger = moving with { phase = TouchPhase.Moved, deltaPosition = at - moving.position, position = at };
+                        }
+                        break;
+                    case ScriptActionKind.Up:
+                        if (scriptFinger is Touch lifting)
+                        {
+                            scriptFinger = lifting with { phase = TouchPhase.Ended, deltaPosition = at - lifting.position, position = at };
+                        }
+                        break;
+                    case ScriptActionKind.Pause:
+                        host.SendApplicationPause(true);
+                        break;
+                    case ScriptActionKind.Resume:
+                        host.SendApplicationPause(false);
+                        break;
+                    case ScriptActionKind.Screenshot:
+                        capture.CaptureNextFrame(a.File!);
+                        break;
+                    case ScriptActionKind.Quit:
+                        quitAfterDraw = true;
+                        break;
+                }
+            }
+        }
+        if (scriptFinger is Touch t)
+        {
+            into.Add(t);
+        }
+    }
+
+    private void FocusChanged(bool focused)
+    {
+        if (focused)
+        {
+            everFocused = true;
+            if (pauseSent)
+            {
+                pauseSent = false;
+                device?.SetPaused(false);
+                session.Host.SendApplicationPause(false);
+            }
+            return;
+        }
+        // The window may start without focus; only a focus that was had can be lost.
+        if (everFocused && !pauseSent)
+        {
+            pauseSent = true;
+            device?.SetPaused(true);
+            session.Host.SendApplicationPause(true);
+        }
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (!graphics.IsFullScreen)
+        {
+            windowedSize = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+            DisplayMode screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = screen.Width;
+            graphics.PreferredBackBufferHeight = screen.Height;
+            graphics.IsFullScreen = true;
+        }
+        else
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = windowedSize.Width;
+            graphics.PreferredBackBufferHeight = windowedSize.Height;
+        }
+        graphics.ApplyChanges();
+        UpdateScreenSize();
+    }
+
+    private void UpdateScreenSize()
+    {
+        int w = Window.ClientBounds.Width, h = Window.ClientBounds.Height;
+        if (w <= 0 || h <= 0)
+        {
+            return;
+        }
+        if (!graphics.IsFullScreen && (graphics.PreferredBackBufferWidth != w || graphics.PreferredBackBufferHeight != h))
+        {
+            graphics.PreferredBackBufferWidth = w;
+            graphics.PreferredBackBufferHeight = h;
+            graphics.ApplyChanges();
+        }
+        (_, _, int vw, int vh) = ViewportMath.Pixels(w, h);
+        session.Host.Platform.screenWidth = vw;
+        session.Host.Platform.screenHeight = vh;
+    }
+
+    private void Notify(string text)
+    {
+        if (renderer != null)
+        {
+            renderer.Notice = text;
+        }
+        noticeUntil = (Environment.TickCount64 / 1000.0) + NoticeSeconds;
+        Console.WriteLine(text);
+    }
+}

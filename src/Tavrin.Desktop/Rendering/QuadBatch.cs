@@ -1,0 +1,141 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using XnaVector3 = Microsoft.Xna.Framework.Vector3;
+
+namespace Tavrin.Desktop;
+
+/// <summary>
+/// Collects textured, tinted quads (any four corners, so rotation, skew and mirroring are
+/// free) and draws each run of one texture and one blend mode in a single call. Positions
+/// are in render-target pixels, origin top-left. Colours are premultiplied.
+/// Invariant: the pending quads all share <see cref="texture"/> and <see cref="blend"/>.
+/// </summary>
+internal sealed class QuadBatch : IDisposable
+{
+    public const int MaxQuads = 4096;
+
+    /// <summary>Additive light on premultiplied colours: dest += src.</summary>
+    public static readonly BlendState Additive = new()
+    {
+        Name = "PremultipliedAdditive",
+        ColorSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.One,
+        AlphaSourceBlend = Blend.Zero,
+        AlphaDestinationBlend = Blend.One,
+    };
+
+    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    private readonly GraphicsDevice device;
+    private readonly BasicEffect effect;
+    private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
+    private readonly short[] indices = new short[MaxQuads * 6];
+    private Texture2D? texture;
+    private BlendState blend = BlendState.AlphaBlend;
+    private int count;
+
+    public QuadBatch(GraphicsDevice device)
+    {
+        this.device = device;
+        effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        for (int q = 0, v = 0, i = 0; q < MaxQuads; q++, v += 4, i += 6)
+        {
+            indices[i] = (short)v;
+            indices[i + 1] = (short)(v + 1);
+            indices[i + 2] = (short)(v + 2);
+            indices[i + 3] = (short)v;
+            indices[i + 4] = (short)(v + 2);
+            indices[i + 5] = (short)(v + 3);
+        }
+    }
+
+    /// <summary>Draw calls issued since the last <see cref="ResetCounters"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    public int Quads { get; private set; }
+
+    public void ResetCounters()
+    {
+        DrawCalls = 0;
+        Quads = 0;
+    }
+
+    /// <summary>Starts drawing into a target of this size, clipped to <paramref name="clip"/>.</summary>
+    public void Begin(int targetWidth, int targetHeight, Rectangle clip)
+    {
+        count = 0;
+        texture = null;
+        effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, targetHeight, 0, 0, 1);
+        effect.View = Matrix.Identity;
+        effect.World = Matrix.Identity;
+        device.ScissorRectangle = clip;
+        device.RasterizerState = Scissored;
+        device.DepthStencilState = DepthStencilState.None;
+    }
+
+    /// <summary>Changes the clip rectangle; what is pending is drawn first.</summary>
+    public void SetClip(Rectangle clip)
+    {
+        Flush();
+        device.ScissorRectangle = clip;
+    }
+
+    /// <summary>
+    /// One quad: corners a (top-left of the picture), b (top-right), c (bottom-right),
+    /// d (bottom-left), with texture coordinates <paramref name="uv"/> (left, top, right, bottom).
+    /// </summary>
+    public void Draw(Texture2D tex, BlendState mode, System.Numerics.Vector2 a, System.Numerics.Vector2 b, System.Numerics.Vector2 c, System.Numerics.Vector2 d, UvRect uv, XnaColor color)
+    {
+        if (!ReferenceEquals(tex, texture) || !ReferenceEquals(mode, blend) || count == MaxQuads)
+        {
+            Flush();
+            texture = tex;
+            blend = mode;
+        }
+        int v = count * 4;
+        vertices[v] = new VertexPositionColorTexture(new XnaVector3(a.X, a.Y, 0), color, new XnaVector2(uv.Left, uv.Top));
+        vertices[v + 1] = new VertexPositionColorTexture(new XnaVector3(b.X, b.Y, 0), color, new XnaVector2(uv.Right, uv.Top));
+        vertices[v + 2] = new VertexPositionColorTexture(new XnaVector3(c.X, c.Y, 0), color, new XnaVector2(uv.Right, uv.Bottom));
+        vertices[v + 3] = new VertexPositionColorTexture(new XnaVector3(d.X, d.Y, 0), color, new XnaVector2(uv.Left, uv.Bottom));
+        count++;
+    }
+
+    /// <summary>A triangle, drawn as a quad whose last corner repeats the third.</summary>
+    public void DrawTriangle(Texture2D tex, BlendState mode, System.Numerics.Vector2 a, System.Numerics.Vector2 b, System.Numerics.Vector2 c,
+        XnaVector2 uvA, XnaVector2 uvB, XnaVector2 uvC, XnaColor color)
+    {
+        if (!ReferenceEquals(tex, texture) || !ReferenceEquals(mode, blend) || count == MaxQuads)
+        {
+            Flush();
+            texture = tex;
+            blend = mode;
+        }
+        int v = count * 4;
+        vertices[v] = new VertexPositionColorTexture(new XnaVector3(a.X, a.Y, 0), color, uvA);
+        vertices[v + 1] = new VertexPositionColorTexture(new XnaVector3(b.X, b.Y, 0), color, uvB);
+        vertices[v + 2] = new VertexPositionColorTexture(new XnaVector3(c.X, c.Y, 0), color, uvC);
+        vertices[v + 3] = vertices[v + 2];
+        count++;
+    }
+
+    public void Flush()
+    {
+        if (count == 0 || texture == null)
+        {
+            count = 0;
+            return;
+        }
+        device.BlendState = blend;
+        effect.Texture = texture;
+        effect.CurrentTechnique.Passes[0].Apply();
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * 2);
+        DrawCalls++;
+        Quads += count;
+        count = 0;
+    }
+
+    public void Dispose() => effect.Dispose();
+}

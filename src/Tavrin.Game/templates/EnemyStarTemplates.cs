@@ -1,0 +1,123 @@
+namespace Tavrin.Game;
+
+/// <summary>
+/// The collectable star, the enemy bullet, the star tiles' bullet, the black hole's spawn
+/// effect and the next-stage gate. Pooled templates are made inactive, so that filling a
+/// pool neither pops a star nor sounds a shot; taking one from its pool starts it.
+///
+/// Layers: stars sit on 23 (Tavrin's touch plays its star sound, and its light burst in the
+/// last stage); enemy bullets on 14, deadly to Tavrin; star bullets on 22, the layer that
+/// destroys the boss; the gate on 19.
+/// </summary>
+public static class EnemyStarTemplates
+{
+    public const string HoleSpawnEffectPath = "Effect/HoleSpawnEffect";
+    public const string NextStageTilePath = "Gate/NextStageTile";
+    public const int StarLayer = GameLayers.PlayerSound;
+    public const int StarBulletLayer = GameLayers.BossKiller;
+
+    public static void RegisterAll(ResourceRegistry resources)
+    {
+        resources.Register(StarHP.TemplatePath, Star);
+        resources.Register(EnemyStarBullet.Folder + "/MonsterBullet", Bullet);
+        resources.Register(StarBullet.Folder + "/StarTileBullet", TileBullet);
+        resources.Register(HoleSpawnEffectPath, HoleSpawnEffect);
+        resources.Register(NextStageTilePath, Gate);
+    }
+
+    private static GameObject Star()
+    {
+        var go = new GameObject("StarHP") { layer = StarLayer };
+        SpriteRenderer picture = go.AddComponent<SpriteRenderer>();
+        picture.sprite = Sprite.Get(EnemyArt.Star);
+        picture.sortingLayerName = SortingLayers.Item;
+        picture.sortingOrder = 2;
+        go.AddComponent<CircleCollider2D>().radius = 0.25f;
+        go.AddComponent<Rigidbody2D>();
+        StarHpCtrl ctrl = go.AddComponent<StarHpCtrl>();
+
+        GameObject glow = EnemyTemplates.Child(go, "IdleEffect", Vector3.Zero);
+        SpriteRenderer halo = glow.AddComponent<SpriteRenderer>();
+        halo.sprite = Sprite.Get(EnemyArt.StarGlow);
+        halo.sortingLayerName = SortingLayers.Item;
+        halo.sortingOrder = 1;
+        ctrl.IdleEffect = glow;
+
+        GameObject pass = EnemyTemplates.Child(go, "PassStar", Vector3.Zero);
+        SpriteRenderer passPicture = pass.AddComponent<SpriteRenderer>();
+        passPicture.sprite = Sprite.Get(EnemyArt.PassStar);
+        passPicture.sortingLayerName = SortingLayers.Item;
+        passPicture.sortingOrder = 3;
+        passPicture.enabled = false;
+        ctrl.passStarSprite = passPicture;
+
+        ctrl.AddEffect = EnemyTemplates.Sparks(go, "AddEffect", EnemyColors.Spark, 14, 1.8f, 0.6f, 0.14f);
+        ctrl.rigidbody2D = go.GetComponent<Rigidbody2D>();
+        ctrl.spriteRenderer = picture;
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject Bullet()
+    {
+        var go = new GameObject("MonsterBullet") { layer = GameLayers.DeadlyBullet };
+        SpriteRenderer picture = go.AddComponent<SpriteRenderer>();
+        picture.sprite = Sprite.Get(EnemyArt.Bullet);
+        picture.sortingLayerName = SortingLayers.Effect;
+        go.AddComponent<CircleCollider2D>().radius = 0.14f;
+        go.AddComponent<Rigidbody2D>().isKinematic = true;
+        go.AddComponent<AudioSource>();
+        EnemyBulletCollider ctrl = go.AddComponent<EnemyBulletCollider>();
+        ctrl.audioClips = [AudioClips.Get(EnemyArt.Shot), AudioClips.Get(EnemyArt.BulletHit)];
+        // The first child is both the flash hidden at launch and the burst shown on a hit.
+        GameObject boom = EnemyTemplates.Sparks(go, "Boom", EnemyColors.Violet, 12, 1.6f, 0.5f, 0.14f);
+        boom.SetActive(false);
+        ctrl.BoomEffect = boom;
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject TileBullet()
+    {
+        var go = new GameObject("StarTileBullet") { layer = StarBulletLayer };
+        SpriteRenderer picture = go.AddComponent<SpriteRenderer>();
+        picture.sprite = Sprite.Get(EnemyArt.TileBullet);
+        picture.sortingLayerName = SortingLayers.Effect;
+        go.AddComponent<CircleCollider2D>().radius = 0.14f;
+        go.AddComponent<Rigidbody2D>();
+        TileStarBulletCollider ctrl = go.AddComponent<TileStarBulletCollider>();
+        ctrl.BoomEffect = EnemyTemplates.Sparks(go, "Boom", EnemyColors.Spark, 12, 1.6f, 0.5f, 0.14f);
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject HoleSpawnEffect()
+    {
+        var go = new GameObject("HoleSpawnEffect");
+        SpriteRenderer ring = go.AddComponent<SpriteRenderer>();
+        ring.sprite = Sprite.Get(EnemyArt.HoleRing);
+        ring.sortingLayerName = SortingLayers.Effect;
+        go.AddComponent<HoleRingCtrl>();
+        ParticleBurst burst = go.AddComponent<ParticleBurst>();
+        burst.color = EnemyColors.HoleViolet;
+        burst.count = 24;
+        burst.speed = 2f;
+        burst.lifetime = 0.8f;
+        burst.size = 0.18f;
+        return go;
+    }
+
+    private static GameObject Gate()
+    {
+        var go = new GameObject("NextStageTile") { layer = GameLayers.NextStageGate };
+        SpriteRenderer arch = go.AddComponent<SpriteRenderer>();
+        arch.sprite = Sprite.Get(EnemyArt.Gate);
+        arch.sortingLayerName = SortingLayers.Item;
+        go.AddComponent<BoxCollider2D>().size = new Vector2(1.0f, 1.0f);
+        PointLight light = go.AddComponent<PointLight>();
+        light.color = EnemyColors.Gold;
+        light.intensity = 0.8f;
+        light.range = 2.2f;
+        return go;
+    }
+}

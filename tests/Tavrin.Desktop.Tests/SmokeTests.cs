@@ -1,7 +1,0 @@
-namespace Tavrin.Desktop.Tests;
-
-public sealed class ProjectLoadsTests
-{
-    [Fact]
-    public void The_assembly_loads() => Assert.NotNull(typeof(ProjectLoadsTests).Assembly);
-}

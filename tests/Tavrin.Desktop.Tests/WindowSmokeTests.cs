@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Tavrin.Desktop.Tests;
+
+/// <summary>
+/// Starts the real program in a window on a private X server, runs it for a few hundred
+/// frames and checks the picture it saved. Required on CI; elsewhere skipped, with the
+/// reason printed, when no display server can be started.
+/// </summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "tavrin-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+
+    [Fact]
+    public void The_program_runs_the_gallery_and_the_game_in_a_window_and_saves_what_it_drew()
+    {
+        using VirtualDisplay? display = VirtualDisplay.TryStart(out string reason);
+        if (display == null)
+        {
+            Assert.True(Environment.GetEnvironmentVariable("CI") == null, $"CI needs a display server for the window test: {reason}");
+            Console.WriteLine($"Window smoke test skipped: {reason}.");
+            return;
+        }
+
+        // The gallery's text page in Thai, reached by scripted key presses, then the game's own start.
+        string script = Path.Combine(folder, "input.txt");
+        File.WriteAllLines(script, ["30 key right", "60 key right"]);
+        string gallery = Path.Combine(folder, "gallery.png");
+        (int code, string errors) = Run(display.Name, "--scene", "Gallery", "--lang", "th", "--input", script, "--frames", "240", "--screenshot", gallery);
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        AssertDrawn(gallery, minimumColours: 40);
+
+        string game = Path.Combine(folder, "game.png");
+        (code, errors) = Run(display.Name, "--frames", "300", "--screenshot", game);
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        Assert.DoesNotContain("Unhandled exception", errors, StringComparison.Ordinal);
+        Assert.True(File.Exists(game));
+    }
+
+    private (int Code, string Errors) Run(string display, params string[] args)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Tavrin.dll");
+        ProcessStartInfo start = new("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(program);
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(Path.Combine(folder, "data"));
+        foreach (string a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        start.Environment["DISPLAY"] = display;
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(folder, "cache");
+        using Process p = Process.Start(start)!;
+        Task<string> stdout = p.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            p.Kill(entireProcessTree: true);
+            return (-1, "timed out; " + stderr.Result);
+        }
+        _ = stdout.Result;
+        return (p.ExitCode, stderr.Result);
+    }
+
+    private static void AssertDrawn(string path, int minimumColours)
+    {
+        Assert.True(File.Exists(path), $"{path} was not written");
+        using SKBitmap bitmap = SKBitmap.Decode(path);
+        Assert.NotNull(bitmap);
+        HashSet<uint> colours = [];
+        SKColor corner = bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2);
+        int differing = 0, samples = 0;
+        for (int y = 0; y < bitmap.Height; y += 3)
+        {
+            for (int x = 0; x < bitmap.Width; x += 3)
+            {
+                SKColor c = bitmap.GetPixel(x, y);
+                colours.Add((uint)c);
+                samples++;
+                if (c != corner)
+                {
+                    differing++;
+                }
+            }
+        }
+        Assert.True(colours.Count >= minimumColours, $"only {colours.Count} colours: the picture is blank");
+        Assert.True(differing > samples / 50, "the picture is nearly one colour");
+    }
+}
