@@ -11,17 +11,18 @@ public sealed partial class PlayerControl
         if (IsIdle && !m_IsFallAway && crystal is { m_IsFire: true })
         {
             m_IsFly = true;
-            m_State = crystal.m_RotCount switch
-            {
-                1 => PLAYER_STATE.RIGHT_CRTSTAL,
-                2 => PLAYER_STATE.LEFT_CRYSTAL,
-                _ => PLAYER_STATE.UP_CRYSATL,
-            };
+            m_State = FlightState(crystal.m_RotCount);
             m_IsChangeAni = true;
         }
         if (!m_IsFly || crystal == null)
         {
             return;
+        }
+        // A crystal turned under way turns the flight, its probe and its look with it.
+        if (m_State != FlightState(crystal.m_RotCount))
+        {
+            m_State = FlightState(crystal.m_RotCount);
+            m_IsChangeAni = true;
         }
         m_MoveSpeed = 0f;
         float step = FlySpeed * Time.deltaTime;
@@ -48,6 +49,12 @@ public sealed partial class PlayerControl
                 m_Direction = left ? Left : Right;
                 if (m_DirectionRaycastHit2D.collider is not { } ahead)
                 {
+                    // Nothing ahead: no progress, but back onto the row last entered, where
+                    // the probe finds the next cell (a flight turned between rows would hang).
+                    if (m_NoneTarget != null)
+                    {
+                        transform.position = m_NoneTarget.transform.position;
+                    }
                     break;
                 }
                 if (ahead.gameObject.layer != GameLayers.FloorOrTile)
@@ -69,6 +76,13 @@ public sealed partial class PlayerControl
                 break;
         }
     }
+
+    private static PLAYER_STATE FlightState(int rotCount) => rotCount switch
+    {
+        1 => PLAYER_STATE.RIGHT_CRTSTAL,
+        2 => PLAYER_STATE.LEFT_CRYSTAL,
+        _ => PLAYER_STATE.UP_CRYSATL,
+    };
 
     // The beam goes out and a blue box is left where the flight stopped.
     private void FlightEnd(ICrystalBeam crystal)

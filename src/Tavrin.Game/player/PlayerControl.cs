@@ -106,6 +106,7 @@ public sealed partial class PlayerControl : Behaviour
 
     protected override void Start()
     {
+        MarkerReach.Widen();
         LightColorInit();
         if (SceneManager.GetActiveScene().buildIndex != SceneNames.TutorialIndex)
         {

@@ -64,12 +64,12 @@ public static class PlayerSceneParts
         JoyStickOnOffCtrl placement = controls.AddComponent<JoyStickOnOffCtrl>();
 
         GameObject stick = Element("JoyStick", controls.transform, JoyStickOnOffCtrl.LeftJoyStickPos, new Vector2(240f, 240f));
-        Picture(stick, "player/ui/joystick_ring", new Color(1f, 1f, 1f, 0.75f));
+        Picture(stick, "ui/joystick/ring", new Color(1f, 1f, 1f, 0.75f));
         GameObject top = Arrow(stick.transform, "Top", new Vector2(0f, 88f), 0f);
         GameObject left = Arrow(stick.transform, "Left", new Vector2(-88f, 0f), 90f);
         GameObject right = Arrow(stick.transform, "Right", new Vector2(88f, 0f), -90f);
         GameObject knob = Element("Stick", stick.transform, Vector2.Zero, new Vector2(104f, 104f));
-        Picture(knob, "player/ui/joystick_knob", Color.white).raycastTarget = false;
+        Picture(knob, "ui/joystick/knob", Color.white).raycastTarget = false;
         JoyStickCtrl joystick = stick.AddComponent<JoyStickCtrl>();
         joystick.Stick = knob.GetComponent<RectTransform>();
         joystick.TopDirectionImage = top;

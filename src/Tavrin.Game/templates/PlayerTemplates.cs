@@ -2,8 +2,11 @@ namespace Tavrin.Game;
 
 /// <summary>
 /// Tavrin and the light box. The shapes work with the grid's: a tile fills its 1.28 cell,
-/// an empty-cell marker is a small 0.5 square at the cell's centre. The player's 0.6 square
-/// enters the marker of every cell it moves into and, standing, touches nothing around it;
+/// an empty-cell marker is a small 0.5 square at the cell's centre. The player's 1.0 × 0.6
+/// box enters the marker of every cell it moves into and, standing, touches nothing around
+/// it; it is wide so that a sideways crystal flight, which stops 0.74 short of the cell by
+/// the wall, has already entered that cell's marker, and low so that a jump's top (0.4
+/// above the cell it lands in) stays clear of a tile two cells up;
 /// the light box (1.2) overlaps whatever fills its own cell but never a neighbour, so the
 /// player's probes find a box or tile before the marker of the same cell. The side sensors
 /// sit two cells out, over the cell beyond an adjacent box.
@@ -11,7 +14,7 @@ namespace Tavrin.Game;
 public static class PlayerTemplates
 {
     public const string PlayerPath = "Player/Tavrin";
-    public const float PlayerSize = 0.6f;
+    public static readonly Vector2 PlayerSize = new(1.0f, 0.6f);
     public const float LightBoxSize = 1.2f;
     public const float SensorSize = 0.5f;
     public const float SensorReach = 2f * PlayerControl.m_Movefactor;
@@ -39,7 +42,7 @@ public static class PlayerTemplates
         Rigidbody2D body = player.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
         body.gravityScale = 0f;
-        player.AddComponent<BoxCollider2D>().size = new Vector2(PlayerSize, PlayerSize);
+        player.AddComponent<BoxCollider2D>().size = PlayerSize;
         player.AddComponent<AudioSource>();
 
         var figure = new GameObject("Skeleton");

@@ -100,6 +100,28 @@ public sealed class DeathTests : IDisposable
     }
 
     [Fact]
+    public void Reaching_the_gate_during_revival_ends_it_at_once_and_leads_to_the_pass_map()
+    {
+        PlayerControl player = field.Spawn(1, 1);
+        field.Value.IsRespwan = true;
+        field.Value.IsRightDirection = false;
+        field.Value.IsLeftDirection = true;
+        field.Seconds(0.2f);
+        Assert.True(player.IsRewardSpwan);
+        Skeleton skeleton = player.skeletonAnimation!.skeleton;
+
+        field.Square("Gate", player.transform.position, 1f, GameLayers.NextStageGate, "Untagged");
+        field.Run(1);
+
+        Assert.Equal(SceneNames.Pass, LoadingSceneCtrl.nextScene);
+        Assert.False(field.Value.IsRespwan);
+        Assert.False(player.IsRewardSpwan);
+        Assert.Equal(Color.white, skeleton.Color);
+        Assert.True(field.Value.IsRightDirection);
+        Assert.False(field.Value.IsLeftDirection);
+    }
+
+    [Fact]
     public void A_dead_tavrin_takes_no_input_and_stays_where_it_died()
     {
         PlayerControl player = field.Spawn(1, 1);

@@ -9,7 +9,7 @@ namespace Tavrin.Game.Tests.Player;
 internal sealed class PlayerField : IDisposable
 {
     public const float Cell = 1.28f;
-    public const float MarkerSize = 0.5f;
+    public const float MarkerSize = WorldTileTemplates.MarkerSize;
 
     public PlayerField(int columns = 7, int rows = 6, RuntimePlatform platform = RuntimePlatform.LinuxEditor)
     {
@@ -57,7 +57,7 @@ internal sealed class PlayerField : IDisposable
         Square("Tile", At(column, row), Cell, GameLayers.FloorOrTile, tag);
 
     public GameObject Marker(int column, int row) =>
-        Square("None", At(column, row), MarkerSize, GameLayers.NoneTile, "NoneTile");
+        Square("None", At(column, row), MathF.Max(MarkerSize, MarkerReach.MinSize), GameLayers.NoneTile, "NoneTile");
 
     public GameObject Square(string name, Vector3 at, float size, int layer, string tag)
     {

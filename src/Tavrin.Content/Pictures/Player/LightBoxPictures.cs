@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Tavrin.Content;
+
+/// <summary>The light box: a glowing translucent cube (pale gold, or cyan for the under-foot kind), its core and glow.</summary>
+internal sealed class LightBoxPictures : IPictureSet
+{
+    public void Draw(PictureBook book)
+    {
+        book.Add("box/cube", 128, 128, c => Cube(c, Palette.LightGold, Palette.DeepGold));
+        book.Add("box/cube_blue", 128, 128, c => Cube(c, Palette.Cyan, Palette.DeepCyan));
+        book.Add("box/core", 96, 96, c =>
+        {
+            Shapes.RadialGlow(c, 48, 48, 46, SKColors.White, 0.95f);
+            Shapes.RadialGlow(c, 48, 48, 20, SKColors.White, 1f);
+        });
+        book.Add("box/glow", 220, 220, c => Shapes.RadialGlow(c, 110, 110, 108, Palette.WhiteGold, 0.6f));
+    }
+
+    // Drawn in its own colour; the box skins multiply it (silver, crimson, pink).
+    private static void Cube(SKCanvas c, SKColor light, SKColor deep)
+    {
+        SKRect face = new(6, 6, 122, 122);
+        using (SKPath halo = new())
+        {
+            halo.AddRoundRect(face, 16, 16);
+            Shapes.Glow(c, halo, light, 6f, 0.55f);
+        }
+        using (SKPaint fill = new()
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(
+                new SKPoint(face.Left, face.Top),
+                new SKPoint(face.Right, face.Bottom),
+                [Colors.WithAlpha(SKColors.White, 0.75f), Colors.WithAlpha(light, 0.55f), Colors.WithAlpha(deep, 0.5f)],
+                [0f, 0.5f, 1f],
+                SKShaderTileMode.Clamp),
+        })
+        {
+            c.DrawRoundRect(face, 16, 16, fill);
+        }
+        // Bevels: a lighter top edge and a shaded lower one make it read as a cube.
+        using (SKPaint top = Shapes.FlatPaint(Colors.WithAlpha(SKColors.White, 0.35f)))
+        {
+            using SKPath bevel = new();
+            bevel.MoveTo(14, 14);
+            bevel.LineTo(114, 14);
+            bevel.LineTo(100, 30);
+            bevel.LineTo(28, 30);
+            bevel.Close();
+            c.DrawPath(bevel, top);
+        }
+        using (SKPaint bottom = Shapes.FlatPaint(Colors.WithAlpha(deep, 0.35f)))
+        {
+            using SKPath bevel = new();
+            bevel.MoveTo(14, 114);
+            bevel.LineTo(114, 114);
+            bevel.LineTo(100, 98);
+            bevel.LineTo(28, 98);
+            bevel.Close();
+            c.DrawPath(bevel, bottom);
+        }
+        using (SKPaint rim = Shapes.StrokePaint(Colors.WithAlpha(Colors.Lighter(light, 0.5f), 0.95f), 5f))
+        {
+            c.DrawRoundRect(Shapes.Inset(face, 5f), 14, 14, rim);
+        }
+        using SKPaint inner = Shapes.StrokePaint(Colors.WithAlpha(SKColors.White, 0.5f), 2f);
+        c.DrawRoundRect(new SKRect(28, 30, 100, 98), 8, 8, inner);
+    }
+}
