@@ -195,6 +195,14 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
         {
             return;
         }
+        // A text far outside the view is not even rendered: no line is longer than its characters.
+        Vector3 at = t.transform.position;
+        NVector2 screen = NVector2.Transform(new NVector2(at.X, at.Y), worldToTarget);
+        float reach = screenSize * (t.text.Length + 2);
+        if (screen.X + reach < clip.Left || screen.X - reach > clip.Right || screen.Y + reach < clip.Top || screen.Y - reach > clip.Bottom)
+        {
+            return;
+        }
         string tag = t.gameObject.GetComponent<TextLanguage>()?.Tag ?? language();
         TextTexture? tex = texts.Get(new TextRequest(t.text, t.fontRole, raster, tag, 0, Anchors.Align(t.alignment)));
         if (tex == null)
