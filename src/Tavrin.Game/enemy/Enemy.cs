@@ -80,13 +80,25 @@ public abstract class Enemy
         }
     }
 
+    /// <summary>
+    /// Starts the animation on the track. A loop that already plays there with nothing
+    /// queued behind it keeps playing (at the new time scale) instead of starting over, so
+    /// that a kind that picks the same way again does not stutter.
+    /// </summary>
     public void SetAnimation(int i, int track, string name, bool loop, float timeScale)
     {
         SkeletonAnimation? animation = m_Attributes![i].Animation;
-        if (animation != null)
+        if (animation == null)
         {
-            animation.state.SetAnimation(track, name, loop).TimeScale = timeScale;
+            return;
         }
+        TrackEntry? current = animation.state.GetCurrent(track);
+        if (loop && current != null && current.Loop && current.Next == null && current.AnimationName == name)
+        {
+            current.TimeScale = timeScale;
+            return;
+        }
+        animation.state.SetAnimation(track, name, loop).TimeScale = timeScale;
     }
 
     public void AddAnimation(int i, int track, string name, bool loop, float timeScale, float delay)

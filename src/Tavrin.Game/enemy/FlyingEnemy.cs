@@ -19,10 +19,16 @@ public abstract class FlyingEnemy : Enemy
         a.DirRaycastHit2D = Physics2D.Raycast(a.DirRayPos, a.Direction, ProbeLength, floorMask);
     }
 
-    /// <summary>The body loop on track 0 and the one-shot pose of the direction on track 1.</summary>
+    /// <summary>
+    /// The body loop on track 0 and the one-shot pose of the direction on track 1; a pose
+    /// that already shows is held rather than played again.
+    /// </summary>
     protected void FlyWithPose(int i, string pose)
     {
         SetAnimation(i, 0, EnemyAnimations.Fly, true, 1f);
-        SetAnimation(i, 1, pose, false, 1f);
+        if (m_Attributes![i].Animation?.state.GetCurrent(1)?.AnimationName != pose)
+        {
+            SetAnimation(i, 1, pose, false, 1f);
+        }
     }
 }

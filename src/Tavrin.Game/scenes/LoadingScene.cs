@@ -34,7 +34,7 @@ public static class LoadingScene
         var dots = new Image[3];
         for (int i = 0; i < dots.Length; i++)
         {
-            dots[i] = UiBuilder.Picture(canvas, "Dot" + (i + 1), "ui/loading/dot", new Vector2(482f + (i * 30f), 238f), new Vector2(24f, 24f));
+            dots[i] = UiBuilder.Picture(canvas, "Dot" + (i + 1), "ui/loading/dot", new Vector2(476f + (i * 28f), 238f), new Vector2(24f, 24f));
         }
 
         var loader = new GameObject("LoadingSceneCtrl");

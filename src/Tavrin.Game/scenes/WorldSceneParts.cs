@@ -18,6 +18,7 @@ public static class WorldSceneParts
     private const float WallHeight = 400f;
     private const float WallCentreY = 150f;
     private const float FloorWidth = 48f;
+    private const float MapTopX = 8f;
 
     /// <summary>The start view: the stage's left limit, 1.7 above the start cell (the same on every stage).</summary>
     private static readonly Vector3 StartView = new(0f, -7.68f + 1.7f, -10f);
@@ -30,10 +31,11 @@ public static class WorldSceneParts
         BuildFloor(stage);
         _ = new GameObject(WorldNames.CompleteBlackHoleTileMap);
         // The left wall stands one cell left of column 0; the map moves the right wall and the top.
-        Solid(WorldNames.LeftWall, new Vector3(-1.92f - TileMap.c_TileScale, WallCentreY, 0f), new Vector2(TileMap.c_TileScale, WallHeight), WorldArt.Wall(stage));
-        Solid(WorldNames.RightWall, new Vector3(20f, WallCentreY, 0f), new Vector2(TileMap.c_TileScale, WallHeight), WorldArt.Wall(stage));
-        GameObject top = Solid(WorldNames.MapTop, new Vector3(8f, 200f, 0f), new Vector2(FloorWidth, TileMap.c_TileScale), WorldArt.Floor(stage));
-        top.GetComponent<SpriteRenderer>()!.flipY = true;
+        Vector2 wall = new(TileMap.c_TileScale, WallHeight);
+        Picture(Solid(WorldNames.LeftWall, new Vector3(-1.92f - TileMap.c_TileScale, WallCentreY, 0f), wall), WorldArt.Wall(stage), wall, 0f);
+        Picture(Solid(WorldNames.RightWall, new Vector3(20f, WallCentreY, 0f), wall), WorldArt.Wall(stage), wall, 0f);
+        GameObject top = Solid(WorldNames.MapTop, new Vector3(MapTopX, 200f, 0f), new Vector2(FloorWidth, TileMap.c_TileScale));
+        Band(top, WorldArt.Floor(stage), stage, MapTopX).flipY = true;
     }
 
     /// <summary>
@@ -51,9 +53,11 @@ public static class WorldSceneParts
     private static void BuildFloor(int stage)
     {
         var holder = new GameObject(WorldNames.NoneTilesAndFloor);
-        GameObject floor = Solid("Floor", Vector3.Zero, new Vector2(FloorWidth, TileMap.c_TileScale), WorldArt.Floor(stage));
+        GameObject floor = Solid("Floor", Vector3.Zero, new Vector2(FloorWidth, TileMap.c_TileScale));
         floor.tag = WorldTags.BaseTile;
         floor.transform.SetParent(holder.transform, false);
+        // The holder is moved to the floor position (x 5.12) once the map is built.
+        Band(floor, WorldArt.Floor(stage), stage, 5.12f);
     }
 
     /// <summary>The view of the map; the backdrop's base picture travels with it, behind everything.</summary>
@@ -87,15 +91,37 @@ public static class WorldSceneParts
         backdrop.sprite = GameObject.Find("BGBase")?.GetComponent<SpriteRenderer>();
     }
 
-    private static GameObject Solid(string name, Vector3 at, Vector2 size, string picture)
+    private static GameObject Solid(string name, Vector3 at, Vector2 size)
     {
         var go = new GameObject(name) { layer = GameLayers.FloorOrTile };
         go.transform.position = at;
         go.AddComponent<BoxCollider2D>().size = size;
+        return go;
+    }
+
+    /// <summary>
+    /// The picture of a floor or top band: its collider reaches far to both sides, its picture
+    /// only across the stage's columns and the two walls, from the left wall's outer edge to
+    /// the right one's, so that nothing sticks out past the walls.
+    /// </summary>
+    private static SpriteRenderer Band(GameObject band, string picture, int stage, float bandX)
+    {
+        int columns = stage == TileMap.LastStage ? 6 : stage;
+        float left = -1.92f - (1.5f * TileMap.c_TileScale);
+        float right = -1.92f + ((columns + 0.5f) * TileMap.c_TileScale);
+        return Picture(band, picture, new Vector2(right - left, TileMap.c_TileScale), ((left + right) / 2f) - bandX);
+    }
+
+    /// <summary>A drawn child of a solid object, stretched to <paramref name="size"/>.</summary>
+    private static SpriteRenderer Picture(GameObject owner, string picture, Vector2 size, float offsetX)
+    {
+        var go = new GameObject("Picture");
+        go.transform.SetParent(owner.transform, false);
+        go.transform.localPosition = new Vector3(offsetX, 0f, 0f);
         SpriteRenderer renderer = go.AddComponent<SpriteRenderer>();
         renderer.sprite = Sprite.Get(picture);
         renderer.size = size;
         renderer.sortingLayerName = SortingLayers.Tile;
-        return go;
+        return renderer;
     }
 }

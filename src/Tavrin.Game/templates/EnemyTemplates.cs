@@ -14,13 +14,13 @@ public static class EnemyTemplates
 
     public static void RegisterAll(ResourceRegistry resources)
     {
-        resources.Register(EnemyManager.Folder + "/HitMonster", () => Enemy("HitMonster", EnemyArt.HitRig, "One", 0.55f));
-        resources.Register(EnemyManager.Folder + "/ItemMonster", () => Enemy("ItemMonster", EnemyArt.ItemRig, "More", 0.55f));
-        resources.Register(EnemyManager.Folder + "/RushMonster", () => Enemy("RushMonster", EnemyArt.RushRig, "One", 0.6f));
-        resources.Register(EnemyManager.Folder + "/RowFlyMonster", () => Enemy("RowFlyMonster", EnemyArt.RowFlyRig, "None", 0.6f));
-        resources.Register(EnemyManager.Folder + "/PatrolMonster", () => Enemy("PatrolMonster", EnemyArt.PatrolRig, "More", 0.65f));
-        resources.Register(EnemyManager.Folder + "/FourMonster", () => Enemy("FourMonster", EnemyArt.FourRig, "None", 0.6f));
-        resources.Register(EnemyManager.Folder + "/ColFlyMonster", () => Enemy("ColFlyMonster", EnemyArt.ColFlyRig, "None", 0.6f));
+        resources.Register(EnemyManager.Folder + "/HitMonster", () => Enemy("HitMonster", EnemyArt.HitRig, "One", 0.3f, -0.33f));
+        resources.Register(EnemyManager.Folder + "/ItemMonster", () => Enemy("ItemMonster", EnemyArt.ItemRig, "More", 0.3f, -0.35f));
+        resources.Register(EnemyManager.Folder + "/RushMonster", () => Enemy("RushMonster", EnemyArt.RushRig, "One", 0.25f, -0.32f));
+        resources.Register(EnemyManager.Folder + "/RowFlyMonster", () => Enemy("RowFlyMonster", EnemyArt.RowFlyRig, "None", 0.35f, 0.2f));
+        resources.Register(EnemyManager.Folder + "/PatrolMonster", () => Enemy("PatrolMonster", EnemyArt.PatrolRig, "More", 0.35f, -0.33f));
+        resources.Register(EnemyManager.Folder + "/FourMonster", () => Enemy("FourMonster", EnemyArt.FourRig, "None", 0.4f, -0.42f));
+        resources.Register(EnemyManager.Folder + "/ColFlyMonster", () => Enemy("ColFlyMonster", EnemyArt.ColFlyRig, "None", 0.35f, -0.17f));
         EnemyStarTemplates.RegisterAll(resources);
     }
 
@@ -28,7 +28,7 @@ public static class EnemyTemplates
     /// One enemy: a shadow figure on the deadly enemy layer with its contact box, a body moved
     /// to a target each step, a sound source and the contact behaviour with its effects.
     /// </summary>
-    private static GameObject Enemy(string name, string rig, string deathTag, float headHeight)
+    private static GameObject Enemy(string name, string rig, string deathTag, float headHeight, float starHeight)
     {
         var go = new GameObject(name) { layer = GameLayers.DeadlyEnemy, tag = deathTag };
         SkeletonAnimation figure = go.AddComponent<SkeletonAnimation>();
@@ -47,7 +47,7 @@ public static class EnemyTemplates
             AudioClips.Get(EnemyArt.Notice),
         ];
 
-        GameObject star = Child(go, "BodyStar", new Vector3(0f, 0.02f, 0f));
+        GameObject star = Child(go, "BodyStar", new Vector3(0f, starHeight, 0f));
         SpriteRenderer starPicture = star.AddComponent<SpriteRenderer>();
         starPicture.sprite = Sprite.Get(EnemyArt.BodyStar);
         starPicture.sortingLayerName = SortingLayers.Enemy;

@@ -79,7 +79,7 @@ internal sealed class BackdropPictures : IPictureSet
 
     private static void Constellations(SKCanvas c, Random random)
     {
-        using SKPaint line = Shapes.StrokePaint(Colors.WithAlpha(SKColors.White, 0.55f), 2f);
+        using SKPaint line = Shapes.StrokePaint(Colors.WithAlpha(SKColors.White, 0.3f), 2f);
         using SKPaint dot = Shapes.FlatPaint(SKColors.White);
         for (int group = 0; group < 4; group++)
         {
@@ -128,11 +128,13 @@ internal sealed class BackdropPictures : IPictureSet
             using SKPath ridge = new();
             ridge.MoveTo(0, PieceHeight);
             ridge.LineTo(0, baseY);
-            for (float x = 0; x < PieceWidth; x += 88)
+            for (float x = 0; x < PieceWidth; x += 132)
             {
+                // Rounded summits: each hill is a curve up to its peak and down to the next valley.
                 float peak = baseY - 40 - ((float)random.NextDouble() * (layer == 0 ? 110 : 70));
-                ridge.LineTo(x + 44, peak);
-                ridge.LineTo(x + 88, baseY - ((float)random.NextDouble() * 24));
+                float valley = baseY - ((float)random.NextDouble() * 24);
+                ridge.QuadTo(x + 40, peak, x + 66, peak + 6);
+                ridge.QuadTo(x + 96, peak, x + 132, valley);
             }
             ridge.LineTo(PieceWidth, PieceHeight);
             ridge.Close();

@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using Tavrin.Content;
+using Tavrin.Engine;
+using Tavrin.Game;
+
+namespace Tavrin.Desktop.Bench;
+
+/// <summary>
+/// A whole frame of stage 16 (map, Tavrin, field stars and every field enemy awake within
+/// reach of Tavrin), and the enemies' own frame step. Every 60 frames, outside the timing,
+/// the enemies are gathered again onto cells 2 to 9 units from Tavrin where their kind
+/// can stand, so that none drifts out of its 10-unit wake range. Tavrin's colliders are off, so that neither side
+/// dies and the scene keeps the same work.
+/// </summary>
+internal sealed class PlayBench : IBenchmark
+{
+    private const int Stage = 16;
+    private const int Frames = 600;
+    private const int Regather = 60;
+
+    public void Run(BenchReport report)
+    {
+        using HeadlessHost headless = new(seed: 16);
+        GameHost host = headless.Host;
+        GameSetup.Install(host);
+        ContentLoader.Install(host);
+        ValueManager value = ValueManager.GetInstance();
+        value.CurStage = Stage;
+        value.boxSize = 500;
+        host.Start(SceneNames.InGameIndex);
+        host.Run(3);
+
+        GameManager driver = GameObject.Find("GameManager")!.GetComponent<GameManager>()!;
+        EnemyManager enemies = driver.m_EnemyManager!;
+        List<Attributes> awake = FieldEnemies(enemies);
+        GameObject? tavrin = GameObject.Find(PlayerSceneParts.PlayerName);
+        if (tavrin != null)
+        {
+            foreach (Collider2D c in tavrin.GetComponentsInChildren<Collider2D>(includeInactive: true))
+            {
+                c.enabled = false;
+            }
+        }
+        List<Vector3> grid = driver.m_StageManager!.GetGrid();
+        Gather(awake, grid, value.playerPos);
+        host.Run(240);
+
+        double[] times = new double[Frames];
+        long bytes = 0;
+        for (int i = 0; i < Frames; i++)
+        {
+            if (i % Regather == 0)
+            {
+                Gather(awake, grid, value.playerPos);
+            }
+            // The headless sound output keeps a list of what played; empty it outside the timing.
+            headless.Audio.Played.Clear();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            host.Step();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+        Array.Sort(times);
+        double median = times[Frames / 2];
+        report.Figure("play.stage16.frame_ms", median, "ms");
+        report.Figure("play.stage16.frame_fraction", median / BenchReport.FrameMilliseconds, "");
+        report.Figure("play.stage16.alloc_bytes_per_frame", bytes / Frames, "B");
+
+        double[] steps = new double[Frames];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Frames; i++)
+        {
+            headless.Audio.Played.Clear();
+            long start = Stopwatch.GetTimestamp();
+            enemies.Update();
+            steps[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        long stepBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        Array.Sort(steps);
+        report.Figure("play.stage16.enemy_step_ms", steps[Frames / 2], "ms");
+        report.Figure("play.stage16.enemy_step_alloc_bytes", stepBytes, "B");
+        report.Note($"stage 16: {awake.Count} field enemies awake, {Awake(awake, value.playerPos)} within 10 units at the end");
+    }
+
+    private static List<Attributes> FieldEnemies(EnemyManager m)
+    {
+        List<Attributes> all = [];
+        Enemy?[] groups = [m.m_HitTypeEnemy, m.m_ItemTypeEnemy, m.m_RushTypeEnemy, m.m_RowFlyTypeEnemy, m.m_ColFlyTypeEnemy, m.m_PatrolTypeEnemy, m.m_FourTypeEnemy];
+        foreach (Enemy? group in groups)
+        {
+            if (group?.m_Attributes != null)
+            {
+                all.AddRange(group.m_Attributes);
+            }
+        }
+        return all;
+    }
+
+    /// <summary>
+    /// Cells between 2 and 9 units from Tavrin where each kind can be: walkers on a free
+    /// cell above a tile, the column flyer at the top of a free column, the others on any
+    /// free cell.
+    /// </summary>
+    private static List<Vector3> NearCells(List<Vector3> grid, int width, Vector3 player, E_TYPE kind)
+    {
+        List<Vector3> cells = [];
+        for (int idx = 5 * width; idx < grid.Count; idx++)
+        {
+            Vector3 cell = grid[idx];
+            float d = Vector3.Distance(cell, player);
+            if (!EnemyPlacement.IsFreeAndOpen(cell) || d < 2f || d > 9f)
+            {
+                continue;
+            }
+            bool fits = kind switch
+            {
+                E_TYPE.HIT or E_TYPE.ITEM or E_TYPE.RUSH or E_TYPE.PATROL => !EnemyPlacement.IsFree(grid[idx - width]),
+                E_TYPE.ROWFLY => EnemyPlacement.ColumnTest(grid, width, idx),
+                _ => true,
+            };
+            if (fits)
+            {
+                cells.Add(cell);
+            }
+        }
+        return cells;
+    }
+
+    private static void Gather(List<Attributes> awake, List<Vector3> grid, Vector3 player)
+    {
+        for (int i = 0; i < awake.Count; i++)
+        {
+            List<Vector3> cells = NearCells(grid, Stage, player, awake[i].Type);
+            if (cells.Count > 0)
+            {
+                awake[i].Obj.transform.position = cells[i * 7 % cells.Count];
+            }
+        }
+    }
+
+    private static int Awake(List<Attributes> awake, Vector3 player)
+    {
+        int n = 0;
+        foreach (Attributes a in awake)
+        {
+            if (Vector3.Distance(a.Obj.transform.position, player) <= Enemy.FrozenDistance)
+            {
+                n++;
+            }
+        }
+        return n;
+    }
+}
