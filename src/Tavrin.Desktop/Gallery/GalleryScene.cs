@@ -138,7 +138,7 @@ internal static class GalleryScene
                     y -= CellHeight;
                 }
             }
-            y -= column != 0 ? CellHeight : 0f;
+            y -= (column != 0 ? CellHeight : 0f) + 0.5f;
         }
         bottom = y;
         return page;
@@ -161,7 +161,7 @@ internal static class GalleryScene
                 : $"{table.UpgradeBoxsizeInfoUPText}\n{table.SkinchangeSceneRandomGiftLanguage}";
             Label(page, sample, new Vector3(-3.4f, y, 0f), 26f, Color.white, TextAnchor.UpperLeft, role, tag);
             int lines = 1 + sample.Count(c => c == '\n');
-            y -= (lines * 0.38f) + 0.45f;
+            y -= (lines * 0.4f) + 0.4f;
         }
         bottom = y;
         return page;
