@@ -49,6 +49,7 @@ public static class PlayerSceneParts
         sprite.color = new Color(1f, 1f, 1f, 0f);
         sprite.sortingLayerName = SortingLayers.Front;
         sprite.sortingOrder = 100;
+        sprite.enabled = false;
         return sprite;
     }
 
