@@ -42,12 +42,15 @@ public sealed class TextTests : IDisposable
         using RasterText english = rasterizer.Render(Request("Make light boxes and climb up to the stars", wrap: 200))!;
         using RasterText japanese = rasterizer.Render(Request("光の箱を作って登ろう光の箱を作って登ろう", "ja", wrap: 200))!;
         using RasterText broken = rasterizer.Render(Request("one\ntwo\nthree"))!;
+        using RasterText spaced = rasterizer.Render(Request("one\ntwo\nthree") with { LineSpacing = 2f })!;
 
         Assert.True(english.Lines >= 3, $"{english.Lines} lines");
         Assert.True(english.BlockWidth <= 200f);
         Assert.True(japanese.Lines >= 2);
         Assert.True(japanese.BlockWidth <= 200f);
         Assert.Equal(3, broken.Lines);
+        float line = broken.BlockHeight / 3f;
+        Assert.Equal(broken.BlockHeight + (2 * line), spaced.BlockHeight, 1f); // two more line heights between three lines
     }
 
     [Fact]

@@ -15,7 +15,7 @@ internal sealed class TavrinRig : IRigSet
     public static readonly string[] SkinColours =
     [
         "#FFD24A", "#8FA7C4", "#4FC3F7", "#64E0C0", "#FF7A59", "#C98E5A", "#FFF07A", "#B9C6FF",
-        "#FF9F2E", "#A8E07A", "#E2D3FF", "#A64DFF", "#5C7CFF", "#DCE3EE", "#E02D46", "#FF8CC6",
+        "#FF9F2E", "#A8E07A", "#D9A6FF", "#A64DFF", "#5C7CFF", "#DCE3EE", "#E02D46", "#FF8CC6",
     ];
 
     public void Define(RigLibrary rigs)

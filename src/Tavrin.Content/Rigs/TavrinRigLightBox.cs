@@ -55,6 +55,10 @@ internal sealed class TavrinRigLightBox : IRigSet
         string shown = blue ? "cubeBlue" : "cube";
         string hidden = blue ? "cube" : "cubeBlue";
         animation.Alpha(hidden, (0f, 0f));
+        if (blue)
+        {
+            animation.Tint("glow", (0f, Colors.ToEngine(Palette.Cyan)));
+        }
         return end < 1f ? animation.Alpha(shown, (0f, 1f), (0.667f, end)) : animation.Alpha(shown, (0f, 1f));
     }
 }

@@ -29,6 +29,18 @@ internal sealed class PlayBench : IBenchmark
         value.boxSize = 500;
         host.Start(SceneNames.InGameIndex);
         host.Run(3);
+        // The first frame of a stage builds the map, the enemies, their purses and bullets.
+        double[] starts = new double[5];
+        for (int i = 0; i < starts.Length; i++)
+        {
+            host.Start(SceneNames.InGameIndex);
+            long begin = Stopwatch.GetTimestamp();
+            host.Step();
+            starts[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+        }
+        Array.Sort(starts);
+        report.Figure("play.stage16.start_frame_ms", starts[starts.Length / 2], "ms");
+        host.Run(2);
 
         GameManager driver = GameObject.Find("GameManager")!.GetComponent<GameManager>()!;
         EnemyManager enemies = driver.m_EnemyManager!;

@@ -53,6 +53,10 @@ internal static class GalleryScene
                     y -= CellHeight;
                     column = 0;
                 }
+                if (group != null)
+                {
+                    y -= 0.35f;
+                }
                 group = prefix;
                 Label(page, prefix + "/", new Vector3(-3.4f, y, 0f), 34f, Color.FromBytes(255, 209, 102), TextAnchor.MiddleLeft);
                 y -= 0.7f;
@@ -138,7 +142,7 @@ internal static class GalleryScene
                     y -= CellHeight;
                 }
             }
-            y -= column != 0 ? CellHeight : 0f;
+            y -= (column != 0 ? CellHeight : 0f) + 0.5f;
         }
         bottom = y;
         return page;
@@ -161,7 +165,7 @@ internal static class GalleryScene
                 : $"{table.UpgradeBoxsizeInfoUPText}\n{table.SkinchangeSceneRandomGiftLanguage}";
             Label(page, sample, new Vector3(-3.4f, y, 0f), 26f, Color.white, TextAnchor.UpperLeft, role, tag);
             int lines = 1 + sample.Count(c => c == '\n');
-            y -= (lines * 0.38f) + 0.45f;
+            y -= (lines * 0.4f) + 0.4f;
         }
         bottom = y;
         return page;

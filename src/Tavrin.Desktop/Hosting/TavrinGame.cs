@@ -25,6 +25,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     private readonly FrameClock clock = new();
     private readonly DeviceInput devices = new();
     private readonly DesktopScreenCapture capture = new();
+    private readonly FocusTracker focus = new();
     private readonly List<Touch> touches = [];
     private FrameRenderer? renderer;
     private GpuAtlas? atlas;
@@ -32,12 +33,11 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     private KeyboardState lastKeys;
     private int framesRun;
     private bool quitAfterDraw;
-    private bool everFocused;
-    private bool pauseSent;
     private double noticeUntil;
     private string languageTag = "en";
     private (int Width, int Height) windowedSize;
     private Touch? scriptFinger;
+    private Touch? cancelledFinger;
     private bool liftScriptFinger;
 
     public TavrinGame(LaunchOptions options, GameSession session, DeviceAudioOutput? device)
@@ -129,6 +129,11 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
             {
                 touches.Add(f);
             }
+            else if (cancelledFinger is Touch c)
+            {
+                touches.Add(c);
+            }
+            cancelledFinger = null;
             ApplyScript(host, touches);
             host.Input.SetTouches(touches);
             host.Step();
@@ -249,23 +254,15 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
 
     private void FocusChanged(bool focused)
     {
-        if (focused)
+        if (focus.Changed(focused) is bool paused)
         {
-            everFocused = true;
-            if (pauseSent)
+            if (paused)
             {
-                pauseSent = false;
-                device?.SetPaused(false);
-                session.Host.SendApplicationPause(false);
+                // A finger held when focus goes never gets its release.
+                cancelledFinger = devices.Finger.Cancel();
             }
-            return;
-        }
-        // The window may start without focus; only a focus that was had can be lost.
-        if (everFocused && !pauseSent)
-        {
-            pauseSent = true;
-            device?.SetPaused(true);
-            session.Host.SendApplicationPause(true);
+            device?.SetPaused(paused);
+            session.Host.SendApplicationPause(paused);
         }
     }
 

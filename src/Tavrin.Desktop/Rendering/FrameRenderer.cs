@@ -63,9 +63,10 @@ internal sealed class FrameRenderer : IDisposable
         batch.ResetCounters();
         device.SetRenderTarget(target);
         device.Viewport = new Viewport(0, 0, width, height);
-        device.Clear(XnaColor.Black);
+        Engine.Color? background = world.WholeViewBackground(host);
+        device.Clear(background is Engine.Color bg ? new XnaColor(bg.r, bg.g, bg.b, 1f) : XnaColor.Black);
         batch.Begin(width, height, new Rectangle(0, 0, width, height));
-        world.Draw(host, width, height);
+        world.Draw(host, width, height, background != null);
         ui.Draw(host, width, height);
         DrawNotice(width, height);
         batch.Flush();

@@ -14,6 +14,7 @@ internal sealed class GpuAtlas : IDisposable
 {
     private readonly Texture2D[] pages;
     private readonly Dictionary<string, AtlasSprite> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<Sprite, AtlasSprite?> bySprite = new(ReferenceEqualityComparer.Instance);
 
     public GpuAtlas(GraphicsDevice device, SpriteAtlas atlas)
     {
@@ -52,7 +53,14 @@ internal sealed class GpuAtlas : IDisposable
             found = default;
             return false;
         }
-        return sprites.TryGetValue(sprite.key, out found);
+        // Sprites are one object per key for the whole process, so they can be looked up by reference.
+        if (!bySprite.TryGetValue(sprite, out AtlasSprite? known))
+        {
+            known = sprites.TryGetValue(sprite.key, out AtlasSprite s) ? s : null;
+            bySprite[sprite] = known;
+        }
+        found = known ?? default;
+        return known != null;
     }
 
     public bool TryGet(string? key, out AtlasSprite found)

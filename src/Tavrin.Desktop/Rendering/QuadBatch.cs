@@ -32,6 +32,8 @@ internal sealed class QuadBatch : IDisposable
     private readonly BasicEffect effect;
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
+    private readonly DynamicVertexBuffer vertexBuffer;
+    private readonly IndexBuffer indexBuffer;
     private Texture2D? texture;
     private BlendState blend = BlendState.AlphaBlend;
     private int count;
@@ -49,6 +51,9 @@ internal sealed class QuadBatch : IDisposable
             indices[i + 4] = (short)(v + 2);
             indices[i + 5] = (short)(v + 3);
         }
+        vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, MaxQuads * 4, BufferUsage.WriteOnly);
+        indexBuffer = new IndexBuffer(device, IndexElementSize.SixteenBits, indices.Length, BufferUsage.WriteOnly);
+        indexBuffer.SetData(indices);
     }
 
     /// <summary>Draw calls issued since the last <see cref="ResetCounters"/>.</summary>
@@ -131,11 +136,19 @@ internal sealed class QuadBatch : IDisposable
         effect.Texture = texture;
         effect.CurrentTechnique.Passes[0].Apply();
         device.SamplerStates[0] = SamplerState.LinearClamp;
-        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * 2);
+        vertexBuffer.SetData(vertices, 0, count * 4, SetDataOptions.Discard);
+        device.SetVertexBuffer(vertexBuffer);
+        device.Indices = indexBuffer;
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, count * 2);
         DrawCalls++;
         Quads += count;
         count = 0;
     }
 
-    public void Dispose() => effect.Dispose();
+    public void Dispose()
+    {
+        effect.Dispose();
+        vertexBuffer.Dispose();
+        indexBuffer.Dispose();
+    }
 }

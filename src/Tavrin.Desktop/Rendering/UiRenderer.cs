@@ -267,7 +267,7 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         float k = text.fontSize / raster;
         int wrap = own.width > 0f ? Math.Max(1, (int)MathF.Floor(own.width / k)) : 0;
         string tag = text.gameObject.GetComponent<TextLanguage>()?.Tag ?? language();
-        TextTexture? tex = texts.Get(new TextRequest(text.text, text.fontRole, raster, tag, wrap, Anchors.Align(text.alignment)));
+        TextTexture? tex = texts.Get(new TextRequest(text.text, text.fontRole, raster, tag, wrap, Anchors.Align(text.alignment), text.lineSpacing));
         if (tex == null)
         {
             return;

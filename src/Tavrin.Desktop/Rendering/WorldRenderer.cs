@@ -18,6 +18,7 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
 {
     private readonly List<Camera> cameras = [];
     private readonly List<IWorldDrawable> drawables = [];
+    private readonly DrawList drawList = new();
     private Rectangle clip;
     private Matrix3x2 worldToTarget;
     private float pixelsPerUnit;
@@ -25,22 +26,39 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
     /// <summary>Sprites drawn in the last frame (after culling), for the benchmark.</summary>
     public int DrawnLastFrame { get; private set; }
 
-    public void Draw(GameHost host, int targetWidth, int targetHeight)
+    /// <summary>
+    /// The background colour of the first camera when it clears the whole view (the usual
+    /// case): the frame is then cleared to it instead of drawing it as a quad.
+    /// </summary>
+    public EngineColor? WholeViewBackground(GameHost host)
+    {
+        host.Rendering.CollectCameras(cameras);
+        if (cameras.Count == 0)
+        {
+            return null;
+        }
+        Camera first = cameras[0];
+        Rect r = first.rect;
+        bool whole = first.clearBackground && r.x <= 0f && r.y <= 0f && r.x + r.width >= 1f && r.y + r.height >= 1f;
+        return whole ? first.backgroundColor : null;
+    }
+
+    /// <summary>Draws every camera; call after <see cref="WholeViewBackground"/>, which gathers them.</summary>
+    public void Draw(GameHost host, int targetWidth, int targetHeight, bool firstCleared)
     {
         DrawnLastFrame = 0;
-        host.Rendering.CollectCameras(cameras);
         if (cameras.Count == 0)
         {
             return;
         }
-        host.Rendering.CollectVisible(drawables);
-        foreach (Camera camera in cameras)
+        drawList.Collect(host.Rendering.Drawables, drawables);
+        for (int i = 0; i < cameras.Count; i++)
         {
-            DrawCamera(camera, targetWidth, targetHeight);
+            DrawCamera(cameras[i], targetWidth, targetHeight, i == 0 && firstCleared);
         }
     }
 
-    private void DrawCamera(Camera camera, int targetWidth, int targetHeight)
+    private void DrawCamera(Camera camera, int targetWidth, int targetHeight, bool cleared)
     {
         Rect r = camera.rect;
         float x0 = Math.Clamp(r.x, 0f, 1f), x1 = Math.Clamp(r.x + r.width, 0f, 1f);
@@ -59,7 +77,7 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
         worldToTarget = Matrix3x2.CreateTranslation(-c.X, -c.Y)
             * Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit)
             * Matrix3x2.CreateTranslation(clip.X + (clip.Width / 2f), clip.Y + (clip.Height / 2f));
-        if (camera.clearBackground)
+        if (camera.clearBackground && !cleared)
         {
             AtlasSprite white = atlas.White;
             EngineColor bg = camera.backgroundColor;
@@ -175,6 +193,14 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
         float screenSize = t.fontSize / 100f * pixelsPerUnit * MathF.Abs(scale.Y);
         int raster = Math.Clamp((int)MathF.Round(screenSize), 4, TextTextures.MaxPixelSize);
         if (screenSize < 2f)
+        {
+            return;
+        }
+        // A text far outside the view is not even rendered: no line is longer than its characters.
+        Vector3 at = t.transform.position;
+        NVector2 screen = NVector2.Transform(new NVector2(at.X, at.Y), worldToTarget);
+        float reach = screenSize * (t.text.Length + 2);
+        if (screen.X + reach < clip.Left || screen.X - reach > clip.Right || screen.Y + reach < clip.Top || screen.Y - reach > clip.Bottom)
         {
             return;
         }

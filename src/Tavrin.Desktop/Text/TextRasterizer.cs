@@ -45,7 +45,8 @@ internal sealed class TextRasterizer(FontCatalog fonts)
         {
             blockWidth = MathF.Max(blockWidth, line.Width);
         }
-        float blockHeight = lineHeight * lines.Count;
+        float advance = lineHeight * Math.Clamp(request.LineSpacing, 0.5f, 3f);
+        float blockHeight = lineHeight + (advance * (lines.Count - 1));
         int pad = Math.Max(2, (int)MathF.Ceiling(size * 0.12f));
         int width = Math.Max(1, (int)MathF.Ceiling(blockWidth) + (2 * pad));
         int height = Math.Max(1, (int)MathF.Ceiling(blockHeight) + (2 * pad));
@@ -66,7 +67,7 @@ internal sealed class TextRasterizer(FontCatalog fonts)
                     TextAlign.Right => blockWidth - line.Width,
                     _ => 0f,
                 };
-                float baseline = pad + (i * lineHeight) + ascent;
+                float baseline = pad + (i * advance) + ascent;
                 using SKTextBlob? blob = Build(line, x, baseline);
                 if (blob != null)
                 {

@@ -7,15 +7,20 @@ namespace Tavrin.Game;
 ///
 /// Sizes (a cell is 1.28): an enemy's contact box is 0.9, so it touches the empty-cell
 /// marker (0.5) of the cell it stands in, but not a solid or a resting box in the next cell.
+///
+/// Layers: every kind sits on the deadly enemy layer except the fleer, which Tavrin catches
+/// by touching it (it dies of that touch and gives its purse of five); on a deadly layer the
+/// same touch would kill Tavrin too, so it sits on the default layer, harmless.
 /// </summary>
 public static class EnemyTemplates
 {
     public const float BodySize = 0.9f;
+    public const int CatchableLayer = 0;
 
     public static void RegisterAll(ResourceRegistry resources)
     {
         resources.Register(EnemyManager.Folder + "/HitMonster", () => Enemy("HitMonster", EnemyArt.HitRig, "One", 0.3f, -0.33f));
-        resources.Register(EnemyManager.Folder + "/ItemMonster", () => Enemy("ItemMonster", EnemyArt.ItemRig, "More", 0.3f, -0.35f));
+        resources.Register(EnemyManager.Folder + "/ItemMonster", () => Enemy("ItemMonster", EnemyArt.ItemRig, "More", 0.3f, -0.35f, CatchableLayer));
         resources.Register(EnemyManager.Folder + "/RushMonster", () => Enemy("RushMonster", EnemyArt.RushRig, "One", 0.25f, -0.32f));
         resources.Register(EnemyManager.Folder + "/RowFlyMonster", () => Enemy("RowFlyMonster", EnemyArt.RowFlyRig, "None", 0.35f, 0.2f));
         resources.Register(EnemyManager.Folder + "/PatrolMonster", () => Enemy("PatrolMonster", EnemyArt.PatrolRig, "More", 0.35f, -0.33f));
@@ -28,9 +33,9 @@ public static class EnemyTemplates
     /// One enemy: a shadow figure on the deadly enemy layer with its contact box, a body moved
     /// to a target each step, a sound source and the contact behaviour with its effects.
     /// </summary>
-    private static GameObject Enemy(string name, string rig, string deathTag, float headHeight, float starHeight)
+    private static GameObject Enemy(string name, string rig, string deathTag, float headHeight, float starHeight, int layer = GameLayers.DeadlyEnemy)
     {
-        var go = new GameObject(name) { layer = GameLayers.DeadlyEnemy, tag = deathTag };
+        var go = new GameObject(name) { layer = layer, tag = deathTag };
         SkeletonAnimation figure = go.AddComponent<SkeletonAnimation>();
         figure.rigKey = rig;
         figure.sortingLayerName = SortingLayers.Enemy;

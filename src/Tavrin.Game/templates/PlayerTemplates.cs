@@ -112,7 +112,7 @@ public static class PlayerTemplates
         PointLight glow = box.AddComponent<PointLight>();
         glow.color = new Color(1f, 0.9f, 0.6f, 1f);
         glow.range = 1.4f;
-        glow.intensity = 0.6f;
+        glow.intensity = 0.35f;
         box.AddComponent<FadeOut>();
         return box;
     }

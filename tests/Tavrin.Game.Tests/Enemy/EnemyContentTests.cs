@@ -67,7 +67,7 @@ public sealed class EnemyContentTests
         {
             GameObject enemy = GameObject.Instantiate(kinds[slot]);
             Assert.Equal(EnemyArt.Rigs[slot], enemy.GetComponent<SkeletonAnimation>()!.rigKey);
-            Assert.Equal(GameLayers.DeadlyEnemy, enemy.layer);
+            Assert.Equal(slot == 1 ? EnemyTemplates.CatchableLayer : GameLayers.DeadlyEnemy, enemy.layer);
             Assert.NotNull(enemy.GetComponent<EnemyBodyCollider>()!.FindParticle);
         }
     }

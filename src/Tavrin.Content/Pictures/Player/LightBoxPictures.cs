@@ -11,8 +11,8 @@ internal sealed class LightBoxPictures : IPictureSet
         book.Add("box/cube_blue", 128, 128, c => Cube(c, Palette.Cyan, Palette.DeepCyan));
         book.Add("box/core", 96, 96, c =>
         {
-            Shapes.RadialGlow(c, 48, 48, 46, SKColors.White, 0.95f);
-            Shapes.RadialGlow(c, 48, 48, 20, SKColors.White, 1f);
+            Shapes.RadialGlow(c, 48, 48, 40, SKColors.White, 0.5f);
+            Shapes.RadialGlow(c, 48, 48, 16, SKColors.White, 0.9f);
         });
         book.Add("box/glow", 220, 220, c => Shapes.RadialGlow(c, 110, 110, 108, Palette.WhiteGold, 0.6f));
     }
@@ -32,7 +32,7 @@ internal sealed class LightBoxPictures : IPictureSet
             Shader = SKShader.CreateLinearGradient(
                 new SKPoint(face.Left, face.Top),
                 new SKPoint(face.Right, face.Bottom),
-                [Colors.WithAlpha(SKColors.White, 0.75f), Colors.WithAlpha(light, 0.55f), Colors.WithAlpha(deep, 0.5f)],
+                [Colors.WithAlpha(Colors.Lighter(light, 0.35f), 0.72f), Colors.WithAlpha(light, 0.62f), Colors.WithAlpha(deep, 0.58f)],
                 [0f, 0.5f, 1f],
                 SKShaderTileMode.Clamp),
         })
