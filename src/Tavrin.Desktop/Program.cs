@@ -52,6 +52,10 @@ internal static class Program
         try
         {
             warmUp.Wait();
+            foreach (string failure in ContentLoader.Atlas.Failures)
+            {
+                Console.Error.WriteLine($"tavrin: a picture could not be drawn and stays empty: {failure}");
+            }
             session = GameSession.Create(options, audio);
         }
         catch (CommandLineException e)

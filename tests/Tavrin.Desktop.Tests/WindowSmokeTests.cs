@@ -55,7 +55,9 @@ public sealed class WindowSmokeTests : IDisposable
     private (int Code, string Errors) Run(string display, params string[] args)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Tavrin.dll");
-        ProcessStartInfo start = new("dotnet")
+        // The same dotnet that runs the tests, so CI needs nothing else on its path.
+        string dotnet = Environment.ProcessPath is string host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
+        ProcessStartInfo start = new(dotnet)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

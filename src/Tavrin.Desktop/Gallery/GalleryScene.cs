@@ -53,6 +53,10 @@ internal static class GalleryScene
                     y -= CellHeight;
                     column = 0;
                 }
+                if (group != null)
+                {
+                    y -= 0.35f;
+                }
                 group = prefix;
                 Label(page, prefix + "/", new Vector3(-3.4f, y, 0f), 34f, Color.FromBytes(255, 209, 102), TextAnchor.MiddleLeft);
                 y -= 0.7f;

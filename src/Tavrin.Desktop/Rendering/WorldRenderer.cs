@@ -18,6 +18,7 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
 {
     private readonly List<Camera> cameras = [];
     private readonly List<IWorldDrawable> drawables = [];
+    private readonly DrawList drawList = new();
     private Rectangle clip;
     private Matrix3x2 worldToTarget;
     private float pixelsPerUnit;
@@ -50,7 +51,7 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
         {
             return;
         }
-        host.Rendering.CollectVisible(drawables);
+        drawList.Collect(host.Rendering.Drawables, drawables);
         for (int i = 0; i < cameras.Count; i++)
         {
             DrawCamera(cameras[i], targetWidth, targetHeight, i == 0 && firstCleared);

@@ -49,6 +49,7 @@ public sealed partial class PlayerControl
             skeletonAnimation.skeleton.SetSkin(TavrinAnimations.SkinName(skin));
         }
         skeletonAnimation.skeleton.SetToSetupPose();
+        skeletonAnimation.ApplyPose();
     }
 
     /// <summary>Drifts the player in a straight line towards the ending gate.</summary>

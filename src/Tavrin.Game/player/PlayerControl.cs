@@ -106,7 +106,6 @@ public sealed partial class PlayerControl : Behaviour
 
     protected override void Start()
     {
-        MarkerReach.Widen();
         LightColorInit();
         if (SceneManager.GetActiveScene().buildIndex != SceneNames.TutorialIndex)
         {

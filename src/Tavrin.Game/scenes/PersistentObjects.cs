@@ -10,6 +10,7 @@ public static class PersistentObjects
         record.AddComponent<ValueManager>();
         var language = new GameObject("LanguageManager");
         language.AddComponent<LanguageManager>();
+        new GameObject("ItemManager").AddComponent<ItemManager>();
         var frameRate = new GameObject("TargetFPSCtrl");
         frameRate.AddComponent<TargetFPSCtrl>();
     }

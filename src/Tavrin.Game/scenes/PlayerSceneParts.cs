@@ -49,6 +49,7 @@ public static class PlayerSceneParts
         sprite.color = new Color(1f, 1f, 1f, 0f);
         sprite.sortingLayerName = SortingLayers.Front;
         sprite.sortingOrder = 100;
+        sprite.enabled = false;
         return sprite;
     }
 
@@ -91,13 +92,13 @@ public static class PlayerSceneParts
         holder.transform.SetParent(canvas, false);
         holder.AddComponent<RectTransform>().Stretch();
         BoxReRodedCtrl glow = holder.AddComponent<BoxReRodedCtrl>();
-        glow.Top = Edge(holder.transform, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), 180f);
-        glow.Bottom = Edge(holder.transform, "Bottom", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), 0f);
-        glow.Left = Edge(holder.transform, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), 0f);
-        glow.Right = Edge(holder.transform, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), 0f);
+        glow.Top = Edge(holder.transform, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f));
+        glow.Bottom = Edge(holder.transform, "Bottom", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f));
+        glow.Left = Edge(holder.transform, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f));
+        glow.Right = Edge(holder.transform, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f));
     }
 
-    private static Image Edge(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, float angle)
+    private static Image Edge(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot)
     {
         var edge = new GameObject(name);
         edge.transform.SetParent(parent, false);
@@ -107,9 +108,8 @@ public static class PlayerSceneParts
         rect.pivot = pivot;
         bool across = anchorMin.Y == anchorMax.Y;
         rect.sizeDelta = across ? new Vector2(0f, EdgeThickness) : new Vector2(EdgeThickness, 0f);
-        edge.transform.localAngleZ = angle;
         Image image = edge.AddComponent<Image>();
-        image.sprite = Sprite.Get(across ? "player/ui/edge_glow_h" : name == "Left" ? "player/ui/edge_glow_l" : "player/ui/edge_glow_r");
+        image.sprite = Sprite.Get("player/ui/edge_glow_" + char.ToLowerInvariant(name[0]));
         image.raycastTarget = false;
         return image;
     }

@@ -93,7 +93,8 @@ public static class WorldSceneParts
 
     private static GameObject Solid(string name, Vector3 at, Vector2 size)
     {
-        var go = new GameObject(name) { layer = GameLayers.FloorOrTile };
+        // Walls, floor and top are unbreakable: tagged like stone so a light box is refused there.
+        var go = new GameObject(name) { layer = GameLayers.FloorOrTile, tag = WorldTags.BaseTile };
         go.transform.position = at;
         go.AddComponent<BoxCollider2D>().size = size;
         return go;

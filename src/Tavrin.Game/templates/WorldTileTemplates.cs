@@ -9,14 +9,16 @@ namespace Tavrin.Game;
 /// - Solid tiles and breakables (stone, ceiling, brick, bush, star bush, pipe, smoke end,
 ///   walls, floor): the full cell, 1.28. Neighbours only touch, so they never report a
 ///   contact, and a light box in the next cell does not fade on them.
-/// - Empty-cell marker: 0.5. The player's down probe starts 0.36 below its centre, so the
-///   marker of its own cell (reaching 0.25) is never found; the marker below starts 1.03
+/// - Empty-cell marker: 0.6. The player's down probe starts 0.36 below its centre, so the
+///   marker of its own cell (reaching 0.3) is never found; the marker below starts 0.98
 ///   down, inside the probe's 0.36–1.12 span, and behind the tile of that cell (0.64),
 ///   which the probe therefore reports first. The direction probe (0.64–1.38 ahead) finds a
-///   tile of the next cell at once and its marker at 1.03; the up probe (0.4–0.81 up)
-///   reaches a tile above, whose bottom is at 0.64.
+///   tile of the next cell at once and its marker at 0.98; the up probe (0.4–0.81 up)
+///   reaches a tile above, whose bottom is at 0.64. A sideways crystal flight moves only
+///   while the direction probe finds something, so from every point between two cells it
+///   must reach a marker: that needs at least 0.54 (a gap of at most 0.74).
 /// - Wooden box: 1.2. Its own probes start 0.64 from its centre and must start outside it;
-///   it still stops the player's probes before the marker of its cell (0.68 against 1.03).
+///   it still stops the player's probes before the marker of its cell (0.68 against 0.98).
 /// - Stalactite: 0.8 × 1.0, so that hanging under its tile it does not touch that tile
 ///   (which would break it at once); it falls into the warning's cell before it meets the floor.
 /// - Warning marker: 1.0, on the layer the stalactite's height ray looks for.
@@ -32,7 +34,7 @@ public static class WorldTileTemplates
     public const int BlackHoleLayer = 16;
 
     public const float Cell = 1.28f;
-    public const float MarkerSize = 0.5f;
+    public const float MarkerSize = 0.6f;
     public const float BoxSize = 1.2f;
 
     public static void RegisterAll(ResourceRegistry resources)

@@ -178,4 +178,27 @@ public sealed class ItemPurchaseTests : IDisposable
 
         Assert.True(item.buyCollider!.IsColl);
     }
+
+    [Theory]
+    [InlineData(14, true, false)]
+    [InlineData(15, false, true)]
+    [InlineData(12, false, false)]
+    public void A_run_started_from_the_lobby_gives_skin_14_the_shield_and_skin_15_the_magnet(int skin, bool shield, bool magnet)
+    {
+        using HeadlessHost lobby = new();
+        GameSetup.Install(lobby.Host);
+        lobby.Host.Start(SceneNames.StartIndex);
+        lobby.Run(1);
+        ValueManager record = ValueManager.GetInstance();
+        ItemManager manager = ItemManager.Instance!;
+        Assert.NotNull(manager);
+        manager.IsMAGNET = true;
+        record.PastChoiceSkineNum = skin;
+
+        record.RunItems!.ALLItemReset();
+        record.NewRunReset();
+
+        Assert.Equal((shield, magnet), (manager.IsSHIELD, manager.IsMAGNET));
+        Assert.Equal(shield, manager.IsItemBuys[(int)ITEMKIND.SHIELD]);
+    }
 }

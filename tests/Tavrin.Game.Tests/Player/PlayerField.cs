@@ -57,7 +57,7 @@ internal sealed class PlayerField : IDisposable
         Square("Tile", At(column, row), Cell, GameLayers.FloorOrTile, tag);
 
     public GameObject Marker(int column, int row) =>
-        Square("None", At(column, row), MathF.Max(MarkerSize, MarkerReach.MinSize), GameLayers.NoneTile, "NoneTile");
+        Square("None", At(column, row), MarkerSize, GameLayers.NoneTile, "NoneTile");
 
     public GameObject Square(string name, Vector3 at, float size, int layer, string tag)
     {

@@ -63,4 +63,23 @@ public sealed class StageSceneTests : IDisposable
         // A field star picked up on the way raises the budget by one.
         Assert.Equal(69 + value.InGameMyStar, value.boxSize);
     }
+
+    [Fact]
+    public void A_box_asked_for_against_the_side_wall_is_refused_at_no_cost()
+    {
+        PlayerControl player = Player;
+        ValueManager value = ValueManager.GetInstance();
+        float wallX = GameObject.Find(WorldNames.LeftWall)!.transform.position.X;
+        float startX = player.transform.position.X;
+        Assert.Equal(wallX + PlayerControl.m_Movefactor, startX, 2);
+
+        host.Input.TapKey(KeyCode.LeftArrow);
+        host.Run(30);
+        int budget = value.boxSize;
+        host.Input.TapKey(KeyCode.Z);
+        host.Run(30);
+
+        Assert.Equal(startX, player.transform.position.X, 2);
+        Assert.Equal(budget, value.boxSize);
+    }
 }

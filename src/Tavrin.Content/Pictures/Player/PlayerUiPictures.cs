@@ -44,7 +44,8 @@ internal sealed class PlayerUiPictures : IPictureSet
             Shapes.RadialGlow(c, 88, 88, 20, SKColors.White, 0.95f);
         });
         // Edge glows are stretched along the screen's sides; opaque at the edge, clear inside.
-        book.Add("player/ui/edge_glow_h", 32, 64, c => Strip(c, new SKPoint(16, 64), new SKPoint(16, 0), 32, 64));
+        book.Add("player/ui/edge_glow_b", 32, 64, c => Strip(c, new SKPoint(16, 64), new SKPoint(16, 0), 32, 64));
+        book.Add("player/ui/edge_glow_t", 32, 64, c => Strip(c, new SKPoint(16, 0), new SKPoint(16, 64), 32, 64));
         book.Add("player/ui/edge_glow_l", 64, 32, c => Strip(c, new SKPoint(0, 16), new SKPoint(64, 16), 64, 32));
         book.Add("player/ui/edge_glow_r", 64, 32, c => Strip(c, new SKPoint(64, 16), new SKPoint(0, 16), 64, 32));
         book.Add("player/white", 16, 16, c => c.Clear(SKColors.White));

@@ -91,7 +91,7 @@ public sealed class SynthBuffer
 
     /// <summary>A soft drum: a sine falling quickly in pitch (kick at low, tom higher).</summary>
     public void Drum(float start, float frequency, float endFrequency, float length, float gain) =>
-        Tone(start, length, frequency, Wave.Sine, new Envelope(0.001f, length, 0f, 0.02f), gain, endFrequency);
+        Tone(start, length, frequency, Wave.Sine, new Envelope(0.003f, length, 0f, 0.02f), gain, endFrequency);
 
     /// <summary>Scales the whole buffer so that its peak is <paramref name="peak"/> (0..1).</summary>
     public void Normalize(float peak = 0.85f)
