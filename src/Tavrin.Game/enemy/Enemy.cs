@@ -11,6 +11,9 @@ public abstract class Enemy
     public const float FrozenDistance = 10f;
     public const int DiscoveryClip = 4;
 
+    /// <summary>How far above or below Tavrin may stand and still be on an enemy's row.</summary>
+    public const float RowBand = 0.64f;
+
     /// <summary>Where the black-hole set waits until the black hole lets an enemy out.</summary>
     public static readonly Vector3 DormantPosition = new(-500f, -500f, 0f);
 
@@ -35,7 +38,7 @@ public abstract class Enemy
             return;
         }
         a.Star.StarSizeControl();
-        a.Star.Spawn(a.Obj.transform.position);
+        a.Star.Spawn(a.Position);
     }
 
     public virtual void SearchUser(int i)
@@ -63,11 +66,44 @@ public abstract class Enemy
     {
     }
 
+    /// <summary>Applies a change of state to the animation once, while the object is active.</summary>
     public virtual void AnimationCtrl(int i)
+    {
+        Attributes a = m_Attributes![i];
+        if (!a.IsChangeAni || !IsActive(a))
+        {
+            return;
+        }
+        Animate(i, a);
+        a.IsChangeAni = false;
+    }
+
+    /// <summary>The group's frame step: every enemy in list order, unless it is skipped this frame.</summary>
+    public virtual void Movement()
+    {
+        if (m_Attributes == null)
+        {
+            return;
+        }
+        for (int i = 0; i < m_Attributes.Count; i++)
+        {
+            if (BeginStep(i))
+            {
+                Step(i, m_Attributes[i]);
+            }
+        }
+    }
+
+    /// <summary>Hitters also skip an enemy whose object is no longer active.</summary>
+    protected virtual bool SkipsInactive => false;
+
+    /// <summary>A living, awake enemy's own sequence of probes, decisions, animation and move.</summary>
+    protected virtual void Step(int i, Attributes a)
     {
     }
 
-    public virtual void Movement()
+    /// <summary>What the kind's animation step does with the state it is in.</summary>
+    protected virtual void Animate(int i, Attributes a)
     {
     }
 
@@ -230,7 +266,7 @@ public abstract class Enemy
         GameObject? target = a.bodyCollider?.target;
         if (HitLayer(a.FallRaycaetHit2D) == GameLayers.FloorOrTile && target != null)
         {
-            Vector3 p = a.Obj.transform.position;
+            Vector3 p = a.Position;
             a.Obj.transform.position = new Vector3(p.X, target.transform.position.Y, 0f);
             a.IsFindUser = false;
             a.IsFall = false;
@@ -247,7 +283,7 @@ public abstract class Enemy
     public void Translate(int i)
     {
         Attributes a = m_Attributes![i];
-        Vector3 p = a.Obj.transform.position;
+        Vector3 p = a.Position;
         Vector2 next = new Vector2(p.X, p.Y) + (a.Direction * a.Speed * Time.deltaTime);
         if (a.Rigidbody2D != null)
         {
@@ -272,10 +308,10 @@ public abstract class Enemy
     /// The common start of an enemy's frame step: false when it is skipped this frame
     /// (dormant, far away, or dying, in which case its contact box goes off).
     /// </summary>
-    protected bool BeginStep(int i, bool skipInactive = false)
+    protected bool BeginStep(int i)
     {
         Attributes a = m_Attributes![i];
-        if (a.IsBlackHoleSpawn || IsSoFallUser(i) || (skipInactive && !a.Obj.activeInHierarchy))
+        if (a.IsBlackHoleSpawn || IsSoFallUser(i) || (SkipsInactive && !IsActive(a)))
         {
             return false;
         }
@@ -297,12 +333,17 @@ public abstract class Enemy
     }
 
     /// <summary>
-    /// Places up to five enemies: from the start index downwards, the first cell that passes
-    /// the test takes the next enemy, and the scan goes on <paramref name="stepRows"/> rows lower.
+    /// From <paramref name="fromStage"/> on, places up to five enemies: from the start index
+    /// downwards, the first cell that passes the test takes the next enemy, and the scan goes
+    /// on <paramref name="stepRows"/> rows lower.
     /// </summary>
-    protected void PlaceByScan(E_TYPE kind, Template template, int width, float speed, List<Vector3> grid,
+    protected void PlaceByScan(E_TYPE kind, Template template, int width, float speed, List<Vector3> grid, int fromStage,
         EnemyPlacement.CellTest test, int run, int start, int stepRows, int purse, int bullets)
     {
+        if (Value.CurStage < fromStage)
+        {
+            return;
+        }
         PrepareMasks();
         m_Attributes = new List<Attributes>(5);
         m_Pool = new MemoryPool();
@@ -370,6 +411,13 @@ public abstract class Enemy
         }
     }
 
+    /// <summary>Moves right or left from now on, facing that way.</summary>
+    protected static void FaceWay(Attributes a, bool right)
+    {
+        a.Direction = right ? Right : Left;
+        Face(a, right);
+    }
+
     /// <summary>Shows the "!" of a discovery again from the start.</summary>
     protected static void RestartFindParticle(Attributes a)
     {
@@ -399,23 +447,20 @@ public abstract class Enemy
     protected void Walk(int i, bool right)
     {
         Attributes a = m_Attributes![i];
-        a.Direction = right ? Right : Left;
+        FaceWay(a, right);
         a.Speed = a.OriginSpeed;
-        Face(a, right);
         SetAnimation(i, 0, EnemyAnimations.Walk, true, 1f);
     }
 
     /// <summary>
-    /// The discovery: sound, a standstill facing the chase, "discovery" once and the
-    /// chase animation after it.
+    /// The discovery of a walker: sound, a standstill, "discovery" once and the chase
+    /// animation after it, and the "!".
     /// </summary>
-    protected void Discover(int i, bool right, string chaseAnimation, float chaseTimeScale)
+    protected void Discover(int i, string chaseAnimation, float chaseTimeScale)
     {
         Attributes a = m_Attributes![i];
         PlayDiscovery(i);
-        a.Direction = right ? Right : Left;
         a.Speed = 0f;
-        Face(a, right);
         SetAnimation(i, 0, EnemyAnimations.Discovery, false, 1f);
         AddAnimation(i, 0, chaseAnimation, true, chaseTimeScale, 0.467f);
         RestartFindParticle(a);
@@ -425,9 +470,8 @@ public abstract class Enemy
     /// The animation step of the kinds that pause and walk (hitter, fleer, sideways flyer):
     /// a walking state walks, or discovers while chasing; the middle state idles.
     /// </summary>
-    protected void WalkOrIdleAnimation(int i)
+    protected void WalkOrIdleAnimation(int i, Attributes a)
     {
-        Attributes a = m_Attributes![i];
         switch (a.State)
         {
             case E_STATE.RIGHT_WALK:
@@ -435,7 +479,8 @@ public abstract class Enemy
                 bool right = a.State == E_STATE.RIGHT_WALK;
                 if (a.IsFindUser)
                 {
-                    Discover(i, right, EnemyAnimations.Walk, 1.8f);
+                    FaceWay(a, right);
+                    Discover(i, EnemyAnimations.Walk, 1.8f);
                 }
                 else
                 {
@@ -452,11 +497,26 @@ public abstract class Enemy
         }
     }
 
+    /// <summary>
+    /// Counts a step toward the random change of state; true once more than
+    /// <paramref name="limit"/> steps have passed, and the count starts over.
+    /// </summary>
+    protected static bool RandomChangeDue(Attributes a, int limit)
+    {
+        a.timeCount++;
+        if (a.timeCount <= limit)
+        {
+            return false;
+        }
+        a.timeCount = 0;
+        a.IsChangeAni = true;
+        return true;
+    }
+
     /// <summary>After more than <paramref name="limit"/> steps: idle, walk left or walk right at random.</summary>
     protected static void RandomIdleOrWalk(Attributes a, int limit)
     {
-        a.timeCount++;
-        if (a.timeCount > limit)
+        if (RandomChangeDue(a, limit))
         {
             a.State = GameRandom.Range(0, 3) switch
             {
@@ -464,16 +524,83 @@ public abstract class Enemy
                 1 => E_STATE.LEFT_WALK,
                 _ => E_STATE.RIGHT_WALK,
             };
-            a.timeCount = 0;
+        }
+    }
+
+    /// <summary>A tile or gap ahead sends an enemy in one of two opposite states into the other.</summary>
+    protected static void TurnBack(Attributes a, bool blocked, E_STATE one, E_STATE other)
+    {
+        if (!blocked)
+        {
+            return;
+        }
+        if (a.State == one)
+        {
+            a.State = other;
+            a.IsChangeAni = true;
+        }
+        else if (a.State == other)
+        {
+            a.State = one;
             a.IsChangeAni = true;
         }
     }
 
+    /// <summary>Tavrin is nearer than <paramref name="sight"/> and strictly on the enemy's row.</summary>
+    protected static bool SeesOnRow(Attributes a, float sight)
+    {
+        Vector3 p = a.Position;
+        Vector3 player = Value.playerPos;
+        return Vector3.Distance(p, player) < sight && player.Y > p.Y - RowBand && player.Y < p.Y + RowBand;
+    }
+
+    /// <summary>Tavrin is more than 0.64 above or below: a chase on the row is lost.</summary>
+    protected static bool LeftRow(Attributes a)
+    {
+        float y = a.Position.Y;
+        float playerY = Value.playerPos.Y;
+        return playerY < y - RowBand || playerY > y + RowBand;
+    }
+
     /// <summary>
-    /// The pause of a chase: held still by a tile ahead, else back to walking speed once the
-    /// counter passes <paramref name="pause"/>.
+    /// A chase on the row begins: the state for Tavrin's side (kept when Tavrin stands
+    /// straight above or below), to be animated on this step.
     /// </summary>
-    protected static void ChaseStep(Attributes a, int pause)
+    protected static void ChaseInState(Attributes a, E_STATE whenRight, E_STATE whenLeft)
+    {
+        float x = a.Position.X;
+        float playerX = Value.playerPos.X;
+        if (playerX > x)
+        {
+            a.State = whenRight;
+        }
+        else if (playerX < x)
+        {
+            a.State = whenLeft;
+        }
+        a.IsFindUser = true;
+        a.IsChangeAni = true;
+    }
+
+    /// <summary>
+    /// The discovery of the kinds that pause before they move (hitter, fleer, sideways
+    /// flyer): seen on the row, the chase begins in the state for Tavrin's side and the
+    /// pause is counted from 0.
+    /// </summary>
+    protected static void PauseOnSight(Attributes a, float sight, E_STATE whenRight, E_STATE whenLeft)
+    {
+        if (SeesOnRow(a, sight))
+        {
+            ChaseInState(a, whenRight, whenLeft);
+            a.timeCount = 0;
+        }
+    }
+
+    /// <summary>
+    /// The pause of a chase: held still by a tile ahead, else off at <paramref name="speed"/>
+    /// once the counter passes <paramref name="pause"/>.
+    /// </summary>
+    protected static void ChaseStep(Attributes a, int pause, float speed)
     {
         a.timeCount++;
         if (a.DirRaycastHit2D)
@@ -482,21 +609,59 @@ public abstract class Enemy
         }
         else if (a.timeCount > pause)
         {
-            a.Speed = a.OriginSpeed;
+            a.Speed = speed;
         }
+    }
+
+    /// <summary>The chase ends with the counter at the random change's limit, so a new state is drawn on the next step.</summary>
+    protected static void LoseToRandomChange(Attributes a, int limit)
+    {
+        a.timeCount = limit;
+        a.IsFindUser = false;
+    }
+
+    /// <summary>
+    /// Counts a step of a chase without an attack under way; true once more than
+    /// <paramref name="after"/> steps have passed, and the count starts over.
+    /// </summary>
+    protected static bool AttackDue(Attributes a, int after)
+    {
+        if (a.IsFire)
+        {
+            return false;
+        }
+        a.attCount++;
+        if (a.attCount <= after)
+        {
+            return false;
+        }
+        a.attCount = 0;
+        return true;
+    }
+
+    /// <summary>
+    /// Counts a step of an attack under way (the step it began on counts as 1); true on
+    /// step <paramref name="shotStep"/>, when its shot leaves and the attack is over.
+    /// </summary>
+    protected static bool ShotDue(Attributes a, int shotStep)
+    {
+        if (!a.IsFire)
+        {
+            return false;
+        }
+        a.attCount++;
+        if (a.attCount != shotStep)
+        {
+            return false;
+        }
+        a.attCount = 0;
+        a.IsFire = false;
+        return true;
     }
 
     protected static bool IsActive(Attributes a) => a.Obj.activeInHierarchy;
 
     protected static int HitLayer(RaycastHit2D hit) => hit.collider == null ? -1 : hit.collider.gameObject.layer;
-
-    /// <summary>Tavrin stands strictly within 0.64 above or below the enemy: on its row.</summary>
-    protected static bool OnRow(Vector3 enemy, Vector3 player) =>
-        player.Y > enemy.Y - 0.64f && player.Y < enemy.Y + 0.64f;
-
-    /// <summary>Tavrin is more than 0.64 above or below: a chase on the row is lost.</summary>
-    protected static bool LeftRow(Vector3 enemy, Vector3 player) =>
-        player.Y < enemy.Y - 0.64f || player.Y > enemy.Y + 0.64f;
 
     protected static Vector2 Left => new(-1f, 0f);
 
