@@ -86,15 +86,6 @@ internal sealed class SequenceRunner
         Compact();
     }
 
-    public void Clear()
-    {
-        foreach (Sequence s in running)
-        {
-            s.IsRunning = false;
-        }
-        Compact();
-    }
-
     private bool WaitIsOver(Sequence s)
     {
         switch (s.Kind)
