@@ -127,6 +127,23 @@ public abstract partial class Enemy
     }
 
     /// <summary>
+    /// The chase of the kinds that go at Tavrin along its row (hitter, sideways flyer): the
+    /// pause, then the walking speed, until Tavrin leaves the row.
+    /// </summary>
+    protected static void ChaseAlongRow(Attributes a, int pause, int randomChangeAt)
+    {
+        if (!a.IsFindUser)
+        {
+            return;
+        }
+        ChaseStep(a, pause, a.OriginSpeed);
+        if (LeftRow(a))
+        {
+            LoseToRandomChange(a, randomChangeAt);
+        }
+    }
+
+    /// <summary>
     /// Counts a step of a chase without an attack under way; true once more than
     /// <paramref name="after"/> steps have passed, and the count starts over.
     /// </summary>
