@@ -20,19 +20,7 @@ public sealed class ColFlyType : FlyingEnemy
     public override void RandomStateChangeing(int i) => RandomIdleOrWalk(m_Attributes![i], 600);
 
     /// <summary>Hovers 40 steps, then flies at Tavrin until Tavrin leaves its row.</summary>
-    public override void UnSearchUser(int i)
-    {
-        Attributes a = m_Attributes![i];
-        if (!a.IsFindUser)
-        {
-            return;
-        }
-        ChaseStep(a, 40, a.OriginSpeed);
-        if (LeftRow(a))
-        {
-            LoseToRandomChange(a, 600);
-        }
-    }
+    public override void UnSearchUser(int i) => ChaseAlongRow(m_Attributes![i], pause: 40, randomChangeAt: 600);
 
     protected override void TurnAtTile(Attributes a) =>
         TurnBack(a, HitLayer(a.DirRaycastHit2D) == GameLayers.FloorOrTile, E_STATE.RIGHT_WALK, E_STATE.LEFT_WALK);

@@ -17,19 +17,7 @@ public sealed class HitType : GroundEnemy
         PauseOnSight(m_Attributes![i], Sight, whenRight: E_STATE.RIGHT_WALK, whenLeft: E_STATE.LEFT_WALK);
 
     /// <summary>Stands 40 steps, then walks at Tavrin until Tavrin leaves its row.</summary>
-    public override void UnSearchUser(int i)
-    {
-        Attributes a = m_Attributes![i];
-        if (!a.IsFindUser)
-        {
-            return;
-        }
-        ChaseStep(a, 40, a.OriginSpeed);
-        if (LeftRow(a))
-        {
-            LoseToRandomChange(a, 500);
-        }
-    }
+    public override void UnSearchUser(int i) => ChaseAlongRow(m_Attributes![i], pause: 40, randomChangeAt: 500);
 
     public override void RandomStateChangeing(int i) => RandomIdleOrWalk(m_Attributes![i], 500);
 
