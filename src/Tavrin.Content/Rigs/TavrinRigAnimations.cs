@@ -7,7 +7,8 @@ namespace Tavrin.Content;
 /// </summary>
 internal static class TavrinRigAnimations
 {
-    private const float Face = 0.07f;
+    // Far enough that the facing reads at phone size: a swipe away from it only turns.
+    private const float Face = 0.11f;
 
     public static void Define(RigData rig)
     {
@@ -23,7 +24,7 @@ internal static class TavrinRigAnimations
 
         Facing(rig, "direction_R", Face, 0f);
         Facing(rig, "direction_L", -Face, 0f);
-        Facing(rig, "direction_UP", 0f, 0.06f);
+        Facing(rig, "direction_UP", 0f, 0.09f);
 
         Walk(rig, "walk_R", 1f, 0.03f);
         Walk(rig, "walk_L", -1f, 0.03f);
@@ -68,8 +69,11 @@ internal static class TavrinRigAnimations
             .Scale("halo", (0f, 1.3f, 1.3f), (0.2f, 1.45f, 1.45f), (0.4f, 1.3f, 1.3f));
     }
 
+    // The eyes look a little further than the face turns.
     private static void Facing(RigData rig, string name, float x, float y) =>
-        rig.AddAnimation(name, 0.2f).Offset("face", (0f, 0f, 0f), (0.2f, x, y));
+        rig.AddAnimation(name, 0.2f)
+            .Offset("face", (0f, 0f, 0f), (0.2f, x, y))
+            .Offset("eyes", (0f, 0f, 0f), (0.2f, x * 0.25f, y * 0.25f));
 
     // s is +1 for right, −1 for left: rotations and sideways offsets change sign.
     private static void Walk(RigData rig, string name, float s, float hop) =>
