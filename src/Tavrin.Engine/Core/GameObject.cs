@@ -3,13 +3,18 @@ namespace Tavrin.Engine;
 /// <summary>
 /// A scene object: a name, a tag, a layer, an active flag, a transform and components.
 /// Invariant: <see cref="activeInHierarchy"/> is true exactly when this object and every
-/// ancestor are active; it is kept up to date on every activation and reparenting.
+/// ancestor are active; it is kept up to date on every activation and reparenting. A change
+/// reaches the whole subtree before any component hears of it, so that Awake, OnEnable and
+/// OnDisable see the hierarchy as it now is.
 /// </summary>
 public sealed class GameObject
 {
     private readonly List<Component> components = [];
     private bool selfActive = true;
     private bool hierarchyActive;
+
+    /// <summary>The hierarchy flag differs from what the components last heard.</summary>
+    private bool hierarchyChangeUnsent;
     private int objectLayer;
 
     /// <summary>Creates an active root object in the active scene.</summary>
@@ -260,25 +265,60 @@ public sealed class GameObject
 
     private void RefreshHierarchyActive()
     {
+        if (MarkHierarchyActive())
+        {
+            SendHierarchyChange(hierarchyActive);
+        }
+    }
+
+    /// <summary>Sets the flag of this object and of the descendants it changes; false when it did not change.</summary>
+    private bool MarkHierarchyActive()
+    {
         Transform? parent = transform.parent;
         bool now = selfActive && (parent == null || parent.gameObject.hierarchyActive);
         if (now == hierarchyActive)
         {
-            return;
+            return false;
         }
         hierarchyActive = now;
-        if (now)
+        // A change undone before it was sent (a callback switched it back) is owed no more.
+        hierarchyChangeUnsent = !hierarchyChangeUnsent;
+        List<Transform> kids = transform.Children;
+        for (int i = 0; i < kids.Count; i++)
         {
-            Host.Lifecycle.OnActivated(this);
+            kids[i].gameObject.MarkHierarchyActive();
         }
-        else
+        return true;
+    }
+
+    /// <summary>Tells the components, parents before children, of the change to <paramref name="now"/> still owed.</summary>
+    private void SendHierarchyChange(bool now)
+    {
+        if (hierarchyActive != now)
         {
-            Host.Lifecycle.OnDeactivated(this);
+            return;
+        }
+        if (hierarchyChangeUnsent)
+        {
+            hierarchyChangeUnsent = false;
+            if (now)
+            {
+                Host.Lifecycle.OnActivated(this);
+            }
+            else
+            {
+                Host.Lifecycle.OnDeactivated(this);
+            }
         }
         List<Transform> kids = transform.Children;
         for (int i = 0; i < kids.Count; i++)
         {
-            kids[i].gameObject.RefreshHierarchyActive();
+            // A child switched off itself was not changed by this.
+            GameObject kid = kids[i].gameObject;
+            if (kid.selfActive)
+            {
+                kid.SendHierarchyChange(now);
+            }
         }
     }
 }

@@ -112,25 +112,20 @@ public sealed class Transform : Component
     /// <summary>The direct child with this name, active or not; a path "a/b" descends.</summary>
     public Transform? Find(string path)
     {
-        Transform current = this;
-        foreach (string part in path.Split('/'))
+        Transform? current = this;
+        ReadOnlySpan<char> rest = path;
+        while (current != null)
         {
-            Transform? next = null;
-            foreach (Transform child in current.children)
+            int slash = rest.IndexOf('/');
+            ReadOnlySpan<char> part = slash < 0 ? rest : rest[..slash];
+            current = current.ChildNamed(part);
+            if (slash < 0)
             {
-                if (child.gameObject.name == part)
-                {
-                    next = child;
-                    break;
-                }
+                return current;
             }
-            if (next == null)
-            {
-                return null;
-            }
-            current = next;
+            rest = rest[(slash + 1)..];
         }
-        return current;
+        return null;
     }
 
     public bool IsChildOf(Transform other)
@@ -212,6 +207,18 @@ public sealed class Transform : Component
     }
 
     internal List<Transform> Children => children;
+
+    private Transform? ChildNamed(ReadOnlySpan<char> name)
+    {
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (name.SequenceEqual(children[i].gameObject.name))
+            {
+                return children[i];
+            }
+        }
+        return null;
+    }
 
     internal void DetachFromParentForDestroy()
     {

@@ -24,13 +24,12 @@ internal sealed class SequenceRunner
         {
             return null;
         }
-        Sequence sequence = new();
-        sequence.Name = name;
-        sequence.Owner = owner;
-        sequence.IsRunning = true;
-        sequence.Awaited = null;
-        sequence.Frames.Clear();
-        sequence.Frames.Push(routine);
+        Sequence sequence = new(routine)
+        {
+            Name = name,
+            Owner = owner,
+            IsRunning = true,
+        };
         running.Add(sequence);
         Advance(sequence);
         return sequence;
@@ -87,15 +86,6 @@ internal sealed class SequenceRunner
         Compact();
     }
 
-    public void Clear()
-    {
-        foreach (Sequence s in running)
-        {
-            s.IsRunning = false;
-        }
-        Compact();
-    }
-
     private bool WaitIsOver(Sequence s)
     {
         switch (s.Kind)
@@ -117,12 +107,11 @@ internal sealed class SequenceRunner
 
     private void Advance(Sequence s)
     {
-        while (s.IsRunning && s.Frames.Count > 0)
+        while (s.IsRunning && s.Routine is { } top)
         {
-            IEnumerator top = s.Frames.Peek();
             if (!top.MoveNext())
             {
-                s.Frames.Pop();
+                s.Unnest();
                 continue;
             }
             if (!s.IsRunning)
@@ -146,7 +135,7 @@ internal sealed class SequenceRunner
                     s.Awaited = other.IsRunning ? other : null;
                     return;
                 case IEnumerator nested:
-                    s.Frames.Push(nested);
+                    s.Nest(nested);
                     continue;
                 default:
                     s.Kind = WaitKind.Frame;
@@ -168,8 +157,7 @@ internal sealed class SequenceRunner
             }
             else
             {
-                s.Frames.Clear();
-                s.Awaited = null;
+                s.Forget();
             }
         }
         running.RemoveRange(write, running.Count - write);

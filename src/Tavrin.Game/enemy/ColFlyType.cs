@@ -10,96 +10,20 @@ public sealed class ColFlyType : FlyingEnemy
 
     public override void Init(E_TYPE kind, Template template, int size, float speed, List<Vector3> grid)
     {
-        if (Value.CurStage < 8)
-        {
-            return;
-        }
-        PlaceByScan(kind, template, size, speed, grid, EnemyPlacement.CellTest.Row, 0,
+        PlaceByScan(kind, template, size, speed, grid, fromStage: 8, EnemyPlacement.CellTest.Row, run: 0,
             start: grid.Count - (4 * size) - 1, stepRows: 12, purse: 3, bullets: 0);
     }
 
-    public override void Movement()
-    {
-        if (m_Attributes == null)
-        {
-            return;
-        }
-        for (int i = 0; i < m_Attributes.Count; i++)
-        {
-            if (!BeginStep(i))
-            {
-                continue;
-            }
-            Attributes a = m_Attributes[i];
-            RaycastCollision(i);
-            if (!a.IsFindUser)
-            {
-                SearchUser(i);
-                RandomStateChangeing(i);
-                bool tileAhead = HitLayer(a.DirRaycastHit2D) == GameLayers.FloorOrTile;
-                if (tileAhead && a.State == E_STATE.RIGHT_WALK)
-                {
-                    a.State = E_STATE.LEFT_WALK;
-                    a.IsChangeAni = true;
-                }
-                else if (tileAhead && a.State == E_STATE.LEFT_WALK)
-                {
-                    a.State = E_STATE.RIGHT_WALK;
-                    a.IsChangeAni = true;
-                }
-            }
-            UnSearchUser(i);
-            AnimationCtrl(i);
-            Translate(i);
-        }
-    }
-
-    public override void SearchUser(int i)
-    {
-        Attributes a = m_Attributes![i];
-        Vector3 p = a.Obj.transform.position;
-        Vector3 player = Value.playerPos;
-        if (Vector3.Distance(p, player) < Sight && OnRow(p, player))
-        {
-            if (player.X > p.X)
-            {
-                a.State = E_STATE.RIGHT_WALK;
-            }
-            else if (player.X < p.X)
-            {
-                a.State = E_STATE.LEFT_WALK;
-            }
-            a.timeCount = 0;
-            a.IsFindUser = true;
-            a.IsChangeAni = true;
-        }
-    }
+    public override void SearchUser(int i) =>
+        PauseOnSight(m_Attributes![i], Sight, whenRight: E_STATE.RIGHT_WALK, whenLeft: E_STATE.LEFT_WALK);
 
     public override void RandomStateChangeing(int i) => RandomIdleOrWalk(m_Attributes![i], 600);
 
-    public override void UnSearchUser(int i)
-    {
-        Attributes a = m_Attributes![i];
-        if (!a.IsFindUser)
-        {
-            return;
-        }
-        ChaseStep(a, 40);
-        if (LeftRow(a.Obj.transform.position, Value.playerPos))
-        {
-            a.timeCount = 600;
-            a.IsFindUser = false;
-        }
-    }
+    /// <summary>Hovers 40 steps, then flies at Tavrin until Tavrin leaves its row.</summary>
+    public override void UnSearchUser(int i) => ChaseAlongRow(m_Attributes![i], pause: 40, randomChangeAt: 600);
 
-    public override void AnimationCtrl(int i)
-    {
-        Attributes a = m_Attributes![i];
-        if (!a.IsChangeAni || !IsActive(a))
-        {
-            return;
-        }
-        WalkOrIdleAnimation(i);
-        a.IsChangeAni = false;
-    }
+    protected override void TurnAtTile(Attributes a) =>
+        TurnBack(a, HitLayer(a.DirRaycastHit2D) == GameLayers.FloorOrTile, E_STATE.RIGHT_WALK, E_STATE.LEFT_WALK);
+
+    protected override void Animate(int i, Attributes a) => WalkOrIdleAnimation(i, a);
 }

@@ -47,13 +47,13 @@ public static class EnemyPlacement
         }
     }
 
-    public static bool Guard(int width, int idx, CellTest test, int run) => test switch
+    private static bool Guard(int width, int idx, CellTest test, int run) => test switch
     {
         CellTest.Ground => idx - width - (run - 1) > 0,
         _ => idx - (5 * width) > 0,
     };
 
-    public static bool Passes(List<Vector3> grid, int width, int idx, CellTest test, int run) => test switch
+    private static bool Passes(List<Vector3> grid, int width, int idx, CellTest test, int run) => test switch
     {
         CellTest.Ground => GroundTest(grid, width, idx, run),
         CellTest.Column => ColumnTest(grid, width, idx),

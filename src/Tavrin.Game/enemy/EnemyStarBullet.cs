@@ -85,15 +85,9 @@ public sealed class EnemyStarBullet
 
     private void Place(int index, Vector2 at, Vector2 velocity)
     {
-        if (index >= m_Bullets.Count)
+        if (index < m_Bullets.Count)
         {
-            return;
-        }
-        StarBulletATT bullet = m_Bullets[index];
-        bullet.Obj.transform.position = new Vector3(at, 0f);
-        if (bullet.Rigidbody2D != null)
-        {
-            bullet.Rigidbody2D.velocity = velocity;
+            Place(m_Bullets[index], at, velocity);
         }
     }
 
@@ -101,6 +95,11 @@ public sealed class EnemyStarBullet
     {
         bullet.Obj.SetActive(true);
         bullet.BoomParticle?.SetActive(false);
+        Place(bullet, at, velocity);
+    }
+
+    private static void Place(StarBulletATT bullet, Vector2 at, Vector2 velocity)
+    {
         bullet.Obj.transform.position = new Vector3(at, 0f);
         if (bullet.Rigidbody2D != null)
         {

@@ -43,32 +43,6 @@ public sealed class FourType : FlyingEnemy
         }
     }
 
-    public override void Movement()
-    {
-        if (m_Attributes == null)
-        {
-            return;
-        }
-        for (int i = 0; i < m_Attributes.Count; i++)
-        {
-            if (!BeginStep(i))
-            {
-                continue;
-            }
-            Attributes a = m_Attributes[i];
-            RaycastCollision(i);
-            RamdomAttack(i);
-            if (!a.IsFindUser)
-            {
-                SearchUser(i);
-                RandomStateChangeing(i);
-            }
-            UnSearchUser(i);
-            AnimationCtrl(i);
-            Translate(i);
-        }
-    }
-
     /// <summary>A tile ahead sends it a random way; the draw may give the same way again.</summary>
     public override void RandomStateChangeing(int i)
     {
@@ -90,13 +64,9 @@ public sealed class FourType : FlyingEnemy
     public override void SearchUser(int i)
     {
         Attributes a = m_Attributes![i];
-        if (Vector3.Distance(a.Obj.transform.position, Value.playerPos) < Sight)
+        if (Vector3.Distance(a.Position, Value.playerPos) < Sight)
         {
-            SetAnimation(i, 1, EnemyAnimations.PoseUp, false, 1f);
-            a.Speed = 0f;
-            a.IsFindUser = true;
-            PlayDiscovery(i);
-            RestartFindParticle(a);
+            Hover(i, EnemyAnimations.PoseUp);
         }
     }
 
@@ -111,32 +81,19 @@ public sealed class FourType : FlyingEnemy
         {
             return;
         }
-        if (!a.IsFire)
+        if (AttackDue(a, AttackAfter) && GameRandom.Range(0, 2) == 1 && a.StarBullet != null && a.StarBullet.ReadyCheck())
         {
-            a.attCount++;
-            if (a.attCount > AttackAfter)
-            {
-                if (GameRandom.Range(0, 2) == 1 && a.StarBullet != null && a.StarBullet.ReadyCheck())
-                {
-                    SetAnimation(i, 0, EnemyAnimations.Attack07, false, 1f);
-                    AddAnimation(i, 0, EnemyAnimations.Fly, true, 1.8f, 0.933f);
-                    a.IsFire = true;
-                }
-                a.attCount = 0;
-            }
+            SetAnimation(i, 0, EnemyAnimations.Attack07, false, 1f);
+            AddAnimation(i, 0, EnemyAnimations.Fly, true, 1.8f, 0.933f);
+            a.IsFire = true;
         }
-        if (a.IsFire)
+        if (ShotDue(a, ShotStep))
         {
-            a.attCount++;
-            if (a.attCount == ShotStep)
-            {
-                a.StarBullet?.Spawn(a.Obj.transform.position);
-                a.attCount = 0;
-                a.IsFire = false;
-            }
+            a.StarBullet?.Spawn(a.Position);
         }
     }
 
+    /// <summary>Held still by a tile ahead; Tavrin is lost farther than 4 units off.</summary>
     public override void UnSearchUser(int i)
     {
         Attributes a = m_Attributes![i];
@@ -148,45 +105,15 @@ public sealed class FourType : FlyingEnemy
         {
             a.Speed = 0f;
         }
-        if (Vector3.Distance(a.Obj.transform.position, Value.playerPos) > LoseDistance)
+        if (Vector3.Distance(a.Position, Value.playerPos) > LoseDistance)
         {
-            a.State = E_STATE.DOWN_FLY;
-            a.attCount = 0;
-            a.IsFindUser = false;
-            a.IsFire = false;
-            a.IsChangeAni = true;
+            FlyDownAgain(a);
         }
     }
 
-    public override void AnimationCtrl(int i)
+    protected override void Animate(int i, Attributes a)
     {
-        Attributes a = m_Attributes![i];
-        if (!a.IsChangeAni || !IsActive(a))
-        {
-            return;
-        }
-        switch (a.State)
-        {
-            case E_STATE.UP_FLY:
-                a.Direction = Up;
-                FlyWithPose(i, EnemyAnimations.PoseUp);
-                break;
-            case E_STATE.DOWN_FLY:
-                a.Direction = Down;
-                FlyWithPose(i, EnemyAnimations.PoseDown);
-                break;
-            case E_STATE.LEFT_FLY:
-                a.Direction = Left;
-                FlyWithPose(i, EnemyAnimations.PoseLeft);
-                break;
-            case E_STATE.RIGHT_FLY:
-                a.Direction = Right;
-                FlyWithPose(i, EnemyAnimations.PoseRight);
-                break;
-            default:
-                break;
-        }
+        FlyAlong(i, a);
         a.Speed = a.OriginSpeed;
-        a.IsChangeAni = false;
     }
 }

@@ -8,16 +8,10 @@ public abstract class GroundEnemy : Enemy
 {
     public const float EdgeProbeOffset = 0.7f;
 
-    /// <summary>Patrols shoot on their way and never change state at random.</summary>
-    protected virtual bool IsPatrol => false;
-
-    /// <summary>Hitters skip an enemy whose object is no longer active.</summary>
-    protected virtual bool SkipsInactive => false;
-
     public override void RaycastCollision(int i)
     {
         Attributes a = m_Attributes![i];
-        Vector3 p = a.Obj.transform.position;
+        Vector3 p = a.Position;
         a.DirRayPos = new Vector2(p.X, p.Y);
         a.FallRayPos = new Vector2(p.X, p.Y - ProbeLength);
         switch (a.State)
@@ -46,58 +40,26 @@ public abstract class GroundEnemy : Enemy
         a.FallRaycaetHit2D = Physics2D.Raycast(a.FallRayPos, Down, ProbeLength, noneOrFloorMask);
     }
 
-    public override void Movement()
+    /// <summary>
+    /// Probes, the fall, the attack (patrols), and while neither chasing nor falling the
+    /// search, the random change (not patrols) and the turn; then landing, the chase, the
+    /// animation and the move. While chasing, a walker can walk off an edge and fall.
+    /// </summary>
+    protected override void Step(int i, Attributes a)
     {
-        if (m_Attributes == null)
+        RaycastCollision(i);
+        FallCheck(i);
+        RamdomAttack(i);
+        if (!a.IsFindUser && !a.IsFall)
         {
-            return;
+            SearchUser(i);
+            RandomStateChangeing(i);
+            bool gapAhead = HitLayer(a.DownRaycastHit2D) == GameLayers.NoneTile;
+            TurnBack(a, a.DirRaycastHit2D || gapAhead, E_STATE.RIGHT_WALK, E_STATE.LEFT_WALK);
         }
-        for (int i = 0; i < m_Attributes.Count; i++)
-        {
-            if (!BeginStep(i, SkipsInactive))
-            {
-                continue;
-            }
-            Attributes a = m_Attributes[i];
-            RaycastCollision(i);
-            FallCheck(i);
-            if (IsPatrol)
-            {
-                RamdomAttack(i);
-            }
-            if (!a.IsFindUser && !a.IsFall)
-            {
-                SearchUser(i);
-                if (!IsPatrol)
-                {
-                    RandomStateChangeing(i);
-                }
-                TurnAtWallsAndEdges(a);
-            }
-            FallMovement(i);
-            UnSearchUser(i);
-            AnimationCtrl(i);
-            Translate(i);
-        }
-    }
-
-    /// <summary>A walking enemy turns back at a tile ahead or at a gap in the floor ahead.</summary>
-    protected static void TurnAtWallsAndEdges(Attributes a)
-    {
-        bool blocked = a.DirRaycastHit2D || HitLayer(a.DownRaycastHit2D) == GameLayers.NoneTile;
-        if (!blocked)
-        {
-            return;
-        }
-        if (a.State == E_STATE.RIGHT_WALK)
-        {
-            a.State = E_STATE.LEFT_WALK;
-            a.IsChangeAni = true;
-        }
-        else if (a.State == E_STATE.LEFT_WALK)
-        {
-            a.State = E_STATE.RIGHT_WALK;
-            a.IsChangeAni = true;
-        }
+        FallMovement(i);
+        UnSearchUser(i);
+        AnimationCtrl(i);
+        Translate(i);
     }
 }

@@ -11,31 +11,15 @@ public sealed class ItemType : GroundEnemy
 
     public override void Init(E_TYPE kind, Template template, int size, float speed, List<Vector3> grid)
     {
-        PlaceByScan(kind, template, size, speed, grid, EnemyPlacement.CellTest.Ground, 2,
+        PlaceByScan(kind, template, size, speed, grid, fromStage: 0, EnemyPlacement.CellTest.Ground, run: 2,
             start: grid.Count - (4 * size) - 1, stepRows: 12, purse: 5, bullets: 0);
     }
 
-    public override void SearchUser(int i)
-    {
-        Attributes a = m_Attributes![i];
-        Vector3 p = a.Obj.transform.position;
-        Vector3 player = Value.playerPos;
-        if (Vector3.Distance(p, player) < Sight && OnRow(p, player))
-        {
-            if (player.X > p.X)
-            {
-                a.State = E_STATE.LEFT_WALK;
-            }
-            else if (player.X < p.X)
-            {
-                a.State = E_STATE.RIGHT_WALK;
-            }
-            a.timeCount = 0;
-            a.IsFindUser = true;
-            a.IsChangeAni = true;
-        }
-    }
+    /// <summary>Seeing Tavrin it turns away from it.</summary>
+    public override void SearchUser(int i) =>
+        PauseOnSight(m_Attributes![i], Sight, whenRight: E_STATE.LEFT_WALK, whenLeft: E_STATE.RIGHT_WALK);
 
+    /// <summary>Stands 20 steps, then flees until Tavrin is more than 5 units off, on its row or not.</summary>
     public override void UnSearchUser(int i)
     {
         Attributes a = m_Attributes![i];
@@ -43,24 +27,14 @@ public sealed class ItemType : GroundEnemy
         {
             return;
         }
-        ChaseStep(a, 20);
-        if (Vector3.Distance(a.Obj.transform.position, Value.playerPos) > LoseDistance)
+        ChaseStep(a, 20, a.OriginSpeed);
+        if (Vector3.Distance(a.Position, Value.playerPos) > LoseDistance)
         {
-            a.timeCount = 500;
-            a.IsFindUser = false;
+            LoseToRandomChange(a, 500);
         }
     }
 
     public override void RandomStateChangeing(int i) => RandomIdleOrWalk(m_Attributes![i], 500);
 
-    public override void AnimationCtrl(int i)
-    {
-        Attributes a = m_Attributes![i];
-        if (!a.IsChangeAni || !IsActive(a))
-        {
-            return;
-        }
-        WalkOrIdleAnimation(i);
-        a.IsChangeAni = false;
-    }
+    protected override void Animate(int i, Attributes a) => WalkOrIdleAnimation(i, a);
 }

@@ -11,36 +11,19 @@ public sealed class PatrolType : GroundEnemy
     public const int AttackAfter = 100;
     public const int ShotStep = 21;
 
-    protected override bool IsPatrol => true;
-
     public override void Init(E_TYPE kind, Template template, int size, float speed, List<Vector3> grid)
     {
-        if (Value.CurStage < 10)
-        {
-            return;
-        }
-        PlaceByScan(kind, template, size, speed, grid, EnemyPlacement.CellTest.Ground, 3,
+        PlaceByScan(kind, template, size, speed, grid, fromStage: 10, EnemyPlacement.CellTest.Ground, run: 3,
             start: grid.Count - (4 * size) - 1, stepRows: 8, purse: 3, bullets: 5);
     }
 
     public override void SearchUser(int i)
     {
         Attributes a = m_Attributes![i];
-        Vector3 p = a.Obj.transform.position;
-        Vector3 player = Value.playerPos;
-        if (Vector3.Distance(p, player) < Sight && OnRow(p, player))
+        if (SeesOnRow(a, Sight))
         {
-            if (player.X > p.X)
-            {
-                a.State = E_STATE.RIGHT_RUN;
-            }
-            else if (player.X < p.X)
-            {
-                a.State = E_STATE.LEFT_RUN;
-            }
+            ChaseInState(a, whenRight: E_STATE.RIGHT_RUN, whenLeft: E_STATE.LEFT_RUN);
             a.attCount = 0;
-            a.IsFindUser = true;
-            a.IsChangeAni = true;
         }
     }
 
@@ -57,36 +40,29 @@ public sealed class PatrolType : GroundEnemy
         }
         if (!a.IsFire)
         {
-            a.attCount++;
             a.timeCount++;
             if (a.timeCount > ChargeAfter)
             {
                 a.Speed = a.RushSpeed;
             }
-            if (a.attCount > AttackAfter)
-            {
-                SetAnimation(i, 0, EnemyAnimations.Attack, false, 1f);
-                AddAnimation(i, 0, EnemyAnimations.WalkFast, true, 1.8f, 1f);
-                a.Speed = 0f;
-                a.IsFire = true;
-                a.attCount = 0;
-                a.timeCount = 0;
-            }
         }
-        if (a.IsFire)
+        if (AttackDue(a, AttackAfter))
         {
-            a.attCount++;
-            if (a.attCount == ShotStep)
-            {
-                Vector3 p = a.Obj.transform.position;
-                float side = a.Direction.X < 0f ? -0.3f : 0.3f;
-                a.StarBullet?.Spawn(new Vector3(p.X + side, p.Y + 0.1f, 0f), a.Direction);
-                a.attCount = 0;
-                a.IsFire = false;
-            }
+            SetAnimation(i, 0, EnemyAnimations.Attack, false, 1f);
+            AddAnimation(i, 0, EnemyAnimations.WalkFast, true, 1.8f, 1f);
+            a.Speed = 0f;
+            a.IsFire = true;
+            a.timeCount = 0;
+        }
+        if (ShotDue(a, ShotStep))
+        {
+            Vector3 p = a.Position;
+            float side = a.Direction.X < 0f ? -0.3f : 0.3f;
+            a.StarBullet?.Spawn(new Vector3(p.X + side, p.Y + 0.1f, 0f), a.Direction);
         }
     }
 
+    /// <summary>Losing Tavrin it turns back and walks the other way.</summary>
     public override void UnSearchUser(int i)
     {
         Attributes a = m_Attributes![i];
@@ -98,31 +74,27 @@ public sealed class PatrolType : GroundEnemy
         {
             a.Speed = 0f;
         }
-        if (LeftRow(a.Obj.transform.position, Value.playerPos))
-        {
-            if (a.Direction.X < 0f)
-            {
-                a.State = E_STATE.RIGHT_WALK;
-            }
-            else if (a.Direction.X > 0f)
-            {
-                a.State = E_STATE.LEFT_WALK;
-            }
-            a.attCount = 0;
-            a.timeCount = 0;
-            a.IsFindUser = false;
-            a.IsFire = false;
-            a.IsChangeAni = true;
-        }
-    }
-
-    public override void AnimationCtrl(int i)
-    {
-        Attributes a = m_Attributes![i];
-        if (!a.IsChangeAni || !IsActive(a))
+        if (!LeftRow(a))
         {
             return;
         }
+        if (a.Direction.X < 0f)
+        {
+            a.State = E_STATE.RIGHT_WALK;
+        }
+        else if (a.Direction.X > 0f)
+        {
+            a.State = E_STATE.LEFT_WALK;
+        }
+        a.attCount = 0;
+        a.timeCount = 0;
+        a.IsFindUser = false;
+        a.IsFire = false;
+        a.IsChangeAni = true;
+    }
+
+    protected override void Animate(int i, Attributes a)
+    {
         switch (a.State)
         {
             case E_STATE.LEFT_WALK:
@@ -131,11 +103,11 @@ public sealed class PatrolType : GroundEnemy
                 break;
             case E_STATE.LEFT_RUN:
             case E_STATE.RIGHT_RUN:
-                Discover(i, a.State == E_STATE.RIGHT_RUN, EnemyAnimations.WalkFast, 1.8f);
+                FaceWay(a, a.State == E_STATE.RIGHT_RUN);
+                Discover(i, EnemyAnimations.WalkFast, 1.8f);
                 break;
             default:
                 break;
         }
-        a.IsChangeAni = false;
     }
 }

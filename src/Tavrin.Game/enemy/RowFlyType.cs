@@ -13,53 +13,15 @@ public sealed class RowFlyType : FlyingEnemy
 
     public override void Init(E_TYPE kind, Template template, int size, float speed, List<Vector3> grid)
     {
-        if (Value.CurStage < 11)
-        {
-            return;
-        }
-        PlaceByScan(kind, template, size, speed, grid, EnemyPlacement.CellTest.Column, 0,
+        PlaceByScan(kind, template, size, speed, grid, fromStage: 11, EnemyPlacement.CellTest.Column, run: 0,
             start: grid.Count - size, stepRows: 12, purse: 4, bullets: 5);
     }
 
-    public override void Movement()
-    {
-        if (m_Attributes == null)
-        {
-            return;
-        }
-        for (int i = 0; i < m_Attributes.Count; i++)
-        {
-            if (!BeginStep(i))
-            {
-                continue;
-            }
-            Attributes a = m_Attributes[i];
-            RaycastCollision(i);
-            RamdomAttack(i);
-            if (!a.IsFindUser)
-            {
-                SearchUser(i);
-                if (a.DirRaycastHit2D && a.State == E_STATE.DOWN_FLY)
-                {
-                    a.State = E_STATE.UP_FLY;
-                    a.IsChangeAni = true;
-                }
-                else if (a.DirRaycastHit2D && a.State == E_STATE.UP_FLY)
-                {
-                    a.State = E_STATE.DOWN_FLY;
-                    a.IsChangeAni = true;
-                }
-            }
-            UnSearchUser(i);
-            AnimationCtrl(i);
-            Translate(i);
-        }
-    }
-
+    /// <summary>Aims along its row or, failing that, its column when Tavrin is in it; not at Tavrin on itself.</summary>
     public override void SearchUser(int i)
     {
         Attributes a = m_Attributes![i];
-        Vector3 p = a.Obj.transform.position;
+        Vector3 p = a.Position;
         Vector3 player = Value.playerPos;
         if (!(Vector3.Distance(p, player) < Sight))
         {
@@ -67,36 +29,26 @@ public sealed class RowFlyType : FlyingEnemy
         }
         bool inRow = player.Y > p.Y - AimBand && player.Y < p.Y + AimBand;
         bool inColumn = player.X > p.X - AimBand && player.X < p.X + AimBand;
-        string pose;
         if (inRow && player.X < p.X)
         {
             a.Direction = Left;
-            pose = EnemyAnimations.PoseLeft;
+            Hover(i, EnemyAnimations.PoseLeft);
         }
         else if (inRow && player.X > p.X)
         {
             a.Direction = Right;
-            pose = EnemyAnimations.PoseRight;
+            Hover(i, EnemyAnimations.PoseRight);
         }
         else if (inColumn && player.Y > p.Y)
         {
             a.Direction = Up;
-            pose = EnemyAnimations.PoseUp;
+            Hover(i, EnemyAnimations.PoseUp);
         }
         else if (inColumn && player.Y < p.Y)
         {
             a.Direction = Down;
-            pose = EnemyAnimations.PoseDown;
+            Hover(i, EnemyAnimations.PoseDown);
         }
-        else
-        {
-            return;
-        }
-        SetAnimation(i, 1, pose, false, 1f);
-        PlayDiscovery(i);
-        RestartFindParticle(a);
-        a.Speed = 0f;
-        a.IsFindUser = true;
     }
 
     /// <summary>While aimed: every 30 steps a coin decides on an attack; its shot leaves at step 30.</summary>
@@ -107,33 +59,20 @@ public sealed class RowFlyType : FlyingEnemy
         {
             return;
         }
-        if (!a.IsFire)
+        if (AttackDue(a, AttackAfter) && GameRandom.Range(0, 2) == 1)
         {
-            a.attCount++;
-            if (a.attCount > AttackAfter)
-            {
-                if (GameRandom.Range(0, 2) == 1)
-                {
-                    SetAnimation(i, 0, EnemyAnimations.Attack04, false, 1f);
-                    AddAnimation(i, 0, EnemyAnimations.Fly, true, 1.5f, 1f);
-                    a.IsFire = true;
-                }
-                a.attCount = 0;
-            }
+            SetAnimation(i, 0, EnemyAnimations.Attack04, false, 1f);
+            AddAnimation(i, 0, EnemyAnimations.Fly, true, 1.5f, 1f);
+            a.IsFire = true;
         }
-        if (a.IsFire)
+        if (ShotDue(a, ShotStep))
         {
-            a.attCount++;
-            if (a.attCount == ShotStep)
-            {
-                Vector3 p = a.Obj.transform.position;
-                a.StarBullet?.Spawn(new Vector3(p.X, p.Y + 0.4f, 0f), a.Direction);
-                a.attCount = 0;
-                a.IsFire = false;
-            }
+            Vector3 p = a.Position;
+            a.StarBullet?.Spawn(new Vector3(p.X, p.Y + 0.4f, 0f), a.Direction);
         }
     }
 
+    /// <summary>Tavrin is lost on leaving the aimed row or column by more than 0.64.</summary>
     public override void UnSearchUser(int i)
     {
         Attributes a = m_Attributes![i];
@@ -141,40 +80,25 @@ public sealed class RowFlyType : FlyingEnemy
         {
             return;
         }
-        Vector3 p = a.Obj.transform.position;
+        Vector3 p = a.Position;
         Vector3 player = Value.playerPos;
         bool lost = a.Direction.X != 0f
-            ? player.Y > p.Y + 0.64f || player.Y < p.Y - 0.64f
-            : player.X < p.X - 0.64f || player.X > p.X + 0.64f;
+            ? LeftRow(a)
+            : player.X < p.X - RowBand || player.X > p.X + RowBand;
         if (lost)
         {
-            a.State = E_STATE.DOWN_FLY;
-            a.attCount = 0;
-            a.IsFindUser = false;
-            a.IsFire = false;
-            a.IsChangeAni = true;
+            FlyDownAgain(a);
         }
     }
 
-    public override void AnimationCtrl(int i)
+    protected override void TurnAtTile(Attributes a) => TurnBack(a, a.DirRaycastHit2D, E_STATE.DOWN_FLY, E_STATE.UP_FLY);
+
+    protected override void Animate(int i, Attributes a)
     {
-        Attributes a = m_Attributes![i];
-        if (!a.IsChangeAni || !IsActive(a))
+        if (a.State is E_STATE.DOWN_FLY or E_STATE.UP_FLY)
         {
-            return;
-        }
-        if (a.State == E_STATE.DOWN_FLY)
-        {
-            a.Direction = Down;
+            FlyAlong(i, a);
             a.Speed = a.OriginSpeed;
-            FlyWithPose(i, EnemyAnimations.PoseDown);
         }
-        else if (a.State == E_STATE.UP_FLY)
-        {
-            a.Direction = Up;
-            a.Speed = a.OriginSpeed;
-            FlyWithPose(i, EnemyAnimations.PoseUp);
-        }
-        a.IsChangeAni = false;
     }
 }

@@ -10,42 +10,34 @@ public sealed class RushType : GroundEnemy
 
     public override void Init(E_TYPE kind, Template template, int size, float speed, List<Vector3> grid)
     {
-        if (Value.CurStage < 9)
-        {
-            return;
-        }
-        PlaceByScan(kind, template, size, speed, grid, EnemyPlacement.CellTest.Ground, 4,
+        PlaceByScan(kind, template, size, speed, grid, fromStage: 9, EnemyPlacement.CellTest.Ground, run: 4,
             start: grid.Count - (10 * size) - 1, stepRows: 6, purse: 3, bullets: 0);
     }
 
+    /// <summary>Turns to Tavrin at once, keeping its state, and shows the discovery before the run.</summary>
     public override void SearchUser(int i)
     {
         Attributes a = m_Attributes![i];
-        Vector3 p = a.Obj.transform.position;
-        Vector3 player = Value.playerPos;
-        if (!(Vector3.Distance(p, player) < Sight && OnRow(p, player)))
+        if (!SeesOnRow(a, Sight))
         {
             return;
         }
-        if (player.X > p.X)
+        float x = a.Position.X;
+        float playerX = Value.playerPos.X;
+        if (playerX > x)
         {
-            a.Direction = Right;
-            Face(a, true);
+            FaceWay(a, true);
         }
-        else if (player.X < p.X)
+        else if (playerX < x)
         {
-            a.Direction = Left;
-            Face(a, false);
+            FaceWay(a, false);
         }
-        PlayDiscovery(i);
-        SetAnimation(i, 0, EnemyAnimations.Discovery, false, 1f);
-        AddAnimation(i, 0, EnemyAnimations.Run, true, 1f, 0.467f);
-        RestartFindParticle(a);
-        a.Speed = 0f;
+        Discover(i, EnemyAnimations.Run, 1f);
         a.timeCount = 0;
         a.IsFindUser = true;
     }
 
+    /// <summary>Stands 30 steps, then charges at its rush speed; losing Tavrin it stands facing its last way.</summary>
     public override void UnSearchUser(int i)
     {
         Attributes a = m_Attributes![i];
@@ -53,36 +45,27 @@ public sealed class RushType : GroundEnemy
         {
             return;
         }
-        a.timeCount++;
-        if (a.DirRaycastHit2D)
+        ChaseStep(a, 30, a.RushSpeed);
+        if (!LeftRow(a))
         {
-            a.Speed = 0f;
+            return;
         }
-        else if (a.timeCount > 30)
+        if (a.Direction.X < 0f)
         {
-            a.Speed = a.RushSpeed;
+            a.State = E_STATE.LEFT_IDLE;
         }
-        if (LeftRow(a.Obj.transform.position, Value.playerPos))
+        else if (a.Direction.X > 0f)
         {
-            if (a.Direction.X < 0f)
-            {
-                a.State = E_STATE.LEFT_IDLE;
-            }
-            else if (a.Direction.X > 0f)
-            {
-                a.State = E_STATE.RIGHT_IDLE;
-            }
-            a.timeCount = 500;
-            a.IsFindUser = false;
-            a.IsChangeAni = true;
+            a.State = E_STATE.RIGHT_IDLE;
         }
+        LoseToRandomChange(a, 500);
+        a.IsChangeAni = true;
     }
 
     public override void RandomStateChangeing(int i)
     {
         Attributes a = m_Attributes![i];
-        a.timeCount++;
-        if (a.timeCount > 500)
+        if (RandomChangeDue(a, 500))
         {
             a.State = GameRandom.Range(0, 4) switch
             {
@@ -91,18 +74,11 @@ public sealed class RushType : GroundEnemy
                 2 => E_STATE.LEFT_WALK,
                 _ => E_STATE.RIGHT_WALK,
             };
-            a.timeCount = 0;
-            a.IsChangeAni = true;
         }
     }
 
-    public override void AnimationCtrl(int i)
+    protected override void Animate(int i, Attributes a)
     {
-        Attributes a = m_Attributes![i];
-        if (!a.IsChangeAni || !IsActive(a))
-        {
-            return;
-        }
         switch (a.State)
         {
             case E_STATE.LEFT_IDLE:
@@ -119,6 +95,5 @@ public sealed class RushType : GroundEnemy
             default:
                 break;
         }
-        a.IsChangeAni = false;
     }
 }

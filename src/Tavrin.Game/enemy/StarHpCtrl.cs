@@ -54,12 +54,7 @@ public sealed class StarHpCtrl : Behaviour
         }
         if (rigidbody2D != null)
         {
-            rigidbody2D.isKinematic = false;
-            float r1 = GameRandom.Range(-1f, 1f);
-            float r2 = GameRandom.Range(2.5f, 3.5f);
-            float r3 = GameRandom.Range(6f, 7f);
-            rigidbody2D.velocity = new Vector2(r1, r2);
-            rigidbody2D.AddForce(new Vector2(r1, r3));
+            StarThrow.Throw(rigidbody2D, side: 1f, minUp: 2.5f, maxUp: 3.5f, minPush: 6f, maxPush: 7f);
         }
         if (Value.IsInPassMap && passStarSprite != null)
         {

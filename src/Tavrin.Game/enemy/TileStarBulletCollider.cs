@@ -41,12 +41,7 @@ public sealed class TileStarBulletCollider : Behaviour
         BoomEffect?.SetActive(false);
         if (rigidbody2D != null)
         {
-            rigidbody2D.isKinematic = false;
-            float r1 = GameRandom.Range(-2f, 2f);
-            float r2 = GameRandom.Range(6f, 8f);
-            float r3 = GameRandom.Range(8f, 12f);
-            rigidbody2D.velocity = new Vector2(r1, r2);
-            rigidbody2D.AddForce(new Vector2(r1, r3));
+            StarThrow.Throw(rigidbody2D, side: 2f, minUp: 6f, maxUp: 8f, minPush: 8f, maxPush: 12f);
         }
         isCol = false;
         StartSequence(FadeOutTimeSequence, PutAwayAfter(10f));

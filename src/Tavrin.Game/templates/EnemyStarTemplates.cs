@@ -1,3 +1,5 @@
+using static Tavrin.Game.EnemyTemplateParts;
+
 namespace Tavrin.Game;
 
 /// <summary>
@@ -28,30 +30,20 @@ public static class EnemyStarTemplates
     private static GameObject Star()
     {
         var go = new GameObject("StarHP") { layer = StarLayer };
-        SpriteRenderer picture = go.AddComponent<SpriteRenderer>();
-        picture.sprite = Sprite.Get(EnemyArt.Star);
-        picture.sortingLayerName = SortingLayers.Item;
-        picture.sortingOrder = 2;
+        SpriteRenderer picture = Picture(go, EnemyArt.Star, SortingLayers.Item, 2);
         go.AddComponent<CircleCollider2D>().radius = 0.25f;
         go.AddComponent<Rigidbody2D>();
         StarHpCtrl ctrl = go.AddComponent<StarHpCtrl>();
 
-        GameObject glow = EnemyTemplates.Child(go, "IdleEffect", Vector3.Zero);
-        SpriteRenderer halo = glow.AddComponent<SpriteRenderer>();
-        halo.sprite = Sprite.Get(EnemyArt.StarGlow);
-        halo.sortingLayerName = SortingLayers.Item;
-        halo.sortingOrder = 1;
+        GameObject glow = Child(go, "IdleEffect", Vector3.Zero);
+        Picture(glow, EnemyArt.StarGlow, SortingLayers.Item, 1);
         ctrl.IdleEffect = glow;
 
-        GameObject pass = EnemyTemplates.Child(go, "PassStar", Vector3.Zero);
-        SpriteRenderer passPicture = pass.AddComponent<SpriteRenderer>();
-        passPicture.sprite = Sprite.Get(EnemyArt.PassStar);
-        passPicture.sortingLayerName = SortingLayers.Item;
-        passPicture.sortingOrder = 3;
+        SpriteRenderer passPicture = Picture(Child(go, "PassStar", Vector3.Zero), EnemyArt.PassStar, SortingLayers.Item, 3);
         passPicture.enabled = false;
         ctrl.passStarSprite = passPicture;
 
-        ctrl.AddEffect = EnemyTemplates.Sparks(go, "AddEffect", EnemyColors.Spark, 14, 1.8f, 0.6f, 0.14f);
+        ctrl.AddEffect = Sparks(go, "AddEffect", EnemyColors.Spark, 14, 1.8f, 0.6f, 0.14f);
         ctrl.rigidbody2D = go.GetComponent<Rigidbody2D>();
         ctrl.spriteRenderer = picture;
         go.SetActive(false);
@@ -61,16 +53,14 @@ public static class EnemyStarTemplates
     private static GameObject Bullet()
     {
         var go = new GameObject("MonsterBullet") { layer = GameLayers.DeadlyBullet };
-        SpriteRenderer picture = go.AddComponent<SpriteRenderer>();
-        picture.sprite = Sprite.Get(EnemyArt.Bullet);
-        picture.sortingLayerName = SortingLayers.Effect;
+        Picture(go, EnemyArt.Bullet, SortingLayers.Effect);
         go.AddComponent<CircleCollider2D>().radius = 0.14f;
         go.AddComponent<Rigidbody2D>().isKinematic = true;
         go.AddComponent<AudioSource>();
         EnemyBulletCollider ctrl = go.AddComponent<EnemyBulletCollider>();
         ctrl.audioClips = [AudioClips.Get(EnemyArt.Shot), AudioClips.Get(EnemyArt.BulletHit)];
         // The first child is both the flash hidden at launch and the burst shown on a hit.
-        GameObject boom = EnemyTemplates.Sparks(go, "Boom", EnemyColors.Violet, 12, 1.6f, 0.5f, 0.14f);
+        GameObject boom = Sparks(go, "Boom", EnemyColors.Violet, 12, 1.6f, 0.5f, 0.14f);
         boom.SetActive(false);
         ctrl.BoomEffect = boom;
         go.SetActive(false);
@@ -80,13 +70,11 @@ public static class EnemyStarTemplates
     private static GameObject TileBullet()
     {
         var go = new GameObject("StarTileBullet") { layer = StarBulletLayer };
-        SpriteRenderer picture = go.AddComponent<SpriteRenderer>();
-        picture.sprite = Sprite.Get(EnemyArt.TileBullet);
-        picture.sortingLayerName = SortingLayers.Effect;
+        Picture(go, EnemyArt.TileBullet, SortingLayers.Effect);
         go.AddComponent<CircleCollider2D>().radius = 0.14f;
         go.AddComponent<Rigidbody2D>();
         TileStarBulletCollider ctrl = go.AddComponent<TileStarBulletCollider>();
-        ctrl.BoomEffect = EnemyTemplates.Sparks(go, "Boom", EnemyColors.Spark, 12, 1.6f, 0.5f, 0.14f);
+        ctrl.BoomEffect = Sparks(go, "Boom", EnemyColors.Spark, 12, 1.6f, 0.5f, 0.14f);
         go.SetActive(false);
         return go;
     }
@@ -94,25 +82,16 @@ public static class EnemyStarTemplates
     private static GameObject HoleSpawnEffect()
     {
         var go = new GameObject("HoleSpawnEffect");
-        SpriteRenderer ring = go.AddComponent<SpriteRenderer>();
-        ring.sprite = Sprite.Get(EnemyArt.HoleRing);
-        ring.sortingLayerName = SortingLayers.Effect;
+        Picture(go, EnemyArt.HoleRing, SortingLayers.Effect);
         go.AddComponent<HoleRingCtrl>();
-        ParticleBurst burst = go.AddComponent<ParticleBurst>();
-        burst.color = EnemyColors.HoleViolet;
-        burst.count = 24;
-        burst.speed = 2f;
-        burst.lifetime = 0.8f;
-        burst.size = 0.18f;
+        Burst(go, EnemyColors.HoleViolet, 24, 2f, 0.8f, 0.18f);
         return go;
     }
 
     private static GameObject Gate()
     {
         var go = new GameObject("NextStageTile") { layer = GameLayers.NextStageGate };
-        SpriteRenderer arch = go.AddComponent<SpriteRenderer>();
-        arch.sprite = Sprite.Get(EnemyArt.Gate);
-        arch.sortingLayerName = SortingLayers.Item;
+        Picture(go, EnemyArt.Gate, SortingLayers.Item);
         go.AddComponent<BoxCollider2D>().size = new Vector2(1.0f, 1.0f);
         PointLight light = go.AddComponent<PointLight>();
         light.color = EnemyColors.Gold;

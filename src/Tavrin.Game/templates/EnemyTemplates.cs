@@ -1,3 +1,5 @@
+using static Tavrin.Game.EnemyTemplateParts;
+
 namespace Tavrin.Game;
 
 /// <summary>
@@ -53,47 +55,17 @@ public static class EnemyTemplates
         ];
 
         GameObject star = Child(go, "BodyStar", new Vector3(0f, starHeight, 0f));
-        SpriteRenderer starPicture = star.AddComponent<SpriteRenderer>();
-        starPicture.sprite = Sprite.Get(EnemyArt.BodyStar);
-        starPicture.sortingLayerName = SortingLayers.Enemy;
-        starPicture.sortingOrder = 5;
+        Picture(star, EnemyArt.BodyStar, SortingLayers.Enemy, 5);
         body.BodyStar = star;
 
         body.DieParticle_0 = Sparks(go, "DieParticle_0", EnemyColors.Violet, 22, 2.4f, 0.7f, 0.16f);
         body.DieParticle_1 = Sparks(go, "DieParticle_1", EnemyColors.Lilac, 10, 1.1f, 0.9f, 0.28f);
 
         GameObject find = Child(go, "FindParticle", new Vector3(0f, headHeight + 0.3f, 0f));
-        SpriteRenderer mark = find.AddComponent<SpriteRenderer>();
-        mark.sprite = Sprite.Get(EnemyArt.Discovery);
-        mark.sortingLayerName = SortingLayers.Effect;
+        Picture(find, EnemyArt.Discovery, SortingLayers.Effect);
         find.AddComponent<DiscoveryMarkCtrl>();
-        ParticleBurst flash = find.AddComponent<ParticleBurst>();
-        flash.color = EnemyColors.Spark;
-        flash.count = 8;
-        flash.speed = 1.2f;
-        flash.lifetime = 0.4f;
-        flash.size = 0.1f;
+        Burst(find, EnemyColors.Spark, 8, 1.2f, 0.4f, 0.1f);
         body.FindParticle = find;
         return go;
-    }
-
-    internal static GameObject Child(GameObject parent, string name, Vector3 at)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent.transform, false);
-        child.transform.localPosition = at;
-        return child;
-    }
-
-    internal static GameObject Sparks(GameObject parent, string name, Color color, int count, float speed, float lifetime, float size)
-    {
-        GameObject child = Child(parent, name, Vector3.Zero);
-        ParticleBurst burst = child.AddComponent<ParticleBurst>();
-        burst.color = color;
-        burst.count = count;
-        burst.speed = speed;
-        burst.lifetime = lifetime;
-        burst.size = size;
-        return child;
     }
 }

@@ -40,13 +40,6 @@ public sealed class BlackHoleLayout
     /// <summary>The cells of each kind of <see cref="Kinds"/>.</summary>
     public int[][] Cells { get; }
 
-    /// <summary>The cells of one kind; empty when the stage has none.</summary>
-    public int[] CellsOf(TILE_TYPE kind)
-    {
-        int at = Array.IndexOf(Kinds, kind);
-        return at < 0 ? [] : Cells[at];
-    }
-
     /// <summary>Reads "12, 13, 88-90": single cells and inclusive ranges.</summary>
     private static int[] Parse(string text)
     {

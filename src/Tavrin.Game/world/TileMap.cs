@@ -301,5 +301,4 @@ public sealed partial class TileMap
     }
 
     private static bool Chance(int oneIn) => GameRandom.Range(0, oneIn) == 0;
-
 }

@@ -97,6 +97,37 @@ public sealed class FrameOrderTests : IDisposable
         Assert.Equal("Awake, OnDestroy", duplicate.Joined);
     }
 
+    [Fact]
+    public void An_object_switched_on_sees_its_active_children_and_a_child_it_switches_off_hears_nothing()
+    {
+        ChildWatcher watcher = null!;
+        Recorder kept = null!;
+        Recorder dropped = null!;
+        host.Host.Build(() =>
+        {
+            GameObject parent = new("parent");
+            parent.SetActive(false);
+            watcher = parent.AddComponent<ChildWatcher>();
+            kept = Child(parent, "kept");
+            dropped = Child(parent, "dropped");
+        });
+
+        watcher.gameObject.SetActive(true);
+        watcher.gameObject.SetActive(false);
+
+        Assert.Equal("Awake sees 2, OnEnable sees 2, OnDisable sees 0", watcher.Joined);
+        Assert.Equal("Awake, OnEnable, OnDisable", kept.Joined);
+        Assert.Empty(dropped.Log);
+        Assert.False(dropped.gameObject.activeSelf);
+    }
+
+    private static Recorder Child(GameObject parent, string name)
+    {
+        GameObject child = new(name);
+        child.transform.SetParent(parent.transform, false);
+        return child.AddComponent<Recorder>();
+    }
+
     private Recorder Arrive(Arrival arrival, out Action arrive)
     {
         Recorder recorder = null!;
@@ -170,6 +201,26 @@ public sealed class FrameOrderTests : IDisposable
             base.Awake();
             Destroy(gameObject);
         }
+    }
+
+    /// <summary>Counts the active recorders below it at each call; switches the "dropped" child off when enabled.</summary>
+    private sealed class ChildWatcher : Behaviour
+    {
+        public List<string> Log { get; } = [];
+
+        public string Joined => string.Join(", ", Log);
+
+        protected internal override void Awake() => Log.Add("Awake sees " + Seen());
+
+        protected internal override void OnEnable()
+        {
+            Log.Add("OnEnable sees " + Seen());
+            transform.Find("dropped")!.gameObject.SetActive(false);
+        }
+
+        protected internal override void OnDisable() => Log.Add("OnDisable sees " + Seen());
+
+        private int Seen() => gameObject.GetComponentsInChildren<Recorder>().Length;
     }
 
     private sealed class Spawner : Behaviour

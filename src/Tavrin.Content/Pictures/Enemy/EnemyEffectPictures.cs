@@ -60,24 +60,12 @@ internal sealed class EnemyEffectPictures : IPictureSet
         book.Add("fx/gate", 128, 160, c =>
         {
             Shapes.RadialGlow(c, 64, 92, 70, Palette.LightGold, 0.45f);
-            using SKPath arch = new();
-            arch.MoveTo(18, 156);
-            arch.LineTo(18, 64);
-            arch.CubicTo(18, 20, 110, 20, 110, 64);
-            arch.LineTo(110, 156);
-            arch.LineTo(92, 156);
-            arch.LineTo(92, 66);
-            arch.CubicTo(92, 40, 36, 40, 36, 66);
-            arch.LineTo(36, 156);
-            arch.Close();
+            using SKPath arch = SKPath.ParseSvgPathData(
+                "M18 156 L18 64 C18 20 110 20 110 64 L110 156 L92 156 L92 66 C92 40 36 40 36 66 " +
+                "L36 156 Z");
             Shapes.Glow(c, arch, Palette.Gold, 6f, 0.7f);
             Shapes.Outlined(c, arch, Palette.LightGold, 3f, Palette.DeepGold);
-            using SKPath inner = new();
-            inner.MoveTo(36, 156);
-            inner.LineTo(36, 66);
-            inner.CubicTo(36, 40, 92, 40, 92, 66);
-            inner.LineTo(92, 156);
-            inner.Close();
+            using SKPath inner = SKPath.ParseSvgPathData("M36 156 L36 66 C36 40 92 40 92 66 L92 156 Z");
             using SKPaint light = new()
             {
                 IsAntialias = true,

@@ -13,38 +13,19 @@ internal sealed class EnemyFlyerPictures : IPictureSet
     {
         book.Add("enemy/rowfly/body", 66, 64, c =>
         {
-            using SKPath body = new();
-            body.MoveTo(12, 20);
-            body.LineTo(16, 2);
-            body.LineTo(26, 14);
-            body.CubicTo(30, 13, 36, 13, 40, 14);
-            body.LineTo(50, 2);
-            body.LineTo(54, 20);
-            body.CubicTo(62, 30, 62, 50, 50, 58);
-            body.CubicTo(40, 64, 26, 64, 16, 58);
-            body.CubicTo(4, 50, 4, 30, 12, 20);
-            body.Close();
+            using SKPath body = SKPath.ParseSvgPathData(
+                "M12 20 L16 2 L26 14 C30 13 36 13 40 14 L50 2 L54 20 C62 30 62 50 50 58 " +
+                "C40 64 26 64 16 58 C4 50 4 30 12 20 Z");
             ShadowInk.Fill(c, body);
             using SKPaint fang = Shapes.FlatPaint(SKColors.White);
-            using SKPath teeth = new();
-            teeth.MoveTo(22, 48);
-            teeth.LineTo(26, 56);
-            teeth.LineTo(29, 48);
-            teeth.MoveTo(36, 48);
-            teeth.LineTo(39, 56);
-            teeth.LineTo(43, 48);
+            using SKPath teeth = SKPath.ParseSvgPathData("M22 48 L26 56 L29 48 M36 48 L39 56 L43 48");
             c.DrawPath(teeth, fang);
         });
         book.Add("enemy/rowfly/wing", 74, 58, new Vector2(0.97f, 0.5f), c =>
         {
-            using SKPath wing = new();
-            wing.MoveTo(72, 22);
-            wing.CubicTo(52, 2, 20, 2, 2, 14);
-            wing.CubicTo(10, 22, 10, 30, 8, 38);
-            wing.CubicTo(18, 32, 24, 36, 26, 46);
-            wing.CubicTo(34, 38, 42, 42, 46, 54);
-            wing.CubicTo(52, 42, 62, 36, 72, 36);
-            wing.Close();
+            using SKPath wing = SKPath.ParseSvgPathData(
+                "M72 22 C52 2 20 2 2 14 C10 22 10 30 8 38 C18 32 24 36 26 46 C34 38 42 42 46 54 " +
+                "C52 42 62 36 72 36 Z");
             ShadowInk.Fill(c, wing, ShadowInk.Deep, 0.25f);
             using SKPaint bone = Shapes.StrokePaint(Colors.WithAlpha(Palette.ShadowRim, 0.8f), 2.5f);
             c.DrawLine(70, 24, 6, 16, bone);
@@ -68,17 +49,9 @@ internal sealed class EnemyFlyerPictures : IPictureSet
         book.Add("enemy/colfly/wing", 76, 84, new Vector2(0.92f, 0.5f), c =>
         {
             SKColor dusk = Colors.Mix(Palette.Shadow, Palette.ShadowRim, 0.2f);
-            using SKPath upper = new();
-            upper.MoveTo(70, 40);
-            upper.CubicTo(60, 6, 20, -2, 6, 14);
-            upper.CubicTo(-2, 26, 14, 42, 70, 42);
-            upper.Close();
+            using SKPath upper = SKPath.ParseSvgPathData("M70 40 C60 6 20 -2 6 14 C-2 26 14 42 70 42 Z");
             ShadowInk.Fill(c, upper, dusk, 0.25f);
-            using SKPath lower = new();
-            lower.MoveTo(70, 44);
-            lower.CubicTo(40, 44, 14, 56, 20, 74);
-            lower.CubicTo(28, 88, 58, 74, 70, 48);
-            lower.Close();
+            using SKPath lower = SKPath.ParseSvgPathData("M70 44 C40 44 14 56 20 74 C28 88 58 74 70 48 Z");
             ShadowInk.Fill(c, lower, dusk, 0.25f);
             Shapes.Ellipse(c, new SKRect(20, 14, 40, 32), Palette.Violet, 2.5f, Palette.ShadowRim);
             Shapes.RadialGlow(c, 30, 23, 6, Palette.EyeGlow, 0.9f);
@@ -117,13 +90,7 @@ internal sealed class EnemyFlyerPictures : IPictureSet
         });
         book.Add("enemy/four/wing", 62, 46, new Vector2(0.95f, 0.5f), c =>
         {
-            using SKPath wing = new();
-            wing.MoveTo(60, 24);
-            wing.CubicTo(44, 2, 16, 0, 2, 10);
-            wing.CubicTo(14, 14, 14, 18, 6, 24);
-            wing.CubicTo(16, 26, 16, 30, 8, 38);
-            wing.CubicTo(24, 44, 44, 40, 60, 26);
-            wing.Close();
+            using SKPath wing = SKPath.ParseSvgPathData("M60 24 C44 2 16 0 2 10 C14 14 14 18 6 24 C16 26 16 30 8 38 C24 44 44 40 60 26 Z");
             ShadowInk.Fill(c, wing, Colors.Mix(Palette.Shadow, Palette.ShadowRim, 0.25f), 0.3f);
             using SKPaint quill = Shapes.StrokePaint(Colors.WithAlpha(Palette.ShadowRim, 0.8f), 2f);
             c.DrawLine(58, 24, 8, 12, quill);

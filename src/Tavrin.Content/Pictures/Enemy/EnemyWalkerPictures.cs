@@ -12,13 +12,7 @@ internal sealed class EnemyWalkerPictures : IPictureSet
     {
         book.Add("enemy/hit/body", 92, 84, c =>
         {
-            using SKPath blob = new();
-            blob.MoveTo(46, 6);
-            blob.CubicTo(76, 6, 88, 30, 88, 50);
-            blob.CubicTo(88, 72, 70, 80, 46, 80);
-            blob.CubicTo(22, 80, 4, 72, 4, 50);
-            blob.CubicTo(4, 30, 16, 6, 46, 6);
-            blob.Close();
+            using SKPath blob = SKPath.ParseSvgPathData("M46 6 C76 6 88 30 88 50 C88 72 70 80 46 80 C22 80 4 72 4 50 C4 30 16 6 46 6 Z");
             ShadowInk.Fill(c, blob);
             Shapes.Shine(c, new SKRect(8, 8, 84, 80), 0.12f);
             Fuzz(c, 46, 8, 5);
@@ -37,11 +31,7 @@ internal sealed class EnemyWalkerPictures : IPictureSet
         book.Add("enemy/item/sack", 66, 68, c =>
         {
             SKColor cloth = Colors.Hex("#5A3A6E");
-            using SKPath sack = new();
-            sack.MoveTo(24, 14);
-            sack.CubicTo(4, 26, 2, 60, 32, 64);
-            sack.CubicTo(62, 66, 64, 30, 42, 14);
-            sack.Close();
+            using SKPath sack = SKPath.ParseSvgPathData("M24 14 C4 26 2 60 32 64 C62 66 64 30 42 14 Z");
             Shapes.Outlined(c, sack, cloth, 3.5f, Colors.Darker(cloth, 0.5f));
             using SKPaint tie = Shapes.StrokePaint(Palette.DeepGold, 4f);
             c.DrawLine(22, 16, 44, 14, tie);
@@ -63,13 +53,7 @@ internal sealed class EnemyWalkerPictures : IPictureSet
 
         book.Add("enemy/rush/body", 104, 78, c =>
         {
-            using SKPath wedge = new();
-            wedge.MoveTo(14, 40);
-            wedge.CubicTo(14, 14, 46, 6, 70, 10);
-            wedge.CubicTo(96, 14, 100, 40, 98, 54);
-            wedge.CubicTo(96, 70, 80, 74, 56, 74);
-            wedge.CubicTo(28, 74, 14, 64, 14, 40);
-            wedge.Close();
+            using SKPath wedge = SKPath.ParseSvgPathData("M14 40 C14 14 46 6 70 10 C96 14 100 40 98 54 C96 70 80 74 56 74 C28 74 14 64 14 40 Z");
             ShadowInk.Fill(c, wedge);
             using SKPaint ridge = Shapes.StrokePaint(Colors.WithAlpha(Palette.ShadowRim, 0.7f), 3f);
             for (int i = 0; i < 3; i++)
@@ -80,23 +64,14 @@ internal sealed class EnemyWalkerPictures : IPictureSet
         });
         book.Add("enemy/rush/horn", 42, 46, c =>
         {
-            using SKPath horn = new();
-            horn.MoveTo(36, 44);
-            horn.CubicTo(34, 22, 20, 8, 4, 4);
-            horn.CubicTo(14, 16, 18, 30, 16, 44);
-            horn.Close();
+            using SKPath horn = SKPath.ParseSvgPathData("M36 44 C34 22 20 8 4 4 C14 16 18 30 16 44 Z");
             SKColor bone = Colors.Hex("#E8DDF6");
             Shapes.Glow(c, horn, Palette.ShadowRim, 3f, 0.4f);
             Shapes.Outlined(c, horn, bone, 3f, Palette.ShadowRim);
         });
         book.Add("enemy/rush/leg", 26, 30, c =>
         {
-            using SKPath leg = new();
-            leg.MoveTo(6, 2);
-            leg.LineTo(20, 2);
-            leg.LineTo(23, 20);
-            leg.LineTo(3, 20);
-            leg.Close();
+            using SKPath leg = SKPath.ParseSvgPathData("M6 2 L20 2 L23 20 L3 20 Z");
             Shapes.Outlined(c, leg, ShadowInk.Body, 3f, ShadowInk.RimColor);
             Shapes.RoundedBox(c, new SKRect(1, 18, 25, 29), Colors.Hex("#E8DDF6"), 3f, 2.5f, ShadowInk.RimColor);
         });
@@ -104,16 +79,9 @@ internal sealed class EnemyWalkerPictures : IPictureSet
 
         book.Add("enemy/patrol/body", 98, 88, c =>
         {
-            using SKPath shell = new();
-            shell.MoveTo(8, 70);
-            shell.LineTo(8, 40);
-            shell.CubicTo(8, 14, 28, 6, 50, 6);
-            shell.CubicTo(72, 6, 90, 14, 90, 40);
-            shell.LineTo(90, 70);
-            shell.CubicTo(90, 80, 80, 84, 70, 84);
-            shell.LineTo(28, 84);
-            shell.CubicTo(18, 84, 8, 80, 8, 70);
-            shell.Close();
+            using SKPath shell = SKPath.ParseSvgPathData(
+                "M8 70 L8 40 C8 14 28 6 50 6 C72 6 90 14 90 40 L90 70 C90 80 80 84 70 84 L28 84 " +
+                "C18 84 8 80 8 70 Z");
             ShadowInk.Fill(c, shell, ShadowInk.Plate);
             using SKPaint seam = Shapes.StrokePaint(Colors.WithAlpha(Palette.ShadowRim, 0.8f), 3f);
             c.DrawLine(12, 58, 86, 58, seam);

@@ -40,14 +40,20 @@ public static class TipArt
         c.DrawRoundRect(r, radius, radius, rim);
     }
 
-    /// <summary>A row of stone tiles whose top is at <paramref name="top"/>.</summary>
+    /// <summary>
+    /// A row of stone tiles whose top is at <paramref name="top"/>. The last tile is cut at
+    /// <paramref name="right"/> rather than squeezed, so the floor reads as running on.
+    /// </summary>
     public static void Ground(SKCanvas c, float left, float right, float top, float size)
     {
         SKColor stone = Colors.Mix(Palette.StoneGrey, Colors.Hex("#6b3baf"), 0.3f);
+        c.Save();
+        c.ClipRect(new SKRect(left, top - 4f, right, top + size + 4f));
         for (float x = left; x < right - 1f; x += size)
         {
-            Stone(c, new SKRect(x, top, MathF.Min(x + size, right), top + size), stone);
+            Stone(c, new SKRect(x, top, x + size, top + size), stone);
         }
+        c.Restore();
     }
 
     public static void Stone(SKCanvas c, SKRect r, SKColor? fill = null)

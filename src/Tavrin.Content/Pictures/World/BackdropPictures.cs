@@ -138,7 +138,13 @@ internal sealed class BackdropPictures : IPictureSet
             }
             ridge.LineTo(PieceWidth, PieceHeight);
             ridge.Close();
-            using SKPaint fill = Shapes.FlatPaint(Colors.WithAlpha(SKColors.White, layer == 0 ? 0.55f : 0.9f));
+            // The feet fade out, so the piece's lower edge never shows as a line across the
+            // sky of the piece below it.
+            SKColor white = Colors.WithAlpha(SKColors.White, layer == 0 ? 0.55f : 0.9f);
+            using SKShader fade = SKShader.CreateLinearGradient(new SKPoint(0, baseY - 150), new SKPoint(0, PieceHeight),
+                [white, Colors.WithAlpha(white, white.Alpha / 255f * 0.5f), Colors.WithAlpha(white, 0f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+            using SKPaint fill = Shapes.FlatPaint(SKColors.White);
+            fill.Shader = fade;
             c.DrawPath(ridge, fill);
         }
         Specks(c, random, 18, 1.4f);
