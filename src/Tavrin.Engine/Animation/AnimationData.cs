@@ -24,48 +24,20 @@ public sealed class AnimationData
     public IReadOnlyList<Timeline> Timelines => timelines;
 
     /// <summary>Keys the bone's rotation in degrees, added to its set-up rotation.</summary>
-    public AnimationData Rotate(string bone, params (float Time, float Degrees)[] keys)
-    {
-        Keyframe[] made = new Keyframe[keys.Length];
-        for (int i = 0; i < keys.Length; i++)
-        {
-            made[i] = new Keyframe(keys[i].Time, new Vector4(keys[i].Degrees, 0f, 0f, 0f));
-        }
-        return AddBone(bone, TimelineProperty.Rotation, made);
-    }
+    public AnimationData Rotate(string bone, params (float Time, float Degrees)[] keys) =>
+        AddBone(bone, TimelineProperty.Rotation, Keys(keys));
 
     /// <summary>Keys the bone's offset in world units, added to its set-up offset.</summary>
-    public AnimationData Offset(string bone, params (float Time, float X, float Y)[] keys)
-    {
-        Keyframe[] made = new Keyframe[keys.Length];
-        for (int i = 0; i < keys.Length; i++)
-        {
-            made[i] = new Keyframe(keys[i].Time, new Vector4(keys[i].X, keys[i].Y, 0f, 0f));
-        }
-        return AddBone(bone, TimelineProperty.Offset, made);
-    }
+    public AnimationData Offset(string bone, params (float Time, float X, float Y)[] keys) =>
+        AddBone(bone, TimelineProperty.Offset, Keys(keys));
 
     /// <summary>Keys the bone's scale, multiplying its set-up scale.</summary>
-    public AnimationData Scale(string bone, params (float Time, float X, float Y)[] keys)
-    {
-        Keyframe[] made = new Keyframe[keys.Length];
-        for (int i = 0; i < keys.Length; i++)
-        {
-            made[i] = new Keyframe(keys[i].Time, new Vector4(keys[i].X, keys[i].Y, 0f, 0f));
-        }
-        return AddBone(bone, TimelineProperty.Scale, made);
-    }
+    public AnimationData Scale(string bone, params (float Time, float X, float Y)[] keys) =>
+        AddBone(bone, TimelineProperty.Scale, Keys(keys));
 
     /// <summary>Keys the part's alpha (0..1), multiplying its tint's alpha.</summary>
-    public AnimationData Alpha(string part, params (float Time, float Alpha)[] keys)
-    {
-        Keyframe[] made = new Keyframe[keys.Length];
-        for (int i = 0; i < keys.Length; i++)
-        {
-            made[i] = new Keyframe(keys[i].Time, new Vector4(keys[i].Alpha, 0f, 0f, 0f));
-        }
-        return AddPart(part, TimelineProperty.Alpha, made);
-    }
+    public AnimationData Alpha(string part, params (float Time, float Alpha)[] keys) =>
+        AddPart(part, TimelineProperty.Alpha, Keys(keys));
 
     /// <summary>Keys a colour that multiplies the part's skin tint.</summary>
     public AnimationData Tint(string part, params (float Time, Color Color)[] keys)
@@ -132,6 +104,26 @@ public sealed class AnimationData
     {
         timelines.Add(timeline);
         return this;
+    }
+
+    private static Keyframe[] Keys((float Time, float Value)[] keys)
+    {
+        Keyframe[] made = new Keyframe[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            made[i] = new Keyframe(keys[i].Time, new Vector4(keys[i].Value, 0f, 0f, 0f));
+        }
+        return made;
+    }
+
+    private static Keyframe[] Keys((float Time, float X, float Y)[] keys)
+    {
+        Keyframe[] made = new Keyframe[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            made[i] = new Keyframe(keys[i].Time, new Vector4(keys[i].X, keys[i].Y, 0f, 0f));
+        }
+        return made;
     }
 
     private static Keyframe[] Sorted(Keyframe[] keys)

@@ -94,11 +94,7 @@ public sealed partial class PlayerControl
         {
             return;
         }
-        PlaySound(4);
-        value.IsUserDie = true;
-        value.InGameFadeInStart = true;
-        InGameResultCanvas?.SetActive(true);
-        InGameResultCanvasInCountNumber?.SetActive(true);
+        Die();
     }
 
     private void SetDirectionFlags(bool left, bool right)

@@ -117,15 +117,14 @@ public sealed partial class PlayerControl : Behaviour
     {
         if (!IsRewardSpwan && value.IsRespwan)
         {
+            ShowAlive();
             StartSequence("RespwanAction", RespwanAction());
             StartSequence("AlphaChange", AlphaChange());
             IsRewardSpwan = true;
         }
         if (value.boxSize <= 0 && !m_IsEndCol && !value.IsUserDie && !value.IsBossDie)
         {
-            PlaySound(4);
-            value.IsUserDie = true;
-            value.InGameFadeInStart = true;
+            Die();
         }
         if (value.IsBossDie)
         {

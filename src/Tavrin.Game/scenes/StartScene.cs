@@ -38,6 +38,8 @@ public static class StartScene
     {
         GameObject panel = UiBuilder.Stretched(canvas, "Option");
         UiBuilder.Backdrop(panel, "Dim", "ui/white", Color.black.WithAlpha(0.6f), catchesPointers: true);
+        // The panel picture is glassy; laid twice, the lobby's buttons no longer show through it.
+        UiBuilder.Picture(panel, "PanelBacking", "ui/panel", new Vector2(360f, 680f), new Vector2(600f, 720f));
         UiBuilder.Picture(panel, "Panel", "ui/panel", new Vector2(360f, 680f), new Vector2(600f, 720f));
         UiBuilder.Picture(panel, "Heading", "ui/lobby/icon_option", new Vector2(360f, 960f), new Vector2(96f, 96f)).color = UiBuilder.Heading;
         Button close = UiBuilder.Button(panel, "Close", "ui/button/round_grey", new Vector2(600f, 980f), new Vector2(96f, 96f), () =>

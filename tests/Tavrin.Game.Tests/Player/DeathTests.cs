@@ -38,17 +38,41 @@ public sealed class DeathTests : IDisposable
         Assert.True(field.Value.InGameFadeInStart);
     }
 
-    [Fact]
-    public void A_deadly_contact_kills_and_shows_the_death_screen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Either_death_shows_the_death_screen_and_a_dark_still_tavrin_until_revival(bool emptyBudget)
     {
         PlayerControl player = field.Spawn(1, 1);
         player.InGameResultCanvas = new GameObject("InGameResultCanvas");
         player.InGameResultCanvas.SetActive(false);
+        SkeletonAnimation figure = player.skeletonAnimation!;
+        float light = player.m_Light!.intensity;
 
-        Touch();
+        if (emptyBudget)
+        {
+            field.Value.boxSize = 0;
+            field.Run(1);
+        }
+        else
+        {
+            Touch();
+        }
 
         Assert.True(field.Value.IsUserDie);
         Assert.True(player.InGameResultCanvas.activeSelf);
+        Assert.Equal(PlayerControl.DeadColor, figure.skeleton.Color);
+        Assert.Equal(0f, figure.timeScale);
+        Assert.True(player.m_Light.intensity < light);
+
+        field.Value.boxSize = 5;
+        field.Value.IsUserDie = false;
+        field.Value.IsRespwan = true;
+        field.Run(1);
+
+        Assert.Equal(Color.white, figure.skeleton.Color);
+        Assert.Equal(1f, figure.timeScale);
+        Assert.Equal(light, player.m_Light.intensity);
     }
 
     [Fact]

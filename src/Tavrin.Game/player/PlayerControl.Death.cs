@@ -1,0 +1,53 @@
+namespace Tavrin.Game;
+
+public sealed partial class PlayerControl
+{
+    /// <summary>The colour of a dead Tavrin: a star gone out.</summary>
+    public static readonly Color DeadColor = new(0.4f, 0.4f, 0.48f, 1f);
+    public const float DeadLightFactor = 0.25f;
+
+    private float lightBeforeDeath = -1f;
+
+    // Both deaths open the death screen: after an empty budget nothing else would end the
+    // stage, and the frozen player would wait for ever.
+    private void Die()
+    {
+        PlaySound(4);
+        value.IsUserDie = true;
+        value.InGameFadeInStart = true;
+        InGameResultCanvas?.SetActive(true);
+        InGameResultCanvasInCountNumber?.SetActive(true);
+        ShowDead();
+    }
+
+    // The figure stops, darkens and its light dims, so the death reads at once, also
+    // behind the death screen.
+    private void ShowDead()
+    {
+        SetSkeletonColor(DeadColor);
+        if (skeletonAnimation != null)
+        {
+            skeletonAnimation.timeScale = 0f;
+        }
+        if (m_Light != null && lightBeforeDeath < 0f)
+        {
+            lightBeforeDeath = m_Light.intensity;
+            m_Light.intensity *= DeadLightFactor;
+        }
+    }
+
+    /// <summary>Revival in place: the figure moves and shines again before its blinking starts.</summary>
+    private void ShowAlive()
+    {
+        SetSkeletonColor(Color.white);
+        if (skeletonAnimation != null)
+        {
+            skeletonAnimation.timeScale = 1f;
+        }
+        if (m_Light != null && lightBeforeDeath >= 0f)
+        {
+            m_Light.intensity = lightBeforeDeath;
+        }
+        lightBeforeDeath = -1f;
+    }
+}
