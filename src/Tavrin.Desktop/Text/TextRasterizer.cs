@@ -8,18 +8,26 @@ namespace Tavrin.Desktop;
 
 /// <summary>
 /// Lays out and draws strings: lines split at '\n' and wrapped at the wrap width (between
-/// words, or between characters for scripts written without spaces), each line cut into
+/// words, at zero width spaces, or between characters for CJK), each line cut into
 /// runs of one typeface (per-character fallback), each run shaped by HarfBuzz so that
 /// Thai marks and Vietnamese diacritics sit where they belong.
 /// </summary>
 internal sealed class TextRasterizer(FontCatalog fonts)
 {
+    /// <summary>Marks where a line may break between Thai words; draws nothing.</summary>
+    private const char ZeroWidthSpace = '\u200B';
+
+    /// <summary>Thai repetition mark; like <see cref="PaiyanNoi"/> (abbreviation) it never starts a line.</summary>
+    private const char MaiYamok = '\u0E46';
+
+    private const char PaiyanNoi = '\u0E2F';
+
     public FontCatalog Fonts { get; } = fonts;
 
     /// <summary>The string drawn white, or null for an empty or blank string.</summary>
     public RasterText? Render(TextRequest request)
     {
-        if (string.IsNullOrWhiteSpace(request.Text) || request.PixelSize <= 0)
+        if (string.IsNullOrWhiteSpace(Visible(request.Text)) || request.PixelSize <= 0)
         {
             return null;
         }
@@ -90,15 +98,19 @@ internal sealed class TextRasterizer(FontCatalog fonts)
         return line.Width;
     }
 
-    private List<Line> Layout(TextRequest request)
+    /// <summary>
+    /// The lines <paramref name="request"/>'s text is drawn as, after splitting at '\n' and
+    /// wrapping; spaces at line ends and zero width spaces are gone.
+    /// </summary>
+    public List<string> WrapLines(TextRequest request)
     {
-        List<Line> lines = [];
+        List<string> lines = [];
         string text = request.Text.Replace("\r\n", "\n", StringComparison.Ordinal).Replace('\r', '\n');
         foreach (string paragraph in text.Split('\n'))
         {
             if (request.WrapWidth <= 0)
             {
-                lines.Add(ShapeLine(request, paragraph));
+                lines.Add(Visible(paragraph));
                 continue;
             }
             Wrap(request, paragraph, lines);
@@ -106,52 +118,105 @@ internal sealed class TextRasterizer(FontCatalog fonts)
         return lines;
     }
 
-    /// <summary>Greedy wrapping at break points; a single piece wider than the line is cut by characters.</summary>
-    private void Wrap(TextRequest request, string paragraph, List<Line> lines)
+    private List<Line> Layout(TextRequest request)
     {
-        List<string> pieces = BreakPieces(paragraph);
-        StringBuilder current = new();
-        foreach (string piece in pieces)
+        List<string> texts = WrapLines(request);
+        List<Line> lines = new(texts.Count);
+        foreach (string text in texts)
         {
-            string candidate = current.ToString() + piece;
-            if (current.Length == 0 || MeasureLine(request, candidate.TrimEnd()) <= request.WrapWidth)
-            {
-                current.Append(piece);
-                continue;
-            }
-            lines.Add(ShapeLine(request, current.ToString().TrimEnd()));
-            current.Clear().Append(piece.TrimStart());
+            lines.Add(ShapeLine(request, text));
         }
-        string rest = current.ToString().TrimEnd();
-        // A piece wider than the whole line (a long Thai phrase) is cut between characters.
-        while (rest.Length > 1 && MeasureLine(request, rest) > request.WrapWidth)
-        {
-            int cut = FitPrefix(request, rest);
-            lines.Add(ShapeLine(request, rest[..cut]));
-            rest = rest[cut..].TrimStart();
-        }
-        lines.Add(ShapeLine(request, rest));
+        return lines;
     }
 
+    /// <summary>
+    /// Greedy wrapping at break points. A piece with no break point that is wider than the
+    /// whole line (a Thai phrase without zero width spaces, a long name) is cut between
+    /// grapheme clusters, so it never overflows and no consonant loses its marks.
+    /// </summary>
+    private void Wrap(TextRequest request, string paragraph, List<string> lines)
+    {
+        string current = "";
+        foreach (string piece in BreakPieces(paragraph))
+        {
+            if (current.Length > 0 && MeasureLine(request, (current + piece).TrimEnd()) > request.WrapWidth)
+            {
+                lines.Add(Visible(current.TrimEnd()));
+                current = piece.TrimStart();
+            }
+            else
+            {
+                current += piece;
+            }
+            string run = current.TrimEnd();
+            while (NextElement(run, 0) < run.Length && MeasureLine(request, run) > request.WrapWidth)
+            {
+                int cut = FitPrefix(request, run);
+                lines.Add(Visible(run[..cut]));
+                current = current[cut..].TrimStart();
+                run = current.TrimEnd();
+            }
+        }
+        lines.Add(Visible(current.TrimEnd()));
+    }
+
+    /// <summary>
+    /// The longest prefix of <paramref name="text"/> that ends on a cluster boundary and fits
+    /// the line (at least one cluster). A boundary right after a Thai or Lao leading vowel is
+    /// skipped (the vowel is read before the consonant that follows it), and so is one before
+    /// a repetition mark.
+    /// </summary>
     private int FitPrefix(TextRequest request, string text)
     {
-        int best = NextElement(text, 0);
-        for (int i = best; i < text.Length; i = NextElement(text, i))
+        List<int> cuts = [];
+        for (int i = NextElement(text, 0); i < text.Length; i = NextElement(text, i))
         {
-            int next = NextElement(text, i);
-            if (MeasureLine(request, text[..next]) > request.WrapWidth)
+            if (!IsLeadingVowel(text[i - 1]) && !RepeatsPrevious(text, i))
             {
-                break;
+                cuts.Add(i);
             }
-            best = next;
         }
-        return Math.Max(1, best);
+        if (cuts.Count == 0)
+        {
+            return NextElement(text, 0);
+        }
+        // Widths grow with the prefix: the last cut that fits, by halving.
+        int lo = 0, hi = cuts.Count - 1;
+        while (lo < hi)
+        {
+            int mid = (lo + hi + 1) / 2;
+            if (MeasureLine(request, text[..cuts[mid]]) <= request.WrapWidth)
+            {
+                lo = mid;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+        return cuts[lo];
+    }
+
+    private static bool IsLeadingVowel(char c) => c is >= '\u0E40' and <= '\u0E44' or >= '\u0EC0' and <= '\u0EC4';
+
+    /// <summary>Whether a line starting at <paramref name="index"/> would begin (after spaces) with a repetition or abbreviation mark.</summary>
+    private static bool RepeatsPrevious(string text, int index)
+    {
+        while (index < text.Length && text[index] == ' ')
+        {
+            index++;
+        }
+        return index < text.Length && text[index] is MaiYamok or PaiyanNoi;
     }
 
     private static int NextElement(string text, int index) =>
         index >= text.Length ? text.Length : index + StringInfo.GetNextTextElementLength(text, index);
 
-    /// <summary>Pieces that may start a new line: words with their trailing spaces, or single CJK characters.</summary>
+    /// <summary>
+    /// Pieces that may start a new line: words with their trailing spaces, runs ended by a
+    /// zero width space (which marks word ends in Thai), or single CJK characters. Pieces are
+    /// whole grapheme clusters. A Thai repetition mark stays with the word before it.
+    /// </summary>
     private static List<string> BreakPieces(string text)
     {
         List<string> pieces = [];
@@ -176,12 +241,17 @@ internal sealed class TextRasterizer(FontCatalog fonts)
             }
             else
             {
-                if (!space && EndsWithSpace(piece))
+                if (!space && EndsWithSpace(piece) && cp is not (MaiYamok or PaiyanNoi))
                 {
                     pieces.Add(piece.ToString());
                     piece.Clear();
                 }
                 piece.Append(element);
+                if (cp == ZeroWidthSpace && !RepeatsPrevious(text, i + len))
+                {
+                    pieces.Add(piece.ToString());
+                    piece.Clear();
+                }
             }
             i += len;
         }
@@ -191,6 +261,9 @@ internal sealed class TextRasterizer(FontCatalog fonts)
         }
         return pieces;
     }
+
+    /// <summary>The text as drawn: zero width spaces only mark where a line may break.</summary>
+    private static string Visible(string text) => text.Replace("\u200B", "", StringComparison.Ordinal);
 
     private static bool EndsWithSpace(StringBuilder s) => s.Length > 0 && s[^1] == ' ';
 
@@ -205,7 +278,7 @@ internal sealed class TextRasterizer(FontCatalog fonts)
     {
         Line line = new();
         float x = 0f;
-        foreach ((SKTypeface face, string run) in SplitRuns(request, text))
+        foreach ((SKTypeface face, string run) in SplitRuns(request, Visible(text)))
         {
             SKFont font = new(face, request.PixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight };
             if (request.Role == Engine.FontRole.English && !face.IsBold)

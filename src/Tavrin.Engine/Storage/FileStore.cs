@@ -66,12 +66,31 @@ public static class FileStore
     }
 
     /// <summary>Replaces the file with this text atomically; false (old file intact) on failure.</summary>
-    public static bool WriteAllText(string path, string text)
+    public static bool WriteAllText(string path, string text) => WriteAllBytes(path, Utf8.GetBytes(text));
+
+    /// <summary>
+    /// Puts a copy of <paramref name="source"/>'s bytes, as they are, in place of
+    /// <paramref name="destination"/>, atomically; false (destination intact) on failure.
+    /// </summary>
+    public static bool CopyFile(string source, string destination)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(source);
+        }
+        catch (Exception e) when (IsIoFailure(e))
+        {
+            return false;
+        }
+        return WriteAllBytes(destination, bytes);
+    }
+
+    private static bool WriteAllBytes(string path, byte[] bytes)
     {
         string temp = path + TempSuffix;
         try
         {
-            byte[] bytes = Utf8.GetBytes(text);
             using (FileStream stream = new(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes, 0, bytes.Length);

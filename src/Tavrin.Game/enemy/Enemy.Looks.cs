@@ -42,7 +42,6 @@ public abstract partial class Enemy
         }
     }
 
-
     /// <summary>Mirrors the enemy to face right (scale −1) or left (+1).</summary>
     protected static void Face(Attributes a, bool right)
     {

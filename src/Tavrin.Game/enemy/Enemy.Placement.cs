@@ -52,7 +52,6 @@ public abstract partial class Enemy
         }
     }
 
-
     /// <summary>
     /// From <paramref name="fromStage"/> on, places up to five enemies: from the start index
     /// downwards, the first cell that passes the test takes the next enemy, and the scan goes

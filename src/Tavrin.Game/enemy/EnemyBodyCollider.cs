@@ -64,17 +64,12 @@ public sealed class EnemyBodyCollider : Behaviour
         }
         if (IsItemEnemy && layer == GameLayers.Player)
         {
-            IsDieCollision = true;
-            StartSequence(ItemMonDieSequence, ItemMonDie());
+            StartQuickDeath();
         }
     }
 
     /// <summary>The quick death, when the black hole breaks.</summary>
-    public void HoleDieMonDie()
-    {
-        IsDieCollision = true;
-        StartSequence(ItemMonDieSequence, ItemMonDie());
-    }
+    public void HoleDieMonDie() => StartQuickDeath();
 
     public void PlayDieSound()
     {
@@ -99,6 +94,12 @@ public sealed class EnemyBodyCollider : Behaviour
     {
         IsDieCollision = true;
         StartSequence(FadeOutDieSequence, FadeOutDie());
+    }
+
+    private void StartQuickDeath()
+    {
+        IsDieCollision = true;
+        StartSequence(ItemMonDieSequence, ItemMonDie());
     }
 
     private IEnumerator FadeOutDie()

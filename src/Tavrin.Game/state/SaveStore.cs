@@ -34,15 +34,9 @@ public static class SaveStore
 
     public static void WriteAll(string relativePath, string text) => FileStore.WriteAllText(PathOf(relativePath), text);
 
-    /// <summary>Keeps a copy of a damaged file as "&lt;name&gt;.bad" beside it.</summary>
-    public static void KeepDamaged(string relativePath)
-    {
-        string? damaged = ReadAll(relativePath);
-        if (damaged != null)
-        {
-            WriteAll(relativePath + SaveFile.DamagedSuffix, damaged);
-        }
-    }
+    /// <summary>Keeps a copy of a damaged file, byte for byte, as "&lt;name&gt;.bad" beside it.</summary>
+    public static void KeepDamaged(string relativePath) =>
+        FileStore.CopyFile(PathOf(relativePath), PathOf(relativePath + SaveFile.DamagedSuffix));
 
     /// <summary>A decimal integer with optional blanks around it and a leading sign.</summary>
     public static bool TryParseNumber(string text, out int value) =>

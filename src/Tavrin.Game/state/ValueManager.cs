@@ -12,7 +12,7 @@ public sealed partial class ValueManager : Behaviour
     public const int SkinBoxSize = 80;
     public const int MaxUpgradeLevel = 30;
     public const int SkinCount = 13;
-    public const string ButtonClipKey = "sfx/state/button";
+    public const string ButtonClipKey = "sfx/ui/click";
 
     private static readonly SingletonSlot<ValueManager> Slot = new();
     private bool initialised;

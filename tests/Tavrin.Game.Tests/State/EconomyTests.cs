@@ -1,3 +1,4 @@
+using Tavrin.Content;
 using Tavrin.Engine;
 
 namespace Tavrin.Game.Tests.State;
@@ -113,6 +114,7 @@ public sealed class EconomyTests : IDisposable
         record.IsEFFET = true;
         record.UIButtonSound();
         Assert.Equal(ValueManager.ButtonClipKey, Assert.Single(host.Audio.Played).Clip.name);
+        Assert.Contains(ContentLoader.Clips, c => c.name == ValueManager.ButtonClipKey); // a real click, not the silent stand-in
     }
 
     private sealed class FakeRunItems : IRunItems

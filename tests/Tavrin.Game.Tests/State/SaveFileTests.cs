@@ -166,6 +166,19 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_file_is_kept_beside_byte_for_byte_even_when_it_is_not_text()
+    {
+        StoreEveryTextFile();
+        byte[] damaged = [0xFF, 0xFE, 0x00, 0x80, 0x31];
+        File.WriteAllBytes(PathOf("/InGameData/MyLifeJam.txt"), damaged);
+
+        ValueManager record = ValueManager.GetInstance();
+
+        Assert.Equal(0, record.MyLifeJam);
+        Assert.Equal(damaged, Bytes("/InGameData/MyLifeJam.txt.bad"));
+    }
+
+    [Fact]
     public void A_file_missing_from_an_existing_folder_is_made_with_its_first_run_text()
     {
         StoreEveryTextFile();

@@ -1,6 +1,6 @@
 namespace Tavrin.Content;
 
-/// <summary>The interface's sounds: the button click.</summary>
+/// <summary>The interface's sounds: the click of every button.</summary>
 internal sealed class UiSounds : IClipSet
 {
     public void Make(ClipLibrary clips)
