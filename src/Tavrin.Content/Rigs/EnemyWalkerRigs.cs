@@ -22,13 +22,8 @@ internal sealed class EnemyWalkerRigs : IRigSet
     {
         Legs(rig, 0.2f, -0.15f);
         rig.AddBone("eyes", "body", new Vector2(-0.1f, 0.04f));
-        rig.AddPart("legR", "legR", "enemy/leg");
-        rig.AddPart("body", "body", "enemy/hit/body");
-        rig.AddPart("legL", "legL", "enemy/leg");
-        rig.AddPart("eyes", "eyes", "enemy/hit/eyes");
-        Walk(rig, "walk", 0.6f, 0.06f, 4f);
-        Idle(rig);
-        Discovery(rig, 0.18f);
+        Parts(rig, ("legR", "enemy/leg"), ("body", "enemy/hit/body"), ("legL", "enemy/leg"), ("eyes", "enemy/hit/eyes"));
+        Moves(rig, walk: 0.6f, stride: 0.06f, rock: 4f, hop: 0.18f);
     }
 
     private static void DefineItem(RigData rig)
@@ -36,16 +31,10 @@ internal sealed class EnemyWalkerRigs : IRigSet
         Legs(rig, 0.18f, -0.16f);
         rig.AddBone("sack", "body", new Vector2(0.24f, 0.14f));
         rig.AddBone("eyes", "body", new Vector2(-0.12f, 0.06f));
-        rig.AddPart("sack", "sack", "enemy/item/sack");
-        rig.AddPart("legR", "legR", "enemy/leg");
-        rig.AddPart("body", "body", "enemy/item/body");
-        rig.AddPart("legL", "legL", "enemy/leg");
-        rig.AddPart("eyes", "eyes", "enemy/item/eyes");
-        Walk(rig, "walk", 0.45f, 0.07f, 6f);
+        Parts(rig, ("sack", "enemy/item/sack"), ("legR", "enemy/leg"), ("body", "enemy/item/body"), ("legL", "enemy/leg"), ("eyes", "enemy/item/eyes"));
+        Moves(rig, walk: 0.45f, stride: 0.07f, rock: 6f, hop: 0.22f);
         rig.FindAnimation("walk")!.Rotate("sack", (0f, -6f), (0.225f, 8f), (0.45f, -6f));
-        Idle(rig);
         rig.FindAnimation("idle")!.Rotate("sack", (0f, 0f), (0.6f, 4f), (1.2f, 0f));
-        Discovery(rig, 0.22f);
         rig.FindAnimation("discovery")!.Rotate("sack", (0f, 0f), (0.12f, 18f), (0.3f, -8f), (0.467f, 0f));
     }
 
@@ -54,14 +43,8 @@ internal sealed class EnemyWalkerRigs : IRigSet
         Legs(rig, 0.26f, -0.18f);
         rig.AddBone("horn", "body", new Vector2(-0.28f, 0.24f));
         rig.AddBone("eyes", "body", new Vector2(-0.24f, 0.02f));
-        rig.AddPart("legR", "legR", "enemy/rush/leg");
-        rig.AddPart("body", "body", "enemy/rush/body");
-        rig.AddPart("legL", "legL", "enemy/rush/leg");
-        rig.AddPart("horn", "horn", "enemy/rush/horn");
-        rig.AddPart("eyes", "eyes", "enemy/rush/eyes");
-        Walk(rig, "walk", 0.7f, 0.05f, 3f);
-        Idle(rig);
-        Discovery(rig, 0.1f);
+        Parts(rig, ("legR", "enemy/rush/leg"), ("body", "enemy/rush/body"), ("legL", "enemy/rush/leg"), ("horn", "enemy/rush/horn"), ("eyes", "enemy/rush/eyes"));
+        Moves(rig, walk: 0.7f, stride: 0.05f, rock: 3f, hop: 0.1f);
         rig.FindAnimation("discovery")!
             .Rotate("body", (0f, 0f), (0.15f, -16f), (0.3f, -10f), (0.467f, 6f))
             .Rotate("horn", (0f, 0f), (0.1f, 10f), (0.2f, -10f), (0.3f, 10f), (0.467f, 0f));
@@ -74,11 +57,7 @@ internal sealed class EnemyWalkerRigs : IRigSet
         Legs(rig, 0.24f, -0.1f);
         rig.AddBone("cannon", "body", new Vector2(-0.5f, -0.14f));
         rig.AddBone("eyes", "body", new Vector2(-0.16f, 0.12f));
-        rig.AddPart("legR", "legR", "enemy/patrol/leg");
-        rig.AddPart("cannon", "cannon", "enemy/patrol/cannon");
-        rig.AddPart("body", "body", "enemy/patrol/body");
-        rig.AddPart("legL", "legL", "enemy/patrol/leg");
-        rig.AddPart("eyes", "eyes", "enemy/patrol/visor");
+        Parts(rig, ("legR", "enemy/patrol/leg"), ("cannon", "enemy/patrol/cannon"), ("body", "enemy/patrol/body"), ("legL", "enemy/patrol/leg"), ("eyes", "enemy/patrol/visor"));
         Walk(rig, "walk", 0.9f, 0.04f, 2f);
         Walk(rig, "walk_fast", 0.4f, 0.07f, 3f);
         Idle(rig);
@@ -98,6 +77,23 @@ internal sealed class EnemyWalkerRigs : IRigSet
         rig.AddBone("legL", "root", new Vector2(-spread, FootY));
         rig.AddBone("legR", "root", new Vector2(spread, FootY));
         rig.AddBone("body", "root", new Vector2(0f, bodyY));
+    }
+
+    /// <summary>Parts drawn back to front, each on the bone of its own name.</summary>
+    private static void Parts(RigData rig, params ReadOnlySpan<(string Bone, string Picture)> parts)
+    {
+        foreach ((string bone, string picture) in parts)
+        {
+            rig.AddPart(bone, bone, picture);
+        }
+    }
+
+    /// <summary>The moves every walker has: "walk", "idle" and "discovery".</summary>
+    private static void Moves(RigData rig, float walk, float stride, float rock, float hop)
+    {
+        Walk(rig, "walk", walk, stride, rock);
+        Idle(rig);
+        Discovery(rig, hop);
     }
 
     /// <summary>Feet stepping in turn, the body bobbing and rocking with them.</summary>

@@ -110,6 +110,18 @@ public static class Shapes
         path.Close();
     }
 
+    /// <summary>An open line through <paramref name="points"/>, in order (cracks, seams).</summary>
+    public static SKPath Polyline(params ReadOnlySpan<(float X, float Y)> points)
+    {
+        SKPath path = new();
+        path.MoveTo(points[0].X, points[0].Y);
+        for (int i = 1; i < points.Length; i++)
+        {
+            path.LineTo(points[i].X, points[i].Y);
+        }
+        return path;
+    }
+
     /// <summary>
     /// A star with <paramref name="points"/> points, the first pointing up (turned by
     /// <paramref name="rotationDegrees"/>), with its corners rounded by <paramref name="cornerRadius"/>.

@@ -14,6 +14,14 @@ internal static class StoneArt
     private static readonly SKColor Moss = Colors.Hex("#5DBB4A");
     private static readonly SKColor Root = Colors.Hex("#7A4B2A");
 
+    // The crack lines, by shape.
+    private static readonly (float X, float Y)[][] Cracks =
+    [
+        [(104, 10), (86, 40), (96, 56), (70, 84), (76, 104)],
+        [(20, 116), (44, 90), (38, 70), (66, 46)],
+        [(14, 50), (44, 58), (62, 44), (90, 70), (116, 62)],
+    ];
+
     public static void Draw(SKCanvas c, StagePalette p, int variant)
     {
         SKRect block = new(2, 2, Size - 2, Size - 2);
@@ -142,9 +150,7 @@ internal static class StoneArt
     private static void TopLight(SKCanvas c, StagePalette p)
     {
         using SKPaint light = Shapes.StrokePaint(Colors.WithAlpha(Colors.Lighter(p.StoneLight, 0.3f), 0.75f), 4f);
-        using SKPath path = new();
-        path.MoveTo(16, 12);
-        path.LineTo(70, 12);
+        using SKPath path = Shapes.Polyline((16, 12), (70, 12));
         c.DrawPath(path, light);
         c.DrawLine(11, 18, 11, 46, light);
     }
@@ -161,30 +167,7 @@ internal static class StoneArt
 
     private static void Crack(SKCanvas c, SKColor colour, int shape)
     {
-        using SKPath path = new();
-        switch (shape)
-        {
-            case 0:
-                path.MoveTo(104, 10);
-                path.LineTo(86, 40);
-                path.LineTo(96, 56);
-                path.LineTo(70, 84);
-                path.LineTo(76, 104);
-                break;
-            case 1:
-                path.MoveTo(20, 116);
-                path.LineTo(44, 90);
-                path.LineTo(38, 70);
-                path.LineTo(66, 46);
-                break;
-            default:
-                path.MoveTo(14, 50);
-                path.LineTo(44, 58);
-                path.LineTo(62, 44);
-                path.LineTo(90, 70);
-                path.LineTo(116, 62);
-                break;
-        }
+        using SKPath path = Shapes.Polyline(Cracks[shape]);
         using SKPaint paint = Shapes.StrokePaint(colour, 4.5f);
         c.DrawPath(path, paint);
     }
@@ -200,13 +183,7 @@ internal static class StoneArt
 
     private static void MossCap(SKCanvas c)
     {
-        using SKPath path = new();
-        path.MoveTo(4, 30);
-        path.LineTo(4, 14);
-        path.QuadTo(4, 4, 16, 4);
-        path.LineTo(112, 4);
-        path.QuadTo(124, 4, 124, 16);
-        path.LineTo(124, 28);
+        using SKPath path = CapTop(leftY: 30, rightY: 28);
         float[] drips = [110, 92, 74, 56, 38, 20];
         float[] depth = [40, 30, 48, 32, 44, 30];
         for (int i = 0; i < drips.Length; i++)
@@ -247,15 +224,26 @@ internal static class StoneArt
         c.DrawPath(twig, root);
     }
 
+    /// <summary>
+    /// The start of a cap over the block: up the left side from <paramref name="leftY"/>, along
+    /// the rounded top and down the right side to <paramref name="rightY"/>; the caller adds
+    /// its lower edge from right to left and closes it.
+    /// </summary>
+    private static SKPath CapTop(float leftY, float rightY)
+    {
+        SKPath path = new();
+        path.MoveTo(4, leftY);
+        path.LineTo(4, 14);
+        path.QuadTo(4, 4, 16, 4);
+        path.LineTo(112, 4);
+        path.QuadTo(124, 4, 124, 16);
+        path.LineTo(124, rightY);
+        return path;
+    }
+
     private static void FrostCap(SKCanvas c, bool sparkles)
     {
-        using SKPath cap = new();
-        cap.MoveTo(4, 24);
-        cap.LineTo(4, 14);
-        cap.QuadTo(4, 4, 16, 4);
-        cap.LineTo(112, 4);
-        cap.QuadTo(124, 4, 124, 16);
-        cap.LineTo(124, 24);
+        using SKPath cap = CapTop(leftY: 24, rightY: 24);
         float[] tips = [112, 96, 80, 62, 44, 26, 12];
         float[] length = [44, 30, 52, 34, 48, 30, 40];
         for (int i = 0; i < tips.Length; i++)
@@ -291,10 +279,7 @@ internal static class StoneArt
             c.DrawCircle(x, y, 3, core);
         }
         using SKPaint seam = Shapes.StrokePaint(Colors.WithAlpha(Palette.Ember, 0.9f), 2.5f);
-        using SKPath path = new();
-        path.MoveTo(14, 50);
-        path.LineTo(44, 58);
-        path.LineTo(62, 44);
+        using SKPath path = Shapes.Polyline((14, 50), (44, 58), (62, 44));
         c.DrawPath(path, seam);
     }
 }
