@@ -91,6 +91,25 @@ public static class Shapes
         Outlined(canvas, path, fill, outline, outlineColor);
     }
 
+    /// <summary>A closed polygon through <paramref name="corners"/>, in order.</summary>
+    public static SKPath Polygon(params ReadOnlySpan<(float X, float Y)> corners)
+    {
+        SKPath path = new();
+        AddPolygon(path, corners);
+        return path;
+    }
+
+    /// <summary>Adds a closed polygon through <paramref name="corners"/> to <paramref name="path"/>.</summary>
+    public static void AddPolygon(SKPath path, params ReadOnlySpan<(float X, float Y)> corners)
+    {
+        path.MoveTo(corners[0].X, corners[0].Y);
+        for (int i = 1; i < corners.Length; i++)
+        {
+            path.LineTo(corners[i].X, corners[i].Y);
+        }
+        path.Close();
+    }
+
     /// <summary>
     /// A star with <paramref name="points"/> points, the first pointing up (turned by
     /// <paramref name="rotationDegrees"/>), with its corners rounded by <paramref name="cornerRadius"/>.

@@ -40,31 +40,21 @@ internal sealed class LightBoxPictures : IPictureSet
             c.DrawRoundRect(face, 16, 16, fill);
         }
         // Bevels: a lighter top edge and a shaded lower one make it read as a cube.
-        using (SKPaint top = Shapes.FlatPaint(Colors.WithAlpha(SKColors.White, 0.35f)))
-        {
-            using SKPath bevel = new();
-            bevel.MoveTo(14, 14);
-            bevel.LineTo(114, 14);
-            bevel.LineTo(100, 30);
-            bevel.LineTo(28, 30);
-            bevel.Close();
-            c.DrawPath(bevel, top);
-        }
-        using (SKPaint bottom = Shapes.FlatPaint(Colors.WithAlpha(deep, 0.35f)))
-        {
-            using SKPath bevel = new();
-            bevel.MoveTo(14, 114);
-            bevel.LineTo(114, 114);
-            bevel.LineTo(100, 98);
-            bevel.LineTo(28, 98);
-            bevel.Close();
-            c.DrawPath(bevel, bottom);
-        }
+        Bevel(c, Colors.WithAlpha(SKColors.White, 0.35f), edgeY: 14, innerY: 30);
+        Bevel(c, Colors.WithAlpha(deep, 0.35f), edgeY: 114, innerY: 98);
         using (SKPaint rim = Shapes.StrokePaint(Colors.WithAlpha(Colors.Lighter(light, 0.5f), 0.95f), 5f))
         {
             c.DrawRoundRect(Shapes.Inset(face, 5f), 14, 14, rim);
         }
         using SKPaint inner = Shapes.StrokePaint(Colors.WithAlpha(SKColors.White, 0.5f), 2f);
         c.DrawRoundRect(new SKRect(28, 30, 100, 98), 8, 8, inner);
+    }
+
+    /// <summary>A strip along the cube's top or bottom edge, narrowing towards the face.</summary>
+    private static void Bevel(SKCanvas c, SKColor color, float edgeY, float innerY)
+    {
+        using SKPaint paint = Shapes.FlatPaint(color);
+        using SKPath bevel = Shapes.Polygon((14, edgeY), (114, edgeY), (100, innerY), (28, innerY));
+        c.DrawPath(bevel, paint);
     }
 }

@@ -34,72 +34,23 @@ internal sealed class UiIcons : IPictureSet
             p.AddRoundRect(new SKRect(26, 20, 42, 76), 4, 4);
             p.AddRoundRect(new SKRect(54, 20, 70, 76), 4, 4);
         });
-        Glyph(book, "ui/icon/play", p =>
-        {
-            p.MoveTo(30, 18);
-            p.LineTo(78, 48);
-            p.LineTo(30, 78);
-            p.Close();
-        });
-        Glyph(book, "ui/icon/home", p =>
-        {
-            p.MoveTo(48, 14);
-            p.LineTo(84, 46);
-            p.LineTo(74, 46);
-            p.LineTo(74, 80);
-            p.LineTo(56, 80);
-            p.LineTo(56, 60);
-            p.LineTo(40, 60);
-            p.LineTo(40, 80);
-            p.LineTo(22, 80);
-            p.LineTo(22, 46);
-            p.LineTo(12, 46);
-            p.Close();
-        });
+        Glyph(book, "ui/icon/play", p => Shapes.AddPolygon(p, (30, 18), (78, 48), (30, 78)));
+        Glyph(book, "ui/icon/home", p => Shapes.AddPolygon(p, (48, 14), (84, 46), (74, 46), (74, 80), (56, 80), (56, 60), (40, 60), (40, 80), (22, 80), (22, 46), (12, 46)));
         Glyph(book, "ui/icon/close", p =>
         {
-            p.AddRoundRect(new SKRect(40, 12, 56, 84), 6, 6);
-            p.Transform(SKMatrix.CreateRotationDegrees(45, 48, 48));
-            using SKPath other = new();
-            other.AddRoundRect(new SKRect(40, 12, 56, 84), 6, 6);
-            other.Transform(SKMatrix.CreateRotationDegrees(-45, 48, 48));
-            p.AddPath(other);
+            AddTurnedBar(p, new SKRect(40, 12, 56, 84), 6, 45);
+            AddTurnedBar(p, new SKRect(40, 12, 56, 84), 6, -45);
         });
-        Glyph(book, "ui/icon/check", p =>
-        {
-            p.MoveTo(14, 50);
-            p.LineTo(26, 38);
-            p.LineTo(40, 52);
-            p.LineTo(70, 20);
-            p.LineTo(82, 32);
-            p.LineTo(40, 76);
-            p.Close();
-        });
+        Glyph(book, "ui/icon/check", p => Shapes.AddPolygon(p, (14, 50), (26, 38), (40, 52), (70, 20), (82, 32), (40, 76)));
         Glyph(book, "ui/icon/left", p => Chevron(p, flip: true));
         Glyph(book, "ui/icon/right", p => Chevron(p, flip: false));
-        Glyph(book, "ui/icon/back", p =>
-        {
-            p.MoveTo(12, 48);
-            p.LineTo(42, 20);
-            p.LineTo(42, 38);
-            p.LineTo(84, 38);
-            p.LineTo(84, 58);
-            p.LineTo(42, 58);
-            p.LineTo(42, 76);
-            p.Close();
-        });
+        Glyph(book, "ui/icon/back", p => Shapes.AddPolygon(p, (12, 48), (42, 20), (42, 38), (84, 38), (84, 58), (42, 58), (42, 76)));
         Glyph(book, "ui/icon/retry", p =>
         {
-            p.AddArc(new SKRect(18, 18, 78, 78), -60, 290);
-            using SKPaint stroke = new() { Style = SKPaintStyle.Stroke, StrokeWidth = 14, StrokeCap = SKStrokeCap.Round };
-            using SKPath ring = new();
-            stroke.GetFillPath(p, ring);
-            p.Reset();
-            p.AddPath(ring);
-            p.MoveTo(62, 6);
-            p.LineTo(86, 26);
-            p.LineTo(58, 38);
-            p.Close();
+            using SKPath arc = new();
+            arc.AddArc(new SKRect(18, 18, 78, 78), -60, 290);
+            AddStroke(p, arc, 14, SKStrokeCap.Round);
+            Shapes.AddPolygon(p, (62, 6), (86, 26), (58, 38));
         });
         Glyph(book, "ui/icon/sound_on", p => { Speaker(p); Waves(p, 2); });
         Glyph(book, "ui/icon/sound_off", p => { Speaker(p); Cross(p); });
@@ -120,20 +71,14 @@ internal sealed class UiIcons : IPictureSet
             lines.MoveTo(70, 22);
             lines.LineTo(26, 48);
             lines.LineTo(70, 74);
-            using SKPaint stroke = new() { Style = SKPaintStyle.Stroke, StrokeWidth = 8 };
-            using SKPath thick = new();
-            stroke.GetFillPath(lines, thick);
-            p.AddPath(thick);
+            AddStroke(p, lines, 8);
         });
         Glyph(book, "ui/icon/lock", p =>
         {
             p.AddRoundRect(new SKRect(20, 42, 76, 84), 8, 8);
             using SKPath shackle = new();
             shackle.AddArc(new SKRect(30, 14, 66, 56), 180, 180);
-            using SKPaint stroke = new() { Style = SKPaintStyle.Stroke, StrokeWidth = 10 };
-            using SKPath thick = new();
-            stroke.GetFillPath(shackle, thick);
-            p.AddPath(thick);
+            AddStroke(p, shackle, 10);
             p.AddRect(new SKRect(25, 34, 35, 44));
             p.AddRect(new SKRect(61, 34, 71, 44));
         });
@@ -147,11 +92,7 @@ internal sealed class UiIcons : IPictureSet
         Glyph(book, "ui/icon/video", p =>
         {
             p.AddRoundRect(new SKRect(10, 26, 64, 70), 8, 8);
-            p.MoveTo(68, 42);
-            p.LineTo(88, 28);
-            p.LineTo(88, 68);
-            p.LineTo(68, 54);
-            p.Close();
+            Shapes.AddPolygon(p, (68, 42), (88, 28), (88, 68), (68, 54));
         });
         Glyph(book, "ui/icon/skin", p =>
         {
@@ -162,22 +103,9 @@ internal sealed class UiIcons : IPictureSet
         {
             p.AddCircle(48, 50, 36);
             p.AddCircle(48, 50, 10, SKPathDirection.CounterClockwise);
-            p.MoveTo(40, 4);
-            p.LineTo(56, 4);
-            p.LineTo(48, 18);
-            p.Close();
+            Shapes.AddPolygon(p, (40, 4), (56, 4), (48, 18));
         });
-        Glyph(book, "ui/icon/upgrade", p =>
-        {
-            p.MoveTo(48, 10);
-            p.LineTo(84, 48);
-            p.LineTo(62, 48);
-            p.LineTo(62, 86);
-            p.LineTo(34, 86);
-            p.LineTo(34, 48);
-            p.LineTo(12, 48);
-            p.Close();
-        });
+        Glyph(book, "ui/icon/upgrade", p => Shapes.AddPolygon(p, (48, 10), (84, 48), (62, 48), (62, 86), (34, 86), (34, 48), (12, 48)));
     }
 
     /// <summary>A white glyph with a dark outline and a faint drop shadow.</summary>
@@ -209,41 +137,35 @@ internal sealed class UiIcons : IPictureSet
         });
     }
 
+    /// <summary>A chevron pointing right, or left when flipped about the middle.</summary>
     private static void Chevron(SKPath p, bool flip)
     {
         float s = flip ? -1f : 1f;
-        p.MoveTo(48 + (s * -14), 14);
-        p.LineTo(48 + (s * 22), 48);
-        p.LineTo(48 + (s * -14), 82);
-        p.LineTo(48 + (s * -28), 70);
-        p.LineTo(48 + (s * 2), 48);
-        p.LineTo(48 + (s * -28), 26);
-        p.Close();
+        Shapes.AddPolygon(p,
+            (48 + (s * -14), 14), (48 + (s * 22), 48), (48 + (s * -14), 82),
+            (48 + (s * -28), 70), (48 + (s * 2), 48), (48 + (s * -28), 26));
     }
 
-    private static void Speaker(SKPath p)
-    {
-        p.MoveTo(12, 36);
-        p.LineTo(28, 36);
-        p.LineTo(48, 18);
-        p.LineTo(48, 78);
-        p.LineTo(28, 60);
-        p.LineTo(12, 60);
-        p.Close();
-    }
+    private static void Speaker(SKPath p) => Shapes.AddPolygon(p, (12, 36), (28, 36), (48, 18), (48, 78), (28, 60), (12, 60));
 
     private static void Waves(SKPath p, int count)
     {
-        using SKPaint stroke = new() { Style = SKPaintStyle.Stroke, StrokeWidth = 7, StrokeCap = SKStrokeCap.Round };
         for (int i = 0; i < count; i++)
         {
             float r = 14 + (i * 13);
             using SKPath arc = new();
             arc.AddArc(new SKRect(52 - r, 48 - r, 52 + r, 48 + r), -45, 90);
-            using SKPath thick = new();
-            stroke.GetFillPath(arc, thick);
-            p.AddPath(thick);
+            AddStroke(p, arc, 7, SKStrokeCap.Round);
         }
+    }
+
+    /// <summary>Adds <paramref name="line"/> drawn <paramref name="width"/> wide to the glyph as a filled shape.</summary>
+    private static void AddStroke(SKPath p, SKPath line, float width, SKStrokeCap cap = SKStrokeCap.Butt)
+    {
+        using SKPaint stroke = new() { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = cap };
+        using SKPath thick = new();
+        stroke.GetFillPath(line, thick);
+        p.AddPath(thick);
     }
 
     private static void Note(SKPath p)
@@ -252,18 +174,17 @@ internal sealed class UiIcons : IPictureSet
         p.AddOval(new SKRect(54, 50, 82, 72));
         p.AddRect(new SKRect(34, 18, 42, 70));
         p.AddRect(new SKRect(74, 12, 82, 62));
-        p.MoveTo(34, 18);
-        p.LineTo(82, 10);
-        p.LineTo(82, 22);
-        p.LineTo(34, 30);
-        p.Close();
+        Shapes.AddPolygon(p, (34, 18), (82, 10), (82, 22), (34, 30));
     }
 
-    private static void Cross(SKPath p)
+    private static void Cross(SKPath p) => AddTurnedBar(p, new SKRect(44, 8, 54, 88), 5, -40);
+
+    /// <summary>Adds a rounded bar turned by <paramref name="degrees"/> about the icon's middle.</summary>
+    private static void AddTurnedBar(SKPath p, SKRect bar, float radius, float degrees)
     {
-        using SKPath bar = new();
-        bar.AddRoundRect(new SKRect(44, 8, 54, 88), 5, 5);
-        bar.Transform(SKMatrix.CreateRotationDegrees(-40, 48, 48));
-        p.AddPath(bar);
+        using SKPath turned = new();
+        turned.AddRoundRect(bar, radius, radius);
+        turned.Transform(SKMatrix.CreateRotationDegrees(degrees, 48, 48));
+        p.AddPath(turned);
     }
 }

@@ -22,11 +22,7 @@ internal sealed class UiJoystick : IPictureSet
             {
                 c.Save();
                 c.RotateDegrees(90 * i, 128, 128);
-                using SKPath arrow = new();
-                arrow.MoveTo(128, 22);
-                arrow.LineTo(116, 38);
-                arrow.LineTo(140, 38);
-                arrow.Close();
+                using SKPath arrow = Shapes.Polygon((128, 22), (116, 38), (140, 38));
                 c.DrawPath(arrow, marks);
                 c.Restore();
             }

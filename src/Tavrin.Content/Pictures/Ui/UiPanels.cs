@@ -31,28 +31,8 @@ internal sealed class UiPanels : IPictureSet
             using SKPaint rim = Shapes.StrokePaint(Colors.WithAlpha(Palette.PanelRim, 0.7f), 2f);
             c.DrawRoundRect(new SKRect(2, 2, 62, 30), 14, 14, rim);
         });
-        book.AddSliced("ui/bar/fill", 64, 32, 15, c =>
-        {
-            SKRect r = new(4, 4, 60, 28);
-            using SKPaint paint = new()
-            {
-                IsAntialias = true,
-                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 4), new SKPoint(0, 28),
-                    [Palette.WhiteGold, Palette.Gold, Palette.DeepGold], [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
-            };
-            c.DrawRoundRect(r, 12, 12, paint);
-        });
-        book.AddSliced("ui/bar/fill_blue", 64, 32, 15, c =>
-        {
-            SKRect r = new(4, 4, 60, 28);
-            using SKPaint paint = new()
-            {
-                IsAntialias = true,
-                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 4), new SKPoint(0, 28),
-                    [SKColors.White, Palette.Cyan, Palette.DeepCyan], [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
-            };
-            c.DrawRoundRect(r, 12, 12, paint);
-        });
+        BarFill(book, "ui/bar/fill", Palette.WhiteGold, Palette.Gold, Palette.DeepGold);
+        BarFill(book, "ui/bar/fill_blue", SKColors.White, Palette.Cyan, Palette.DeepCyan);
     }
 
     private static void Panel(SKCanvas c, int size, SKColor fill, SKColor rim, float rimWidth)
@@ -67,6 +47,22 @@ internal sealed class UiPanels : IPictureSet
         c.DrawRoundRect(r, 22, 22, body);
         using SKPaint stroke = Shapes.StrokePaint(rim, rimWidth);
         c.DrawRoundRect(SKRect.Inflate(r, -rimWidth / 2f, -rimWidth / 2f), 21, 21, stroke);
+    }
+
+    /// <summary>A bar's filling: a rounded strip shaded from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    private static void BarFill(PictureBook book, string key, SKColor top, SKColor middle, SKColor bottom)
+    {
+        book.AddSliced(key, 64, 32, 15, c =>
+        {
+            SKRect r = new(4, 4, 60, 28);
+            using SKPaint paint = new()
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 4), new SKPoint(0, 28),
+                    [top, middle, bottom], [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
+            };
+            c.DrawRoundRect(r, 12, 12, paint);
+        });
     }
 
     private static void Pill(PictureBook book, string key, SKColor color)

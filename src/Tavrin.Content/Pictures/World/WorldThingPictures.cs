@@ -141,11 +141,7 @@ internal sealed class WorldThingPictures : IPictureSet
         {
             foreach ((float x, float w) in new[] { (30f, 22f), (62f, 30f), (96f, 18f) })
             {
-                using SKPath shard = new();
-                shard.MoveTo(x - (w / 2), 124);
-                shard.LineTo(x, 124 - (w * 1.1f));
-                shard.LineTo(x + (w / 2), 124);
-                shard.Close();
+                using SKPath shard = Shapes.Polygon((x - (w / 2), 124), (x, 124 - (w * 1.1f)), (x + (w / 2), 124));
                 Shapes.Outlined(c, shard, ice, 3f, Colors.Hex("#5E8FB8"));
             }
             return;
@@ -168,11 +164,7 @@ internal sealed class WorldThingPictures : IPictureSet
     private static void WarningSign(SKCanvas c, bool on)
     {
         SKColor fill = on ? WarnRed : Colors.Hex("#6E6673");
-        using SKPath sign = new();
-        sign.MoveTo(64, 56);
-        sign.LineTo(104, 122);
-        sign.LineTo(24, 122);
-        sign.Close();
+        using SKPath sign = Shapes.Polygon((64, 56), (104, 122), (24, 122));
         using SKPath rounded = new();
         using (SKPathEffect corner = SKPathEffect.CreateCorner(8))
         using (SKPaint shaper = new() { PathEffect = corner, Style = SKPaintStyle.Fill })
@@ -193,13 +185,7 @@ internal sealed class WorldThingPictures : IPictureSet
     /// <summary>A faceted cyan gem with the light's glow.</summary>
     private static void Crystal(SKCanvas c)
     {
-        using SKPath gem = new();
-        gem.MoveTo(64, 10);
-        gem.LineTo(98, 48);
-        gem.LineTo(84, 116);
-        gem.LineTo(44, 116);
-        gem.LineTo(30, 48);
-        gem.Close();
+        using SKPath gem = Shapes.Polygon((64, 10), (98, 48), (84, 116), (44, 116), (30, 48));
         Shapes.RadialGlow(c, 64, 66, 62, Palette.Cyan, 0.45f);
         Shapes.Outlined(c, gem, Palette.Cyan, 4f, Palette.DeepCyan);
         using SKPaint facet = Shapes.StrokePaint(Colors.WithAlpha(Palette.DeepCyan, 0.8f), 3f);
@@ -209,11 +195,7 @@ internal sealed class WorldThingPictures : IPictureSet
         c.DrawLine(54, 48, 64, 116, facet);
         c.DrawLine(74, 48, 64, 116, facet);
         using SKPaint shine = Shapes.FlatPaint(Colors.WithAlpha(SKColors.White, 0.85f));
-        using SKPath glint = new();
-        glint.MoveTo(44, 52);
-        glint.LineTo(54, 52);
-        glint.LineTo(58, 92);
-        glint.Close();
+        using SKPath glint = Shapes.Polygon((44, 52), (54, 52), (58, 92));
         c.DrawPath(glint, shine);
     }
 
