@@ -104,11 +104,12 @@ public sealed partial class PlayerControl
         value.IsUpDirection = !left && !right;
     }
 
+    // A dead Tavrin stays dark: the revival blink and its end may still be running.
     private void SetSkeletonColor(Color color)
     {
         if (skeletonAnimation != null)
         {
-            skeletonAnimation.skeleton.Color = color;
+            skeletonAnimation.skeleton.Color = value.IsUserDie ? DeadColor : color;
         }
     }
 

@@ -112,15 +112,22 @@ public sealed class DeathTests : IDisposable
     }
 
     [Fact]
-    public void Revival_does_not_cover_the_empty_budget()
+    public void Revival_does_not_cover_the_empty_budget_and_its_blink_does_not_light_the_dead_tavrin()
     {
-        field.Spawn(1, 1);
+        PlayerControl player = field.Spawn(1, 1);
         field.Value.boxSize = 0;
         field.Value.IsRespwan = true;
 
         field.Run(1);
 
         Assert.True(field.Value.IsUserDie);
+        Skeleton skeleton = player.skeletonAnimation!.skeleton;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            field.Run(1);
+            Assert.Equal(PlayerControl.DeadColor, skeleton.Color);
+        }
+        Assert.False(field.Value.IsRespwan);
     }
 
     [Fact]
