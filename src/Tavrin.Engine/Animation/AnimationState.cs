@@ -17,11 +17,20 @@ namespace Tavrin.Engine;
 /// The time left over at the change is carried into the new entry. On an empty track,
 /// AddAnimation starts the entry at once and holds it at time 0 for <c>delay</c> seconds.
 /// Unknown animation names never throw: the entry lasts 0 seconds and poses nothing.
+///
+/// Entries that leave a track (replaced, cleared, or passed by the queue) go back to a pool
+/// owned by this state and are handed out again by later calls, so changing animations
+/// every frame allocates nothing once the pool holds as many entries as were ever live at
+/// once. Hence the rule of <see cref="TrackEntry"/>: an entry is valid until its track
+/// replaces or clears it.
 /// </summary>
 public sealed class AnimationState
 {
     private readonly RigData rig;
     private readonly List<TrackEntry?> tracks = [];
+
+    /// <summary>Entries free for reuse, chained through <see cref="TrackEntry.Next"/>.</summary>
+    private TrackEntry? pool;
 
     public AnimationState(RigData rig) => this.rig = rig;
 
@@ -37,7 +46,8 @@ public sealed class AnimationState
     public TrackEntry SetAnimation(int track, string name, bool loop)
     {
         EnsureTrack(track);
-        TrackEntry entry = new(track, name, rig.FindAnimation(name), loop, 0f);
+        Release(tracks[track]);
+        TrackEntry entry = Take(track, name, loop, 0f);
         tracks[track] = entry;
         return entry;
     }
@@ -49,7 +59,7 @@ public sealed class AnimationState
         TrackEntry? last = tracks[track];
         if (last == null)
         {
-            TrackEntry first = new(track, name, rig.FindAnimation(name), loop, delay > 0f ? delay : 0f);
+            TrackEntry first = Take(track, name, loop, delay > 0f ? delay : 0f);
             tracks[track] = first;
             return first;
         }
@@ -57,7 +67,7 @@ public sealed class AnimationState
         {
             last = last.Next;
         }
-        TrackEntry entry = new(track, name, rig.FindAnimation(name), loop, StartAfter(last, delay));
+        TrackEntry entry = Take(track, name, loop, StartAfter(last, delay));
         last.Next = entry;
         return entry;
     }
@@ -66,6 +76,7 @@ public sealed class AnimationState
     {
         if (track >= 0 && track < tracks.Count)
         {
+            Release(tracks[track]);
             tracks[track] = null;
         }
     }
@@ -74,6 +85,7 @@ public sealed class AnimationState
     {
         for (int i = 0; i < tracks.Count; i++)
         {
+            Release(tracks[i]);
             tracks[i] = null;
         }
     }
@@ -108,6 +120,7 @@ public sealed class AnimationState
                 next.Delay = 0f;
                 next.TrackTime = over * next.TimeScale;
                 entry.Next = null;
+                Release(entry);
                 entry = next;
             }
             tracks[i] = entry;
@@ -141,6 +154,26 @@ public sealed class AnimationState
             return (duration * (1 + (int)(last.TrackTime / duration))) + delay;
         }
         return MathF.Max(duration, last.TrackTime) + delay;
+    }
+
+    private TrackEntry Take(int track, string name, bool loop, float delay)
+    {
+        TrackEntry entry = pool ?? new TrackEntry();
+        pool = entry == pool ? entry.Next : pool;
+        entry.Reset(track, name, rig.FindAnimation(name), loop, delay);
+        return entry;
+    }
+
+    /// <summary>Returns the entry and everything queued behind it to the pool.</summary>
+    private void Release(TrackEntry? entry)
+    {
+        while (entry != null)
+        {
+            TrackEntry? next = entry.Next;
+            entry.Next = pool;
+            pool = entry;
+            entry = next;
+        }
     }
 
     private void EnsureTrack(int track)
