@@ -31,7 +31,9 @@ internal sealed class EnemyWalkerRigs : IRigSet
         Legs(rig, 0.18f, -0.16f);
         rig.AddBone("sack", "body", new Vector2(0.24f, 0.14f));
         rig.AddBone("eyes", "body", new Vector2(-0.12f, 0.06f));
-        Parts(rig, ("sack", "enemy/item/sack"), ("legR", "enemy/leg"), ("body", "enemy/item/body"), ("legL", "enemy/leg"), ("eyes", "enemy/item/eyes"));
+        Parts(rig,
+            ("sack", "enemy/item/sack"), ("legR", "enemy/leg"), ("body", "enemy/item/body"),
+            ("legL", "enemy/leg"), ("eyes", "enemy/item/eyes"));
         Moves(rig, walk: 0.45f, stride: 0.07f, rock: 6f, hop: 0.22f);
         rig.FindAnimation("walk")!.Rotate("sack", (0f, -6f), (0.225f, 8f), (0.45f, -6f));
         rig.FindAnimation("idle")!.Rotate("sack", (0f, 0f), (0.6f, 4f), (1.2f, 0f));
@@ -43,7 +45,9 @@ internal sealed class EnemyWalkerRigs : IRigSet
         Legs(rig, 0.26f, -0.18f);
         rig.AddBone("horn", "body", new Vector2(-0.28f, 0.24f));
         rig.AddBone("eyes", "body", new Vector2(-0.24f, 0.02f));
-        Parts(rig, ("legR", "enemy/rush/leg"), ("body", "enemy/rush/body"), ("legL", "enemy/rush/leg"), ("horn", "enemy/rush/horn"), ("eyes", "enemy/rush/eyes"));
+        Parts(rig,
+            ("legR", "enemy/rush/leg"), ("body", "enemy/rush/body"), ("legL", "enemy/rush/leg"),
+            ("horn", "enemy/rush/horn"), ("eyes", "enemy/rush/eyes"));
         Moves(rig, walk: 0.7f, stride: 0.05f, rock: 3f, hop: 0.1f);
         rig.FindAnimation("discovery")!
             .Rotate("body", (0f, 0f), (0.15f, -16f), (0.3f, -10f), (0.467f, 6f))
@@ -57,7 +61,9 @@ internal sealed class EnemyWalkerRigs : IRigSet
         Legs(rig, 0.24f, -0.1f);
         rig.AddBone("cannon", "body", new Vector2(-0.5f, -0.14f));
         rig.AddBone("eyes", "body", new Vector2(-0.16f, 0.12f));
-        Parts(rig, ("legR", "enemy/patrol/leg"), ("cannon", "enemy/patrol/cannon"), ("body", "enemy/patrol/body"), ("legL", "enemy/patrol/leg"), ("eyes", "enemy/patrol/visor"));
+        Parts(rig,
+            ("legR", "enemy/patrol/leg"), ("cannon", "enemy/patrol/cannon"), ("body", "enemy/patrol/body"),
+            ("legL", "enemy/patrol/leg"), ("eyes", "enemy/patrol/visor"));
         Walk(rig, "walk", 0.9f, 0.04f, 2f);
         Walk(rig, "walk_fast", 0.4f, 0.07f, 3f);
         Idle(rig);

@@ -18,6 +18,14 @@ namespace Tavrin.Engine;
 /// </summary>
 public sealed class UiSystem
 {
+    // The pointer events, each as the call it makes on its handler.
+    private static readonly Action<IPointerDownHandler, PointerEventData> DownEvent = static (h, d) => h.OnPointerDown(d);
+    private static readonly Action<IPointerUpHandler, PointerEventData> UpEvent = static (h, d) => h.OnPointerUp(d);
+    private static readonly Action<IPointerClickHandler, PointerEventData> ClickEvent = static (h, d) => h.OnPointerClick(d);
+    private static readonly Action<IBeginDragHandler, PointerEventData> BeginDragEvent = static (h, d) => h.OnBeginDrag(d);
+    private static readonly Action<IDragHandler, PointerEventData> DragEvent = static (h, d) => h.OnDrag(d);
+    private static readonly Action<IEndDragHandler, PointerEventData> EndDragEvent = static (h, d) => h.OnEndDrag(d);
+
     private readonly GameHost host;
     private readonly List<Canvas> canvases = [];
     private readonly List<Canvas> ordered = [];
@@ -188,7 +196,7 @@ public sealed class UiSystem
         data.pointerPress = state.Press;
         if (down != null)
         {
-            Send(down, PointerEvent.Down, data);
+            Send(down, DownEvent, data);
         }
     }
 
@@ -206,13 +214,13 @@ public sealed class UiSystem
             data.dragging = true;
             if (state.Press != null && state.Press != state.Drag)
             {
-                Send(state.Press, PointerEvent.Up, data);
+                Send(state.Press, UpEvent, data);
                 state.Press = null;
                 data.pointerPress = null;
             }
-            Send(state.Drag, PointerEvent.BeginDrag, data);
+            Send(state.Drag, BeginDragEvent, data);
         }
-        Send(state.Drag, PointerEvent.Drag, data);
+        Send(state.Drag, DragEvent, data);
     }
 
     private void Release(PointerState state, Touch t, bool mayClick)
@@ -220,35 +228,33 @@ public sealed class UiSystem
         PointerEventData data = state.Data;
         data.delta = t.position - data.position;
         data.position = t.position;
+        Lift(state, mayClick ? t.position : null);
+    }
+
+    private void Cancel(PointerState state) => Lift(state, clickAt: null);
+
+    /// <summary>
+    /// Ends a pointer: up to the pressed object, a click when <paramref name="clickAt"/> is
+    /// given and still over its click handler, then end-drag.
+    /// </summary>
+    private void Lift(PointerState state, Vector2? clickAt)
+    {
+        PointerEventData data = state.Data;
         if (state.Press is { } press)
         {
-            Send(press, PointerEvent.Up, data);
-            if (mayClick)
+            Send(press, UpEvent, data);
+            if (clickAt is { } point)
             {
-                Graphic? over = Raycast(t.position);
+                Graphic? over = Raycast(point);
                 if (over != null && FindHandler<IPointerClickHandler>(over.gameObject) == press)
                 {
-                    Send(press, PointerEvent.Click, data);
+                    Send(press, ClickEvent, data);
                 }
             }
         }
         if (data.dragging && state.Drag != null)
         {
-            Send(state.Drag, PointerEvent.EndDrag, data);
-        }
-        Reset(state);
-    }
-
-    private void Cancel(PointerState state)
-    {
-        PointerEventData data = state.Data;
-        if (state.Press != null)
-        {
-            Send(state.Press, PointerEvent.Up, data);
-        }
-        if (data.dragging && state.Drag != null)
-        {
-            Send(state.Drag, PointerEvent.EndDrag, data);
+            Send(state.Drag, EndDragEvent, data);
         }
         Reset(state);
     }
@@ -349,7 +355,8 @@ public sealed class UiSystem
         return null;
     }
 
-    private static void Send(GameObject target, PointerEvent kind, PointerEventData data)
+    /// <summary>Calls <paramref name="deliver"/> on every live handler of its kind on <paramref name="target"/>.</summary>
+    private static void Send<T>(GameObject target, Action<T, PointerEventData> deliver, PointerEventData data) where T : class
     {
         if (!target.activeInHierarchy)
         {
@@ -358,31 +365,9 @@ public sealed class UiSystem
         List<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            Component c = components[i];
-            if (!IsLive(c))
+            if (components[i] is T handler && IsLive(components[i]))
             {
-                continue;
-            }
-            switch (kind)
-            {
-                case PointerEvent.Down when c is IPointerDownHandler h:
-                    h.OnPointerDown(data);
-                    break;
-                case PointerEvent.Up when c is IPointerUpHandler h:
-                    h.OnPointerUp(data);
-                    break;
-                case PointerEvent.Click when c is IPointerClickHandler h:
-                    h.OnPointerClick(data);
-                    break;
-                case PointerEvent.BeginDrag when c is IBeginDragHandler h:
-                    h.OnBeginDrag(data);
-                    break;
-                case PointerEvent.Drag when c is IDragHandler h:
-                    h.OnDrag(data);
-                    break;
-                case PointerEvent.EndDrag when c is IEndDragHandler h:
-                    h.OnEndDrag(data);
-                    break;
+                deliver(handler, data);
             }
         }
     }
@@ -394,16 +379,6 @@ public sealed class UiSystem
         Slider s => s.enabled,
         _ => c.gameObject.activeInHierarchy,
     };
-
-    private enum PointerEvent
-    {
-        Down,
-        Up,
-        Click,
-        BeginDrag,
-        Drag,
-        EndDrag,
-    }
 
     private sealed class PointerState
     {

@@ -163,18 +163,18 @@ public sealed partial class TileMap
     public void ResourcesLoad()
     {
         baseTemplates = Folder(TileFolders.BaseTile, 13);
-        smokeStartTemplates = Folder(TileFolders.TimingSmokeStart, 1);
-        smokeEndTemplates = Folder(TileFolders.TimingSmokeEnd, 1);
-        boxTemplates = Folder(TileFolders.BreakBoxTile, 1);
-        bushTemplates = Folder(TileFolders.BreakBushTile, 1);
+        smokeStartTemplates = Folder(TileFolders.TimingSmokeStart);
+        smokeEndTemplates = Folder(TileFolders.TimingSmokeEnd);
+        boxTemplates = Folder(TileFolders.BreakBoxTile);
+        bushTemplates = Folder(TileFolders.BreakBushTile);
         brickTemplates = Folder(TileFolders.BreakBrickTile, 7);
-        stalactiteTemplates = Folder(TileFolders.TimingStalactite, 1);
-        warningTemplates = Folder(TileFolders.WarningTile, 1);
-        waterTemplates = Folder(TileFolders.TimingWaterTile, 1);
-        crystalTemplates = Folder(TileFolders.CrystalTile, 1);
-        noneTemplates = Folder(TileFolders.NoneTile, 1);
-        blackHoleTemplates = Folder(TileFolders.BlackHoleTile, 1);
-        itemBushTemplates = Folder(TileFolders.BreakBushItemTile, 1);
+        stalactiteTemplates = Folder(TileFolders.TimingStalactite);
+        warningTemplates = Folder(TileFolders.WarningTile);
+        waterTemplates = Folder(TileFolders.TimingWaterTile);
+        crystalTemplates = Folder(TileFolders.CrystalTile);
+        noneTemplates = Folder(TileFolders.NoneTile);
+        blackHoleTemplates = Folder(TileFolders.BlackHoleTile);
+        itemBushTemplates = Folder(TileFolders.BreakBushItemTile);
     }
 
     /// <summary>Creates chunk <paramref name="curChunk"/> and appends the cells of its rows to the grid.</summary>
@@ -251,7 +251,7 @@ public sealed partial class TileMap
     private static bool HangsUnderChunks(TILE_TYPE type) =>
         type is TILE_TYPE.BASE or TILE_TYPE.BREAK_BOX or TILE_TYPE.BREAK_BUSH or TILE_TYPE.BREAK_BRICK;
 
-    private static Template[] Folder(string folder, int needed)
+    private static Template[] Folder(string folder, int needed = 1)
     {
         Template[] found = Resources.LoadAll(folder);
         if (found.Length < needed)

@@ -35,7 +35,9 @@ internal sealed class UiIcons : IPictureSet
             p.AddRoundRect(new SKRect(54, 20, 70, 76), 4, 4);
         });
         Glyph(book, "ui/icon/play", p => Shapes.AddPolygon(p, (30, 18), (78, 48), (30, 78)));
-        Glyph(book, "ui/icon/home", p => Shapes.AddPolygon(p, (48, 14), (84, 46), (74, 46), (74, 80), (56, 80), (56, 60), (40, 60), (40, 80), (22, 80), (22, 46), (12, 46)));
+        Glyph(book, "ui/icon/home", p => Shapes.AddPolygon(p,
+            (48, 14), (84, 46), (74, 46), (74, 80), (56, 80), (56, 60),
+            (40, 60), (40, 80), (22, 80), (22, 46), (12, 46)));
         Glyph(book, "ui/icon/close", p =>
         {
             AddTurnedBar(p, new SKRect(40, 12, 56, 84), 6, 45);
