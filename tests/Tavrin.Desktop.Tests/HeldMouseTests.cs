@@ -61,4 +61,23 @@ public sealed class HeldMouseTests
         Assert.Equal(new Vector2(160, 60), touches[2].position);
         Assert.Null(after);
     }
+
+    [Fact]
+    public void A_click_released_between_two_polls_still_taps_once_and_a_seen_press_is_not_doubled()
+    {
+        DeviceInput devices = new();
+        PressLatch latch = new();
+        PointerState up = new(200, 500, false);
+
+        latch.Pressed(120, 300); // pressed and released before the poll, which saw it up
+        Touch began = devices.Mouse(latch.Take(false) ?? up, true, 0, 0, 540, 960, 0)!.Value;
+        Touch ended = devices.Mouse(latch.Take(false) ?? up, true, 0, 0, 540, 960, 1 / 60.0)!.Value;
+        latch.Pressed(120, 300); // a press the poll saw down goes the usual way
+        PointerState? doubled = latch.Take(true);
+
+        Assert.Equal((TouchPhase.Began, new Vector2(120, 660)), (began.phase, began.position));
+        Assert.Equal(TouchPhase.Ended, ended.phase);
+        Assert.Null(doubled);
+        Assert.Null(latch.Take(false));
+    }
 }

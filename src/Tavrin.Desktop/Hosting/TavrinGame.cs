@@ -91,6 +91,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        sdlPointer?.Dispose();
         renderer?.Texts.Dispose();
         renderer?.Dispose();
         atlas?.Dispose();
@@ -119,9 +120,18 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
             devices.PollKeys(host.Input, IsActive);
         }
         PointerState pointer = PointerState.Of(Mouse.GetState());
-        if (sdlPointer != null && (pointer.LeftDown || devices.Finger.IsDown))
+        if (sdlPointer != null && steps > 0)
         {
-            pointer = PointerState.Combine(pointer, sdlPointer.Read(), devices.Finger.IsDown);
+            bool held = devices.Finger.IsDown;
+            if (pointer.LeftDown || held)
+            {
+                pointer = PointerState.Combine(pointer, sdlPointer.Read(), held);
+            }
+            if (sdlPointer.TakeMissedPress(pointer.LeftDown || held) is PointerState missed)
+            {
+                // Down for this step; the next poll finds it up and ends the touch.
+                pointer = missed;
+            }
         }
         (int vx, int vy, int vw, int vh) = ViewportMath.Pixels(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         for (int i = 0; i < steps && !quitAfterDraw; i++)
