@@ -11,8 +11,8 @@ public static class WorldBoxTemplate
     public const string BreakClip = "sfx/world/box_break";
     public const string BrokenEffectName = "BrokenEffect";
 
-    private static readonly Color Splinter = new(0.66f, 0.45f, 0.24f, 1f);
-    private static readonly Color Dust = new(0.85f, 0.74f, 0.55f, 0.7f);
+    private static readonly Color Splinter = new(0.85f, 0.5f, 0.18f, 1f);
+    private static readonly Color Dust = new(0.8f, 0.62f, 0.4f, 0.45f);
 
     public static GameObject Build()
     {

@@ -36,6 +36,10 @@ public sealed class BoxTests : IDisposable
     public void Tavrin_pushes_the_box_one_cell_only_when_the_cell_beyond_is_free(bool right, bool blocked)
     {
         int side = right ? 1 : -1;
+        // The push requests are global: a box with free cells on both sides but no Tavrin
+        // beside it stays put, even when it looks at the request first.
+        field.Solid(5, 2);
+        BoxCtrl bystander = Box(5, 3);
         BoxCtrl box = Box(3, 1);
         if (blocked)
         {
@@ -54,6 +58,7 @@ public sealed class BoxTests : IDisposable
         AssertAt(PlayerField.At(blocked ? 3 : 3 + side, 1), box.transform.position);
         AssertAt(PlayerField.At(blocked ? 3 - side : 3, 1), player.transform.position);
         Assert.Equal(blocked ? 0 : 1, Played(WorldBoxTemplate.PushClip));
+        AssertAt(PlayerField.At(5, 3), bystander.transform.position);
         Assert.False(field.Value.IsleftPush || field.Value.IsRightPush);
     }
 
