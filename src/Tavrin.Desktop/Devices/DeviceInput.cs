@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework.Input;
 using Tavrin.Engine;
-using NVector2 = System.Numerics.Vector2;
 
 namespace Tavrin.Desktop;
 
@@ -53,10 +52,10 @@ internal sealed class DeviceInput
     }
 
     /// <summary>The mouse as a finger for one step: pointer position in view pixels, origin lower left.</summary>
-    public Touch? Mouse(MouseState m, bool focused, int viewX, int viewY, int viewWidth, int viewHeight, double time)
+    public Touch? Mouse(PointerState pointer, bool focused, int viewX, int viewY, int viewWidth, int viewHeight, double time)
     {
-        bool pressed = focused && m.LeftButton == ButtonState.Pressed;
-        NVector2 position = new(m.X - viewX, viewHeight - (m.Y - viewY));
+        bool pressed = focused && pointer.LeftDown;
+        Vector2 position = pointer.InView(viewX, viewY, viewHeight);
         // A press in the black bars is not a touch of the game.
         if (pressed && !finger.IsDown && (position.X < 0 || position.Y < 0 || position.X > viewWidth || position.Y > viewHeight))
         {

@@ -3,7 +3,7 @@ using Tavrin.Engine;
 namespace Tavrin.Desktop;
 
 /// <summary>
-/// The left mouse button as one finger (id 0). A press begins a touch, moving while held
+/// The left mouse button as one finger (id 0 unless told otherwise). A press begins a touch, moving while held
 /// moves it, the release ends it. The tap count grows when a press comes within
 /// <see cref="TapSeconds"/> and <see cref="TapPixels"/> of the previous press, and starts
 /// again at 1 otherwise; the whole touch carries the count of its press.
@@ -13,11 +13,14 @@ internal sealed class MouseFinger
     public const double TapSeconds = 0.3;
     public const float TapPixels = 40f;
 
+    private readonly int fingerId;
     private bool down;
     private Vector2 last;
     private int tapCount;
     private double lastPressTime = double.NegativeInfinity;
     private Vector2 lastPressPosition;
+
+    public MouseFinger(int fingerId = 0) => this.fingerId = fingerId;
 
     public bool IsDown => down;
 
@@ -67,7 +70,7 @@ internal sealed class MouseFinger
 
     private Touch Make(TouchPhase phase, Vector2 position, Vector2 delta) => new()
     {
-        fingerId = 0,
+        fingerId = fingerId,
         phase = phase,
         position = position,
         deltaPosition = delta,

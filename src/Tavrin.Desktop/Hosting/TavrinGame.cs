@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Tavrin.Content;
 using Tavrin.Engine;
-using NVector2 = System.Numerics.Vector2;
 
 namespace Tavrin.Desktop;
 
@@ -36,9 +35,9 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     private double noticeUntil;
     private string languageTag = "en";
     private (int Width, int Height) windowedSize;
-    private Touch? scriptFinger;
+    private readonly ScriptedFinger scriptFinger = new();
+    private SdlPointer? sdlPointer;
     private Touch? cancelledFinger;
-    private bool liftScriptFinger;
 
     public TavrinGame(LaunchOptions options, GameSession session, DeviceAudioOutput? device)
     {
@@ -73,6 +72,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        sdlPointer = SdlPointer.TryOpen(Window.Handle);
         Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
         UpdateScreenSize();
         GameHost host = session.Host;
@@ -91,6 +91,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        sdlPointer?.Dispose();
         renderer?.Texts.Dispose();
         renderer?.Dispose();
         atlas?.Dispose();
@@ -118,13 +119,26 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         {
             devices.PollKeys(host.Input, IsActive);
         }
-        MouseState mouse = Mouse.GetState();
+        PointerState pointer = PointerState.Of(Mouse.GetState());
+        if (sdlPointer != null && steps > 0)
+        {
+            bool held = devices.Finger.IsDown;
+            if (pointer.LeftDown || held)
+            {
+                pointer = PointerState.Combine(pointer, sdlPointer.Read(), held);
+            }
+            if (sdlPointer.TakeMissedPress(pointer.LeftDown || held) is PointerState missed)
+            {
+                // Down for this step; the next poll finds it up and ends the touch.
+                pointer = missed;
+            }
+        }
         (int vx, int vy, int vw, int vh) = ViewportMath.Pixels(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         for (int i = 0; i < steps && !quitAfterDraw; i++)
         {
             framesRun++;
             touches.Clear();
-            Touch? finger = devices.Mouse(mouse, IsActive, vx, vy, vw, vh, gameTime.TotalGameTime.TotalSeconds + (i * FrameClock.Step));
+            Touch? finger = devices.Mouse(pointer, IsActive, vx, vy, vw, vh, gameTime.TotalGameTime.TotalSeconds + (i * FrameClock.Step));
             if (finger is Touch f)
             {
                 touches.Add(f);
@@ -184,69 +198,40 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
 
     private void ApplyScript(GameHost host, List<Touch> into)
     {
-        if (scriptFinger is Touch held)
+        if (options.Input == null)
         {
-            // A scripted finger stays down until its "up"; a tap lifts it on the next frame.
-            if (held.phase is TouchPhase.Ended or TouchPhase.Canceled)
+            return;
+        }
+        IReadOnlyList<ScriptAction> actions = options.Input.At(framesRun);
+        foreach (ScriptAction a in actions)
+        {
+            switch (a.Kind)
             {
-                scriptFinger = null;
-            }
-            else
-            {
-                scriptFinger = held with { phase = liftScriptFinger ? TouchPhase.Ended : TouchPhase.Stationary, deltaPosition = NVector2.Zero };
-                liftScriptFinger = false;
+                case ScriptActionKind.Key:
+                    host.Input.TapKey(a.Key);
+                    break;
+                case ScriptActionKind.Press:
+                    host.Input.PressKey(a.Key);
+                    break;
+                case ScriptActionKind.Release:
+                    host.Input.ReleaseKey(a.Key);
+                    break;
+                case ScriptActionKind.Pause:
+                    host.SendApplicationPause(true);
+                    break;
+                case ScriptActionKind.Resume:
+                    host.SendApplicationPause(false);
+                    break;
+                case ScriptActionKind.Screenshot:
+                    capture.CaptureNextFrame(a.File!);
+                    break;
+                case ScriptActionKind.Quit:
+                    quitAfterDraw = true;
+                    break;
             }
         }
-        if (options.Input != null)
-        {
-            float sx = host.Platform.screenWidth / Canvas.ReferenceWidth, sy = host.Platform.screenHeight / Canvas.ReferenceHeight;
-            foreach (ScriptAction a in options.Input.At(framesRun))
-            {
-                NVector2 at = new(a.Position.X * sx, a.Position.Y * sy);
-                switch (a.Kind)
-                {
-                    case ScriptActionKind.Key:
-                        host.Input.TapKey(a.Key);
-                        break;
-                    case ScriptActionKind.Press:
-                        host.Input.PressKey(a.Key);
-                        break;
-                    case ScriptActionKind.Release:
-                        host.Input.ReleaseKey(a.Key);
-                        break;
-                    case ScriptActionKind.Down:
-                    case ScriptActionKind.Tap:
-                        scriptFinger = new Touch { fingerId = 1, phase = TouchPhase.Began, position = at, tapCount = 1 };
-                        liftScriptFinger = a.Kind == ScriptActionKind.Tap;
-                        break;
-                    case ScriptActionKind.Move:
-                        if (scriptFinger is Touch moving)
-                        {
-                            scriptFinger = moving with { phase = TouchPhase.Moved, deltaPosition = at - moving.position, position = at };
-                        }
-                        break;
-                    case ScriptActionKind.Up:
-                        if (scriptFinger is Touch lifting)
-                        {
-                            scriptFinger = lifting with { phase = TouchPhase.Ended, deltaPosition = at - lifting.position, position = at };
-                        }
-                        break;
-                    case ScriptActionKind.Pause:
-                        host.SendApplicationPause(true);
-                        break;
-                    case ScriptActionKind.Resume:
-                        host.SendApplicationPause(false);
-                        break;
-                    case ScriptActionKind.Screenshot:
-                        capture.CaptureNextFrame(a.File!);
-                        break;
-                    case ScriptActionKind.Quit:
-                        quitAfterDraw = true;
-                        break;
-                }
-            }
-        }
-        if (scriptFinger is Touch t)
+        float sx = host.Platform.screenWidth / Canvas.ReferenceWidth, sy = host.Platform.screenHeight / Canvas.ReferenceHeight;
+        if (scriptFinger.Play(framesRun, actions, sx, sy) is Touch t)
         {
             into.Add(t);
         }

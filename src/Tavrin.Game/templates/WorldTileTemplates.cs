@@ -48,8 +48,7 @@ public static class WorldTileTemplates
             Tile("TimingSmokeStart", 0, WorldTags.Untagged, new Vector2(0.64f), WorldArt.SmokeStart));
         resources.Register(TileFolders.TimingSmokeEnd + "/TimingSmokeEnd", () =>
             Solid("TimingSmokeEnd", WorldTags.Finish, WorldArt.SmokeEnd));
-        resources.Register(TileFolders.BreakBoxTile + "/BreakBoxTile", () =>
-            Tile("BreakBoxTile", GameLayers.FloorOrTile, WorldTags.BreakBoxTile, new Vector2(BoxSize), WorldArt.Box));
+        resources.Register(TileFolders.BreakBoxTile + "/BreakBoxTile", WorldBoxTemplate.Build);
         resources.Register(TileFolders.BreakBushTile + "/BreakBushTile", () =>
             Solid("BreakBushTile", WorldTags.BreakTile, WorldArt.Bush));
         for (int v = 0; v < BrickVariants; v++)

@@ -1,0 +1,142 @@
+using System.Runtime.InteropServices;
+
+namespace Tavrin.Desktop;
+
+/// <summary>
+/// Reads the pointer from the events of the SDL library MonoGame runs on. MonoGame's
+/// mouse state comes from SDL's global pointer state, which SDL's X11 backend caches and
+/// refreshes only on raw input events; while SDL holds the mouse captured for a press those
+/// do not come (seen under Xvfb), so position and button stick at the press until the
+/// release. The window's own mouse state, built from the motion and button events the
+/// window receives, keeps following, also outside the window while captured. An event
+/// watch also catches presses released before the next poll (see <see cref="PressLatch"/>).
+/// <see cref="TryOpen"/> gives null when the library or its functions cannot be found,
+/// or when that library does not know the window (another copy of SDL); callers then keep
+/// MonoGame's state.
+/// </summary>
+internal sealed class SdlPointer : IDisposable
+{
+    private const uint LeftButtonMask = 1u; // SDL_BUTTON(SDL_BUTTON_LEFT)
+    private const uint MouseButtonDown = 0x401; // SDL_MOUSEBUTTONDOWN
+    private const byte LeftButton = 1; // SDL_BUTTON_LEFT
+
+    // SDL_MouseButtonEvent: type, timestamp, windowID, which (4 bytes each), button, state, clicks, padding, x, y.
+    private const int ButtonOffset = 16;
+    private const int XOffset = 20;
+    private const int YOffset = 24;
+
+    private readonly GetMouseStateFn getMouseState;
+    private readonly EventWatchFn? delEventWatch;
+    private readonly EventFilterFn watch;
+    private readonly IntPtr watchPointer;
+    private readonly PressLatch latch = new();
+
+    private SdlPointer(GetMouseStateFn getMouseState, EventWatchFn? addEventWatch, EventWatchFn? delEventWatch)
+    {
+        this.getMouseState = getMouseState;
+        this.delEventWatch = addEventWatch != null ? delEventWatch : null;
+        // Kept in a field: SDL holds only the pointer, the delegate must outlive the watch.
+        watch = OnEvent;
+        watchPointer = Marshal.GetFunctionPointerForDelegate(watch);
+        addEventWatch?.Invoke(watchPointer, IntPtr.Zero);
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int EventFilterFn(IntPtr userData, IntPtr sdlEvent);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void EventWatchFn(IntPtr filter, IntPtr userData);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate uint GetMouseStateFn(out int x, out int y);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate uint GetWindowIdFn(IntPtr window);
+
+    /// <summary>The reader for the SDL window <paramref name="window"/> (MonoGame's <c>Window.Handle</c>), or null.</summary>
+    public static SdlPointer? TryOpen(IntPtr window)
+    {
+        if (window == IntPtr.Zero || LibraryName() is not string name)
+        {
+            return null;
+        }
+        try
+        {
+            foreach (string candidate in Candidates(name))
+            {
+                if (NativeLibrary.TryLoad(candidate, out IntPtr library)
+                    && NativeLibrary.TryGetExport(library, "SDL_GetMouseState", out IntPtr state)
+                    && NativeLibrary.TryGetExport(library, "SDL_GetWindowID", out IntPtr id)
+                    // A copy of SDL that did not make this window answers 0 (not initialised, or not its window).
+                    && Marshal.GetDelegateForFunctionPointer<GetWindowIdFn>(id)(window) != 0)
+                {
+                    return new SdlPointer(
+                        Marshal.GetDelegateForFunctionPointer<GetMouseStateFn>(state),
+                        Export<EventWatchFn>(library, "SDL_AddEventWatch"),
+                        Export<EventWatchFn>(library, "SDL_DelEventWatch"));
+                }
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or MarshalDirectiveException)
+        {
+            // No usable SDL: MonoGame's own state it is.
+        }
+        return null;
+    }
+
+    /// <summary>The pointer in window pixels (origin top left) and the left button, as of the last events.</summary>
+    public PointerState Read()
+    {
+        uint buttons = getMouseState(out int x, out int y);
+        return new PointerState(x, y, (buttons & LeftButtonMask) != 0);
+    }
+
+    /// <summary>A left press that came and went between two polls, once; null when there was none or the poll saw it.</summary>
+    public PointerState? TakeMissedPress(bool seenDown) => latch.Take(seenDown);
+
+    public void Dispose() => delEventWatch?.Invoke(watchPointer, IntPtr.Zero);
+
+    private static T? Export<T>(IntPtr library, string name)
+        where T : Delegate =>
+        NativeLibrary.TryGetExport(library, name, out IntPtr f) ? Marshal.GetDelegateForFunctionPointer<T>(f) : null;
+
+    // Runs inside SDL's event pump, on the game's thread.
+    private int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    {
+        if ((uint)Marshal.ReadInt32(sdlEvent) == MouseButtonDown && Marshal.ReadByte(sdlEvent, ButtonOffset) == LeftButton)
+        {
+            latch.Pressed(Marshal.ReadInt32(sdlEvent, XOffset), Marshal.ReadInt32(sdlEvent, YOffset));
+        }
+        return 1;
+    }
+
+    private static string? LibraryName()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            return "libSDL2-2.0.so.0";
+        }
+        if (OperatingSystem.IsWindows())
+        {
+            return "SDL2.dll";
+        }
+        return OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : null;
+    }
+
+    // MonoGame's own search order, so the copy it already loaded is the one found first.
+    private static IEnumerable<string> Candidates(string name)
+    {
+        string root = AppContext.BaseDirectory;
+        string arch = RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
+        string os = OperatingSystem.IsWindows() ? "win" : OperatingSystem.IsMacOS() ? "osx" : "linux";
+        yield return Path.Combine(root, "runtimes", $"{os}-{arch}", "native", name);
+        yield return Path.Combine(root, "runtimes", os, "native", name);
+        yield return Path.Combine(root, name);
+        string? framework = Path.GetDirectoryName(typeof(Microsoft.Xna.Framework.Game).Assembly.Location);
+        if (!string.IsNullOrEmpty(framework) && framework != root.TrimEnd(Path.DirectorySeparatorChar))
+        {
+            yield return Path.Combine(framework, name);
+        }
+        yield return name;
+    }
+}
