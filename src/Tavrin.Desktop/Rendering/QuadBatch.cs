@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
-using XnaVector3 = Microsoft.Xna.Framework.Vector3;
 
 namespace Tavrin.Desktop;
 
@@ -30,13 +29,14 @@ internal sealed class QuadBatch : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly BasicEffect effect;
-    private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
+    private readonly QuadVertex[] vertices = new QuadVertex[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
     private readonly DynamicVertexBuffer vertexBuffer;
     private readonly IndexBuffer indexBuffer;
     private Texture2D? texture;
     private BlendState blend = BlendState.AlphaBlend;
     private int count;
+    private Rectangle clip;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -51,7 +51,7 @@ internal sealed class QuadBatch : IDisposable
             indices[i + 4] = (short)(v + 2);
             indices[i + 5] = (short)(v + 3);
         }
-        vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, MaxQuads * 4, BufferUsage.WriteOnly);
+        vertexBuffer = new DynamicVertexBuffer(device, QuadVertex.Declaration, MaxQuads * 4, BufferUsage.WriteOnly);
         indexBuffer = new IndexBuffer(device, IndexElementSize.SixteenBits, indices.Length, BufferUsage.WriteOnly);
         indexBuffer.SetData(indices);
     }
@@ -75,15 +75,24 @@ internal sealed class QuadBatch : IDisposable
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, targetHeight, 0, 0, 1);
         effect.View = Matrix.Identity;
         effect.World = Matrix.Identity;
+        this.clip = clip;
         device.ScissorRectangle = clip;
         device.RasterizerState = Scissored;
         device.DepthStencilState = DepthStencilState.None;
     }
 
-    /// <summary>Changes the clip rectangle; what is pending is drawn first.</summary>
+    /// <summary>
+    /// Changes the clip rectangle; what is pending is drawn first. The same rectangle again
+    /// (the interface over a whole-view camera) keeps the run going, so both can share a call.
+    /// </summary>
     public void SetClip(Rectangle clip)
     {
+        if (clip == this.clip)
+        {
+            return;
+        }
         Flush();
+        this.clip = clip;
         device.ScissorRectangle = clip;
     }
 
@@ -100,10 +109,10 @@ internal sealed class QuadBatch : IDisposable
             blend = mode;
         }
         int v = count * 4;
-        vertices[v] = new VertexPositionColorTexture(new XnaVector3(a.X, a.Y, 0), color, new XnaVector2(uv.Left, uv.Top));
-        vertices[v + 1] = new VertexPositionColorTexture(new XnaVector3(b.X, b.Y, 0), color, new XnaVector2(uv.Right, uv.Top));
-        vertices[v + 2] = new VertexPositionColorTexture(new XnaVector3(c.X, c.Y, 0), color, new XnaVector2(uv.Right, uv.Bottom));
-        vertices[v + 3] = new VertexPositionColorTexture(new XnaVector3(d.X, d.Y, 0), color, new XnaVector2(uv.Left, uv.Bottom));
+        vertices[v] = new QuadVertex(new XnaVector2(a.X, a.Y), color, new XnaVector2(uv.Left, uv.Top));
+        vertices[v + 1] = new QuadVertex(new XnaVector2(b.X, b.Y), color, new XnaVector2(uv.Right, uv.Top));
+        vertices[v + 2] = new QuadVertex(new XnaVector2(c.X, c.Y), color, new XnaVector2(uv.Right, uv.Bottom));
+        vertices[v + 3] = new QuadVertex(new XnaVector2(d.X, d.Y), color, new XnaVector2(uv.Left, uv.Bottom));
         count++;
     }
 
@@ -118,9 +127,9 @@ internal sealed class QuadBatch : IDisposable
             blend = mode;
         }
         int v = count * 4;
-        vertices[v] = new VertexPositionColorTexture(new XnaVector3(a.X, a.Y, 0), color, uvA);
-        vertices[v + 1] = new VertexPositionColorTexture(new XnaVector3(b.X, b.Y, 0), color, uvB);
-        vertices[v + 2] = new VertexPositionColorTexture(new XnaVector3(c.X, c.Y, 0), color, uvC);
+        vertices[v] = new QuadVertex(new XnaVector2(a.X, a.Y), color, uvA);
+        vertices[v + 1] = new QuadVertex(new XnaVector2(b.X, b.Y), color, uvB);
+        vertices[v + 2] = new QuadVertex(new XnaVector2(c.X, c.Y), color, uvC);
         vertices[v + 3] = vertices[v + 2];
         count++;
     }
