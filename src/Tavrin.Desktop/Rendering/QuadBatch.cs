@@ -116,6 +116,28 @@ internal sealed class QuadBatch : IDisposable
         count++;
     }
 
+    /// <summary>
+    /// A quad from local corners (left, top, right, bottom) through <paramref name="m"/>;
+    /// false, and nothing drawn, when it lies wholly outside the clip rectangle.
+    /// </summary>
+    public bool DrawClipped(Texture2D tex, BlendState mode, System.Numerics.Matrix3x2 m, float xl, float yt, float xr, float yb, UvRect uv, XnaColor color)
+    {
+        System.Numerics.Vector2 a = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(xl, yt), m);
+        System.Numerics.Vector2 b = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(xr, yt), m);
+        System.Numerics.Vector2 c = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(xr, yb), m);
+        System.Numerics.Vector2 d = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(xl, yb), m);
+        float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        float maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        float maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        if (maxX < clip.Left || minX > clip.Right || maxY < clip.Top || minY > clip.Bottom)
+        {
+            return false;
+        }
+        Draw(tex, mode, a, b, c, d, uv, color);
+        return true;
+    }
+
     /// <summary>A triangle, drawn as a quad whose last corner repeats the third.</summary>
     public void DrawTriangle(Texture2D tex, BlendState mode, System.Numerics.Vector2 a, System.Numerics.Vector2 b, System.Numerics.Vector2 c,
         XnaVector2 uvA, XnaVector2 uvB, XnaVector2 uvC, XnaColor color)

@@ -280,20 +280,6 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         Quad(tex.Texture, m, xl, yt, xr, yb, UvRect.Full, Premultiplied.From(Tint(text)));
     }
 
-    private void Quad(Texture2D tex, Matrix3x2 m, float xl, float yt, float xr, float yb, UvRect uv, XnaColor color)
-    {
-        NVector2 a = NVector2.Transform(new NVector2(xl, yt), m);
-        NVector2 b = NVector2.Transform(new NVector2(xr, yt), m);
-        NVector2 c = NVector2.Transform(new NVector2(xr, yb), m);
-        NVector2 d = NVector2.Transform(new NVector2(xl, yb), m);
-        float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
-        float maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
-        float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
-        float maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
-        if (maxX < clip.Left || minX > clip.Right || maxY < clip.Top || minY > clip.Bottom)
-        {
-            return;
-        }
-        batch.Draw(tex, BlendState.AlphaBlend, a, b, c, d, uv, color);
-    }
+    private void Quad(Texture2D tex, Matrix3x2 m, float xl, float yt, float xr, float yb, UvRect uv, XnaColor color) =>
+        batch.DrawClipped(tex, BlendState.AlphaBlend, m, xl, yt, xr, yb, uv, color);
 }

@@ -266,20 +266,14 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
     /// <summary>A quad from local corners (left, top, right, bottom) through <paramref name="m"/>, unless it lies outside the view.</summary>
     private void Quad(Texture2D tex, BlendState mode, Matrix3x2 m, float xl, float yt, float xr, float yb, UvRect uv, XnaColor color)
     {
-        NVector2 a = NVector2.Transform(new NVector2(xl, yt), m);
-        NVector2 b = NVector2.Transform(new NVector2(xr, yt), m);
-        NVector2 c = NVector2.Transform(new NVector2(xr, yb), m);
-        NVector2 d = NVector2.Transform(new NVector2(xl, yb), m);
-        float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
-        float maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
-        float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
-        float maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
-        if (maxX < clip.Left || minX > clip.Right || maxY < clip.Top || minY > clip.Bottom || color.A == 0 && color.R == 0 && color.G == 0 && color.B == 0)
+        if (color.A == 0 && color.R == 0 && color.G == 0 && color.B == 0)
         {
             return;
         }
-        DrawnLastFrame++;
-        batch.Draw(tex, mode, a, b, c, d, uv, color);
+        if (batch.DrawClipped(tex, mode, m, xl, yt, xr, yb, uv, color))
+        {
+            DrawnLastFrame++;
+        }
     }
 
     /// <summary>The middle of a small picture, so that its soft edge is not sampled when it is stretched.</summary>
