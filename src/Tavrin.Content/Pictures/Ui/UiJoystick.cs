@@ -18,10 +18,11 @@ internal sealed class UiJoystick : IPictureSet
                 c.DrawCircle(128, 128, 118, rim);
             }
             using SKPaint marks = Shapes.FlatPaint(Colors.WithAlpha(SKColors.White, 0.5f));
-            for (int i = 0; i < 4; i++)
+            // Up, right and left: the joystick has no down command, so the ring shows none.
+            foreach (float turn in (float[])[0f, 90f, 270f])
             {
                 c.Save();
-                c.RotateDegrees(90 * i, 128, 128);
+                c.RotateDegrees(turn, 128, 128);
                 using SKPath arrow = Shapes.Polygon((128, 22), (116, 38), (140, 38));
                 c.DrawPath(arrow, marks);
                 c.Restore();
