@@ -121,10 +121,7 @@ public sealed class MovementTests : IDisposable
     {
         PlayerControl player = field.Spawn(1, 1);
 
-        field.Tap(KeyCode.Z);
-        field.Tap(KeyCode.Z);
-        Assert.True(field.RunUntil(() => player.m_State == PLAYER_STATE.RIGHT_JUMP, 60));
-        Assert.True(field.RunUntil(() => player.IsIdle, 120));
+        LiftWithBlueBox(player);
 
         Assert.Equal(PlayerField.At(1, 2), player.transform.position);
     }
@@ -149,14 +146,20 @@ public sealed class MovementTests : IDisposable
     public void A_box_that_fades_under_tavrin_lets_it_fall()
     {
         PlayerControl player = field.Spawn(1, 1);
-        field.Tap(KeyCode.Z);
-        field.Tap(KeyCode.Z);
-        Assert.True(field.RunUntil(() => player.m_State == PLAYER_STATE.RIGHT_JUMP, 60));
-        Assert.True(field.RunUntil(() => player.IsIdle, 120));
+        LiftWithBlueBox(player);
         Assert.Equal(PlayerField.At(1, 2), player.transform.position);
 
         Assert.True(field.RunUntil(() => player.m_State == PLAYER_STATE.RIGHT_FALL, 300));
         Assert.True(field.RunUntil(() => player.IsIdle, 120));
         Assert.Equal(PlayerField.At(1, 1), player.transform.position);
+    }
+
+    /// <summary>A double press makes the blue box under foot; Tavrin jumps and stands on it.</summary>
+    private void LiftWithBlueBox(PlayerControl player)
+    {
+        field.Tap(KeyCode.Z);
+        field.Tap(KeyCode.Z);
+        Assert.True(field.RunUntil(() => player.m_State == PLAYER_STATE.RIGHT_JUMP, 60));
+        Assert.True(field.RunUntil(() => player.IsIdle, 120));
     }
 }
