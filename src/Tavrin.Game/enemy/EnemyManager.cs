@@ -7,7 +7,6 @@ namespace Tavrin.Game;
 public sealed class EnemyManager
 {
     public const string Folder = "MonsterPrefab";
-    public const int LastStage = 17;
 
     public List<Template> m_Resources = [];
 
@@ -161,7 +160,7 @@ public sealed class EnemyManager
         m_ColFlyTypeEnemy?.Destroy();
         m_FourTypeEnemy?.Destroy();
         m_ItemTypeEnemy?.Destroy();
-        if (ValueManager.GetInstance().CurStage == LastStage)
+        if (ValueManager.GetInstance().CurStage == Stages.Last)
         {
             return;
         }

@@ -17,7 +17,6 @@ public sealed class StarHpCtrl : Behaviour
     public const float MagnetDistance = 10f;
     public const float BobSpeed = 0.1f;
     public const float BobHeight = 0.1f;
-    public const int LastStage = 17;
 
     public bool isFindUser;
     public Rigidbody2D? rigidbody2D;
@@ -44,7 +43,7 @@ public sealed class StarHpCtrl : Behaviour
     protected override void OnEnable()
     {
         AddEffect?.SetActive(false);
-        if (Value.CurStage == LastStage)
+        if (Value.CurStage == Stages.Last)
         {
             transform.localScale = new Vector3(1.2f, 1.2f, 1.2f);
             if (IdleEffect != null)
@@ -70,7 +69,7 @@ public sealed class StarHpCtrl : Behaviour
             Bob();
         }
         Vector3 player = Value.playerPos;
-        if (Value.CurStage != LastStage)
+        if (Value.CurStage != Stages.Last)
         {
             if (isSpawn)
             {
@@ -95,7 +94,7 @@ public sealed class StarHpCtrl : Behaviour
         {
             Settle();
         }
-        if (Value.CurStage != LastStage || layer != GameLayers.Player)
+        if (Value.CurStage != Stages.Last || layer != GameLayers.Player)
         {
             return;
         }

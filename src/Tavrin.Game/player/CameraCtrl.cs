@@ -30,7 +30,7 @@ public sealed class CameraCtrl : Behaviour
 
     private ValueManager value = null!;
 
-    private bool IsBossStage => value.CurStage == PlayerControl.LastStage;
+    private bool IsBossStage => value.CurStage == Stages.Last;
 
     protected override void Awake()
     {

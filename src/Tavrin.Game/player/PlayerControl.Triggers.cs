@@ -20,7 +20,7 @@ public sealed partial class PlayerControl
         {
             DeadlyContact();
         }
-        if (value.CurStage == LastStage && layer == GameLayers.PlayerSound)
+        if (value.CurStage == Stages.Last && layer == GameLayers.PlayerSound)
         {
             StartSequence("LightBoom", LightBoom());
         }

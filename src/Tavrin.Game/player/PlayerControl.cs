@@ -30,7 +30,6 @@ public sealed partial class PlayerControl : Behaviour
     public const float DownRayLength = 0.76f;
     public const float UpRayOffset = 0.4f;
     public const float UpRayLength = 0.41f;
-    public const int LastStage = 17;
 
     public PLAYER_STATE m_State = PLAYER_STATE.RIGHT_IDLE;
     public Vector2 m_Direction = Right;

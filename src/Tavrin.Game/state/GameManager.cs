@@ -8,7 +8,6 @@ namespace Tavrin.Game;
 public sealed class GameManager : Behaviour
 {
     public const float HoleDistance = 2f;
-    public const int LastStage = 17;
     public const int LastStageEnemySize = 6;
 
     public StageManager? m_StageManager;
@@ -43,7 +42,7 @@ public sealed class GameManager : Behaviour
 
         ValueManager value = ValueManager.GetInstance();
         List<Vector3> grid = m_StageManager.GetGrid();
-        if (value.CurStage != LastStage)
+        if (value.CurStage != Stages.Last)
         {
             m_EnemyManager.Init(grid, value.CurStage);
             m_EnemyManager.InitBlackHole(value.CurStage);
@@ -55,7 +54,7 @@ public sealed class GameManager : Behaviour
         }
         else
         {
-            m_FieldStars.Init(grid, LastStage);
+            m_FieldStars.Init(grid, Stages.Last);
             m_EnemyManager.Init(grid, LastStageEnemySize);
         }
     }
@@ -74,7 +73,7 @@ public sealed class GameManager : Behaviour
         {
             m_EnemyManager.Update();
         }
-        bool lastStage = value.CurStage == LastStage;
+        bool lastStage = value.CurStage == Stages.Last;
         if (!lastStage)
         {
             HoleEnemySpawn(value);

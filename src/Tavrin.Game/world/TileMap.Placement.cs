@@ -45,7 +45,7 @@ public sealed partial class TileMap
                 m_BaseTiles[firstTile + GameRandom.Range(0, s)].SetActive(false);
                 m_Grids[rowStart + s] = Vector3.Zero;
             }
-            if (curStage != LastStage)
+            if (curStage != Stages.Last)
             {
                 SmokeForRow(rowStart, pair);
             }
@@ -53,7 +53,7 @@ public sealed partial class TileMap
         }
         TilesParent(m_BaseTiles);
         DestroyUnused(TILE_TYPE.BASE);
-        if (curStage != LastStage)
+        if (curStage != Stages.Last)
         {
             DestroyUnused(TILE_TYPE.TIMING_SMOKE_START);
             DestroyUnused(TILE_TYPE.TIMING_SMOKE_END);

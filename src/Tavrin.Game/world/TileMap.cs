@@ -8,7 +8,6 @@ namespace Tavrin.Game;
 public sealed partial class TileMap
 {
     public const float c_TileScale = 1.28f;
-    public const int LastStage = 17;
 
     /// <summary>Stages whose ceiling opening (and black-hole point) is not at column 0: its column.</summary>
     private static readonly Dictionary<int, int> CeilingOpening = new() { [7] = 3, [9] = 8, [10] = 4, [16] = 5 };
@@ -97,13 +96,13 @@ public sealed partial class TileMap
     /// <summary>Builds the whole stage for a stage value 6 to 17.</summary>
     public void StageMap(int curStage)
     {
-        if (curStage is < 6 or > LastStage)
+        if (curStage is < Stages.First or > Stages.Last)
         {
             curStage = 6;
         }
         ResourcesLoad();
         FindHolders();
-        IsLastStage = curStage == LastStage;
+        IsLastStage = curStage == Stages.Last;
         if (IsLastStage)
         {
             c_ChunkCol = 16;

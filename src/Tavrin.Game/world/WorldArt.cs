@@ -8,8 +8,6 @@ namespace Tavrin.Game;
 /// </summary>
 public static class WorldArt
 {
-    public const int FirstStage = 6;
-    public const int LastStage = 17;
     public const int PatternSets = 5;
     public const int PiecesPerSet = 3;
     public const int SkinLights = 16;
@@ -31,8 +29,8 @@ public static class WorldArt
     /// <summary>The stage the world is being built for: the record's, or the first stage.</summary>
     public static int CurrentStage()
     {
-        int stage = ValueManager.Instance?.CurStage ?? FirstStage;
-        return stage is >= FirstStage and <= LastStage ? stage : FirstStage;
+        int stage = ValueManager.Instance?.CurStage ?? Stages.First;
+        return stage is >= Stages.First and <= Stages.Last ? stage : Stages.First;
     }
 
     public static string Stone(int stage, int variant) => StageKey(stage, "stone" + Num(variant));
