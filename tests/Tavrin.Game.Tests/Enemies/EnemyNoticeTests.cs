@@ -1,6 +1,6 @@
 using Tavrin.Game;
 
-namespace Tavrin.Game.Tests.Enemy;
+namespace Tavrin.Game.Tests.Enemies;
 
 /// <summary>
 /// Sight and loss rules of every kind, at their strict edges. The enemy stands at the

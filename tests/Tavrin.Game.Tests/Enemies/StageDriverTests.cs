@@ -1,7 +1,7 @@
 using Tavrin.Engine;
 using Tavrin.Game;
 
-namespace Tavrin.Game.Tests.Enemy;
+namespace Tavrin.Game.Tests.Enemies;
 
 /// <summary>The stage driver's frame step, on a driver whose stage is set up by hand.</summary>
 public sealed class StageDriverTests : IDisposable

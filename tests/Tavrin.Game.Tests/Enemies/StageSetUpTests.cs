@@ -1,7 +1,7 @@
 using Tavrin.Engine;
 using Tavrin.Game;
 
-namespace Tavrin.Game.Tests.Enemy;
+namespace Tavrin.Game.Tests.Enemies;
 
 /// <summary>The stage driver on the real in-game scene, from its start to the scene's end.</summary>
 public sealed class StageSetUpTests : IDisposable

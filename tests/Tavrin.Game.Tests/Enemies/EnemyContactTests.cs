@@ -1,7 +1,7 @@
 using Tavrin.Engine;
 using Tavrin.Game;
 
-namespace Tavrin.Game.Tests.Enemy;
+namespace Tavrin.Game.Tests.Enemies;
 
 /// <summary>What kills an enemy when it touches it, and which death it dies.</summary>
 public sealed class EnemyContactTests : IDisposable

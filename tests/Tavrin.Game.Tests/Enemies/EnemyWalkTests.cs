@@ -1,7 +1,7 @@
 using Tavrin.Engine;
 using Tavrin.Game;
 
-namespace Tavrin.Game.Tests.Enemy;
+namespace Tavrin.Game.Tests.Enemies;
 
 /// <summary>
 /// Walkers on a hand-made field of the map's own tiles and empty-cell markers: a full floor

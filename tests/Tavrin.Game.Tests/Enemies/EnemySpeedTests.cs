@@ -1,6 +1,6 @@
 using Tavrin.Game;
 
-namespace Tavrin.Game.Tests.Enemy;
+namespace Tavrin.Game.Tests.Enemies;
 
 public sealed class EnemySpeedTests
 {

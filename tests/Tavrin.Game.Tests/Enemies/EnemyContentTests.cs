@@ -2,7 +2,7 @@ using Tavrin.Content;
 using Tavrin.Engine;
 using Tavrin.Game;
 
-namespace Tavrin.Game.Tests.Enemy;
+namespace Tavrin.Game.Tests.Enemies;
 
 /// <summary>Every rig, animation, picture and clip the enemy templates name is made by the content.</summary>
 public sealed class EnemyContentTests

@@ -1,7 +1,7 @@
 using Tavrin.Engine;
 using Tavrin.Game;
 
-namespace Tavrin.Game.Tests.Enemy;
+namespace Tavrin.Game.Tests.Enemies;
 
 public sealed class EnemyAttackTests : IDisposable
 {

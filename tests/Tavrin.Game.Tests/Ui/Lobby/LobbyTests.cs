@@ -1,6 +1,6 @@
 using Tavrin.Engine;
 
-namespace Tavrin.Game.Tests.Scenes;
+namespace Tavrin.Game.Tests.Ui;
 
 public sealed class LobbyTests : IDisposable
 {
