@@ -10,11 +10,17 @@ namespace Tavrin.Game;
 /// the light box (1.2) overlaps whatever fills its own cell but never a neighbour, so the
 /// player's probes find a box or tile before the marker of the same cell. The side sensors
 /// sit two cells out, over the cell beyond an adjacent box.
+///
+/// What hurts Tavrin is what touches him as drawn: a hurt shape of its own over the whole
+/// star (the top point 0.35 above the cell's centre, the feet 0.59 below, outline and the
+/// breathing and squashes of its animations), short of every neighbouring cell's contents.
 /// </summary>
 public static class PlayerTemplates
 {
     public const string PlayerPath = "Player/Tavrin";
     public static readonly Vector2 PlayerSize = new(1.0f, 0.6f);
+    public static readonly Vector2 HurtSize = new(1.0f, 1.04f);
+    public static readonly Vector2 HurtOffset = new(0f, -0.1f);
     public const float LightBoxSize = 1.2f;
     public const float SensorSize = 0.5f;
     public const float SensorReach = 2f * PlayerControl.m_Movefactor;
@@ -77,6 +83,7 @@ public static class PlayerTemplates
         AddSensor<RightColl>(player, "RightColl", SensorReach);
 
         PlayerControl control = player.AddComponent<PlayerControl>();
+        AddHurtShape(player, control);
         control.m_Light = glow;
         for (int i = 0; i < ClipKeys.Length; i++)
         {
@@ -96,6 +103,19 @@ public static class PlayerTemplates
         body.gravityScale = 0f;
         sensor.AddComponent<BoxCollider2D>().size = new Vector2(SensorSize, SensorSize);
         sensor.AddComponent<T>();
+    }
+
+    private static void AddHurtShape(GameObject player, PlayerControl control)
+    {
+        var hurt = new GameObject("HurtShape") { layer = GameLayers.PlayerHurt };
+        hurt.transform.SetParent(player.transform, false);
+        Rigidbody2D body = hurt.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        body.gravityScale = 0f;
+        BoxCollider2D shape = hurt.AddComponent<BoxCollider2D>();
+        shape.size = HurtSize;
+        shape.offset = HurtOffset;
+        hurt.AddComponent<HurtShapeCtrl>().player = control;
     }
 
     private static GameObject BuildLightBox()
