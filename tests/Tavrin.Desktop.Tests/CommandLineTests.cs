@@ -82,6 +82,32 @@ public sealed class CommandLineTests
         }
     }
 
+    /// <summary>Scripted F11 and F12 reach the step's input as the keys do, and the window acts on them.</summary>
+    [Fact]
+    public void Scripted_F11_and_F12_toggle_fullscreen_and_save_a_screenshot_as_the_real_keys_do()
+    {
+        ScriptedInput script = ScriptedInput.Parse(["3 key F11", "5 press f12", "6 release F12", "7 key z"], "keys.txt");
+        using HeadlessHost headless = new();
+        List<int> toggles = [], shots = [];
+
+        for (int frame = 1; frame <= 8; frame++)
+        {
+            ScriptedInput.PressKeys(script.At(frame), headless.Input);
+            headless.Host.Step();
+            if (DeviceInput.WantsFullscreenToggle(headless.Input))
+            {
+                toggles.Add(frame);
+            }
+            if (DeviceInput.WantsScreenshot(headless.Input))
+            {
+                shots.Add(frame);
+            }
+        }
+
+        Assert.Equal([3], toggles);
+        Assert.Equal([5], shots);
+    }
+
     [Fact]
     public void A_missing_input_file_is_a_command_line_error()
     {

@@ -81,6 +81,31 @@ internal sealed class ScriptedInput
         return new ScriptedInput(actions);
     }
 
+    /// <summary>
+    /// Hands a frame's key actions to the next step's input as the keyboard would, so that
+    /// every key, F11 and F12 included, does what the real key does.
+    /// </summary>
+    public static void PressKeys(IReadOnlyList<ScriptAction> actions, Engine.InputState input)
+    {
+        foreach (ScriptAction a in actions)
+        {
+            switch (a.Kind)
+            {
+                case ScriptActionKind.Key:
+                    input.TapKey(a.Key);
+                    break;
+                case ScriptActionKind.Press:
+                    input.PressKey(a.Key);
+                    break;
+                case ScriptActionKind.Release:
+                    input.ReleaseKey(a.Key);
+                    break;
+                default:
+                    break;
+            }
+        }
+    }
+
     /// <summary>The actions of frame <paramref name="frame"/> (from 1), in file order; empty when none.</summary>
     public IReadOnlyList<ScriptAction> At(int frame) => byFrame.TryGetValue(frame, out List<ScriptAction>? list) ? list : [];
 

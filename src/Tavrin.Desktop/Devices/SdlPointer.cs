@@ -110,7 +110,7 @@ internal sealed class SdlPointer : IDisposable
         return 1;
     }
 
-    private static string? LibraryName()
+    internal static string? LibraryName()
     {
         if (OperatingSystem.IsLinux())
         {
@@ -124,7 +124,7 @@ internal sealed class SdlPointer : IDisposable
     }
 
     // MonoGame's own search order, so the copy it already loaded is the one found first.
-    private static IEnumerable<string> Candidates(string name)
+    internal static IEnumerable<string> Candidates(string name)
     {
         string root = AppContext.BaseDirectory;
         string arch = RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
