@@ -36,6 +36,7 @@ public sealed class CommandLineTests
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
     [InlineData("--data-dir needs a value", "--data-dir", "--mute")]
+    [InlineData("--scene: no scene named 'Lobby' (scenes: OpeningScene, StartScene", "--scene", "Lobby")]
     public void Bad_options_end_with_a_clear_message_and_code_2(string message, params string[] args)
     {
         StringWriter output = new(), errors = new();
@@ -61,6 +62,8 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, code);
         Assert.Contains("--screenshot FILE", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Scenes for --scene: OpeningScene, StartScene, LoadingScene, InGameScene", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("EndingScene, Gallery.", output.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
