@@ -27,6 +27,16 @@ internal sealed class TavrinPictures : IPictureSet
             smile.QuadTo(12, 12, 19, 4);
             c.DrawPath(smile, line);
         });
+        // A dead Tavrin's face: crossed-out eyes and a frown.
+        book.Add("player/eyes_dead", 48, 30, c => EyesDead(c));
+        book.Add("player/mouth_dead", 24, 14, c =>
+        {
+            using SKPaint line = Shapes.StrokePaint(Ink, 3f);
+            using SKPath frown = new();
+            frown.MoveTo(5, 11);
+            frown.QuadTo(12, 3, 19, 11);
+            c.DrawPath(frown, line);
+        });
         book.Add("player/cheeks", 60, 16, c =>
         {
             using SKPaint blush = Shapes.FlatPaint(Colors.WithAlpha(Colors.Hex("#FF8FA8"), 0.55f));
@@ -97,6 +107,16 @@ internal sealed class TavrinPictures : IPictureSet
             c.DrawOval(new SKRect(x - 6f, 4f, x + 6f, 26f), ink);
             c.DrawCircle(x - 2f, 10f, 3f, shine);
             c.DrawCircle(x + 2f, 19f, 1.4f, shine);
+        }
+    }
+
+    private static void EyesDead(SKCanvas c)
+    {
+        using SKPaint line = Shapes.StrokePaint(Ink, 3.5f);
+        foreach (float x in (ReadOnlySpan<float>)[14f, 34f])
+        {
+            c.DrawLine(x - 6f, 9f, x + 6f, 21f, line);
+            c.DrawLine(x - 6f, 21f, x + 6f, 9f, line);
         }
     }
 
