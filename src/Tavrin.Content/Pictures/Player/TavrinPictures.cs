@@ -10,13 +10,22 @@ namespace Tavrin.Content;
 internal sealed class TavrinPictures : IPictureSet
 {
     public static readonly SKColor Neutral = Colors.Hex("#F6F2E8");
+    private static readonly Vector2 LimbPivot = new(0.5f, 10f / 52f);
     private static readonly SKColor Ink = Colors.Hex("#23264A");
 
     public void Draw(PictureBook book)
     {
         book.Add("player/body", 128, 128, c => Body(c, 64f, 64f));
         // The limb's pivot is the middle of its base; it reaches up from there.
-        book.Add("player/limb", 48, 52, new Vector2(0.5f, 10f / 52f), c => Limb(c, 24f, 42f));
+        book.Add("player/limb", 48, 52, LimbPivot, c => Limb(c, 24f, 42f));
+        // Contours are parts of their own, drawn behind every limb and the body, so that the
+        // joins inside the star stay clean and only the outer edge gets the dark ring.
+        book.Add("player/body_contour", 128, 128, c => BodyContour(c, 64f, 64f));
+        book.Add("player/limb_contour", 48, 52, LimbPivot, c =>
+        {
+            using SKPath limb = LimbPath(24f, 42f);
+            Shapes.Contour(c, limb, StyleRules.OutlineWidth - 1f);
+        });
         book.Add("player/eyes", 48, 30, c => Eyes(c));
         book.Add("player/eyes_shut", 48, 30, c => EyesShut(c));
         book.Add("player/mouth", 24, 14, c =>
@@ -81,12 +90,19 @@ internal sealed class TavrinPictures : IPictureSet
     private static void Body(SKCanvas c, float cx, float cy)
     {
         using SKPath body = BodyPath(cx, cy);
-        Shapes.Glow(c, body, Palette.WhiteGold, 5f, 0.45f);
         Shapes.Outlined(c, body, Neutral, StyleRules.OutlineWidth - 1f, Colors.Hex("#9C8C6A"));
         Shapes.Shine(c, new SKRect(cx - 30, cy - 40, cx + 20, cy + 10), 0.5f);
     }
 
-    private static void Limb(SKCanvas c, float baseX, float baseY)
+    // The body's soft light, then the night contour over it.
+    private static void BodyContour(SKCanvas c, float cx, float cy)
+    {
+        using SKPath body = BodyPath(cx, cy);
+        Shapes.Glow(c, body, Palette.WhiteGold, 5f, 0.45f);
+        Shapes.Contour(c, body, StyleRules.OutlineWidth - 1f);
+    }
+
+    private static SKPath LimbPath(float baseX, float baseY)
     {
         float half = (TavrinShape.LimbWidth / 2f) + 1f;
         SKPath sharp = new();
@@ -94,7 +110,12 @@ internal sealed class TavrinPictures : IPictureSet
         sharp.LineTo(baseX + half, baseY + 8f);
         sharp.LineTo(baseX, baseY - TavrinShape.LimbLength);
         sharp.Close();
-        using SKPath limb = Rounded(sharp, 8f);
+        return Rounded(sharp, 8f);
+    }
+
+    private static void Limb(SKCanvas c, float baseX, float baseY)
+    {
+        using SKPath limb = LimbPath(baseX, baseY);
         Shapes.Outlined(c, limb, Neutral, StyleRules.OutlineWidth - 1f, Colors.Hex("#9C8C6A"));
     }
 
