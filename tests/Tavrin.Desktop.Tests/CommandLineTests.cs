@@ -17,6 +17,7 @@ public sealed class CommandLineTests
         Assert.Equal(300, o.Frames);
         Assert.Equal("out.png", o.Screenshot);
         Assert.Equal("Gallery", Parse("--scene=Gallery").Scene);
+        Assert.Equal(("InGameScene", 6), (Parse("--scene", "InGameScene", "--stage", "6").Scene, Parse("--scene", "InGameScene", "--stage", "6").Stage));
         Assert.True(Parse("--bench").Bench);
     }
 

@@ -21,9 +21,10 @@ public sealed class GameSessionTests : IDisposable
 
     /// <summary>The in-game scene without a run would be a grey stage with a dead Tavrin and no budget.</summary>
     [Theory]
-    [InlineData("InGameScene", null)]
-    [InlineData(null, 6)]
-    public void Opening_the_in_game_scene_by_name_starts_a_run_as_stage_6_does(string? scene, int? stage)
+    [InlineData("InGameScene", null, 6)]
+    [InlineData(null, 6, 6)]
+    [InlineData("InGameScene", 11, 11)]
+    public void Opening_the_in_game_scene_by_name_starts_a_run_as_stage_6_does(string? scene, int? stage, int played)
     {
         GameSession session = GameSession.Create(
             new LaunchOptions { Scene = scene, Stage = stage, Seed = 1, DataDirectory = Path.Combine(folder, "data") },
@@ -34,7 +35,7 @@ public sealed class GameSessionTests : IDisposable
 
         ValueManager record = ValueManager.GetInstance();
         Assert.Equal(SceneNames.InGameIndex, SceneManager.GetActiveScene().buildIndex);
-        Assert.Equal(Stages.First, record.CurStage);
+        Assert.Equal(played, record.CurStage);
         Assert.True(record.boxSize > 0, $"budget {record.boxSize}");
         Assert.False(record.IsUserDie);
         Assert.NotNull(GameObject.Find(PlayerSceneParts.PlayerName));

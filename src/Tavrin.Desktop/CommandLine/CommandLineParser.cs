@@ -161,7 +161,8 @@ internal static class CommandLineParser
         {
             throw new CommandLineException("--screenshot needs --frames N (the frame to save).");
         }
-        if (o.Scene != null && o.Stage != null)
+        // A stage is a run in the in-game scene; no other scene takes one.
+        if (o.Scene != null && o.Stage != null && o.Scene != SceneNames.InGame)
         {
             throw new CommandLineException("--scene and --stage cannot be used together.");
         }

@@ -9,7 +9,7 @@ namespace Tavrin.Desktop;
 /// The game on a host, before any window: launch settings handed to the game, content and
 /// the game installed, the first scene chosen (a named scene, the gallery, or the game's
 /// own start). An unknown scene name is a command-line error. The in-game scene needs a
-/// run, so naming it starts one at the first stage, as --stage 6 does.
+/// run, so naming it starts one, at --stage N or else at the first stage.
 /// </summary>
 internal sealed class GameSession
 {
@@ -52,7 +52,7 @@ internal sealed class GameSession
         }
         if (index == SceneNames.InGameIndex)
         {
-            LaunchSettings.Stage = Stages.First;
+            LaunchSettings.Stage = options.Stage ?? Stages.First;
             index = null;
         }
         return new GameSession(host, index);
