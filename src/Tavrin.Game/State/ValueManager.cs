@@ -148,6 +148,13 @@ public sealed partial class ValueManager : Behaviour
     /// <summary>The starting budget of the chosen skin plus the bought upgrade levels.</summary>
     public void ApplyBaseBoxSize()
     {
+        ApplySkinBoxSize();
+        boxSize += UpgradeBoxSize;
+    }
+
+    /// <summary>The starting budget of the chosen skin alone, with the skin's shield or magnet.</summary>
+    public void ApplySkinBoxSize()
+    {
         boxSize = BaseBoxSize;
         switch (PastChoiceSkineNum)
         {
@@ -163,7 +170,6 @@ public sealed partial class ValueManager : Behaviour
                 RunItems?.GiveSkinMagnet();
                 break;
         }
-        boxSize += UpgradeBoxSize;
     }
 
     /// <summary>A collected star: the wallet (doubled in a double-star run), the stage count and the budget.</summary>

@@ -59,7 +59,7 @@ public sealed partial class TextTableTests : IDisposable
         [
             "LanguageName", "LobyYesText", "LobyNoText", "LobyAppExitText", "MaxUpInfoText",
             "UpgradeBoxsizeInfoUPText", "UpgradeBoxsizeInfoText", "TouchModeText", "JoyStickModeText",
-            "LifeJamUseText", "InGameSceneADTryText", "InGameSceneStopLanguage", "ResultSceneStopGameText",
+            "LifeJamUseText", "InGameSceneADTryText", "InGameSceneContinueText", "ResultSceneDoubleStarText", "RuleretFreeSpinText", "InGameSceneStopLanguage", "ResultSceneStopGameText",
             "ResultSceneRetryText", "SkineChoicePOPUPStartText", "SkinchangeSceneGotoRndChoiceSkinSceneLanguage",
             "SkinchangeSceneRandomGiftLanguage", "InAppSkineInfoText", "InAppPackageInfoText", "InAppPackage2InfoText",
         ];

@@ -1,0 +1,19 @@
+namespace Tavrin.Game;
+
+/// <summary>The result scene's "Exit": to the lobby with a plain reset (no one is dead there, no boss beaten).</summary>
+public sealed class ResultADCtrl : Behaviour
+{
+    public void InterstitialCheck()
+    {
+        ValueManager value = ValueManager.GetInstance();
+        value.UIButtonSound();
+        value.IsButtonDown = false;
+        value.isNeerUser = false;
+        value.MyStarNum = 0;
+        value.CurStage = Stages.First;
+        value.IsUserDie = false;
+        value.IsBossDie = false;
+        value.boxSize = ValueManager.BaseBoxSize;
+        LoadingSceneCtrl.LoadScene(SceneNames.Start);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Collections;
+
+namespace Tavrin.Game;
+
+/// <summary>
+/// The result screen's height bar: it replays how high Tavrin climbed, growing from the
+/// stage's start height to the height reached, while its handle pulses.
+/// </summary>
+public sealed class ResultGuideSliderCtrl : Behaviour
+{
+    public const float GrowPerFrame = 0.3f;
+    public const float PulseLow = 2.8f;
+    public const float PulseHigh = 4.0f;
+    public const float PulseShrink = 0.02f;
+    public const float PulseGrow = 0.01f;
+    public const float PulseStep = 0.01f;
+
+    public Slider? slider;
+    public float maxMoveValue;
+
+    protected override void Awake() => slider ??= GetComponent<Slider>();
+
+    protected override void Start()
+    {
+        ValueManager value = ValueManager.GetInstance();
+        if (slider != null)
+        {
+            slider.minValue = value.CurrentIngameSliderMinValue;
+            slider.maxValue = value.CurrentIngameSliderMaxValue;
+            slider.value = slider.minValue;
+            if (slider.handleRect != null)
+            {
+                StartSequence("HandlePulse", HandlePulse(slider.handleRect.transform));
+            }
+        }
+        maxMoveValue = value.CurrentIngameSliderValue;
+        if (value.CurStage == Stages.Last)
+        {
+            gameObject.SetActive(false);
+        }
+    }
+
+    protected override void Update()
+    {
+        // The slider keeps the value within its range.
+        if (slider != null && slider.value < maxMoveValue)
+        {
+            slider.value += GrowPerFrame;
+        }
+    }
+
+    private static IEnumerator HandlePulse(Transform handle)
+    {
+        Wait step = Wait.Seconds(PulseStep);
+        Vector3 scale = handle.localScale;
+        while (true)
+        {
+            while (scale.X > PulseLow)
+            {
+                scale.X -= PulseShrink;
+                scale.Y -= PulseShrink;
+                handle.localScale = scale;
+                yield return step;
+            }
+            while (scale.X < PulseHigh)
+            {
+                scale.X += PulseGrow;
+                scale.Y += PulseGrow;
+                handle.localScale = scale;
+                yield return step;
+            }
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Tavrin.Game;
+
+/// <summary>The result scene's back key: to the lobby with the short reset.</summary>
+public sealed class ResultUICtrl : Behaviour
+{
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            GoToStartScene();
+        }
+    }
+
+    public void GoToStartScene()
+    {
+        ValueManager value = ValueManager.GetInstance();
+        value.UIButtonSound();
+        value.isNeerUser = false;
+        value.MyStarNum = 0;
+        value.CurStage = Stages.First;
+        LoadingSceneCtrl.LoadScene(SceneNames.Start);
+    }
+}
