@@ -1,19 +1,15 @@
-using System.Globalization;
-
 namespace Tavrin.Game;
 
 /// <summary>
-/// The lobby's reward button: usable while the reward is available, otherwise dimmed
-/// with the time left as hours and minutes ("00 h : 04 m").
+/// The lobby's reward button: usable while the reward is available, otherwise not, with
+/// the time left shown as two-digit hours and minutes ("00 h : 04 m", digits of
+/// <see cref="RewordTimeNumCtrl"/>).
 /// </summary>
 public sealed class LobbyADBtn : Behaviour
 {
     public Button? m_Rewardbtn;
-    public Text? m_RewardTime;
+    public GameObject? m_RewardTime;
     public RewordTimeData? m_RewardData;
-
-    private int shownHour = -1;
-    private int shownMin = -1;
 
     protected override void Start()
     {
@@ -35,20 +31,9 @@ public sealed class LobbyADBtn : Behaviour
         {
             m_Rewardbtn.interactable = available;
         }
-        if (m_RewardTime == null)
+        if (m_RewardTime != null && m_RewardTime.activeSelf == available)
         {
-            return;
-        }
-        m_RewardTime.gameObject.SetActive(!available);
-        if (!available && (m_RewardData.m_GoalHour != shownHour || m_RewardData.m_GoalMin != shownMin))
-        {
-            shownHour = m_RewardData.m_GoalHour;
-            shownMin = m_RewardData.m_GoalMin;
-            m_RewardTime.text = TimeLeft(shownHour, shownMin);
+            m_RewardTime.SetActive(!available);
         }
     }
-
-    /// <summary>Hours and minutes with two digits each: "00 h : 04 m".</summary>
-    public static string TimeLeft(int hours, int minutes) =>
-        hours.ToString("00", CultureInfo.InvariantCulture) + " h : " + minutes.ToString("00", CultureInfo.InvariantCulture) + " m";
 }

@@ -9,15 +9,13 @@ namespace Tavrin.Game;
 /// continue offer brings Tavrin back where he fell. After a death by an empty budget
 /// neither revives him: with no light box left he would die again in the next frame.
 /// </summary>
-public sealed class ResultCountCtrl : Behaviour
+public sealed class ResultCountCtrl : SpriteDigitCtrl
 {
     public const int StartCount = 6;
     public const int OfferLimit = 3;
 
     private const string CountSequence = "CountDown";
 
-    public Sprite?[] Numbers = new Sprite?[StartCount + 1];
-    public Image? image;
     public int count = StartCount;
     public bool IsButtonOn;
     public List<GameObject> ADObjs = [];
@@ -33,7 +31,12 @@ public sealed class ResultCountCtrl : Behaviour
 
     public ResultCountCtrl() => offerCompletion = WachingAD;
 
-    protected override void Awake() => image ??= GetComponent<Image>();
+    // The countdown is its own one-place digit, shown whenever it changes.
+    protected override int Places => 1;
+
+    protected override bool EveryFrame => false;
+
+    protected override int CurrentValue() => count;
 
     protected override void OnEnable()
     {
@@ -173,13 +176,7 @@ public sealed class ResultCountCtrl : Behaviour
         }
     }
 
-    private void ShowCount()
-    {
-        if (image != null && (uint)count < (uint)Numbers.Length)
-        {
-            image.sprite = Numbers[count];
-        }
-    }
+    private void ShowCount() => Show(count);
 
     private void HidePanel()
     {
