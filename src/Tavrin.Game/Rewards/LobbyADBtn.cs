@@ -9,6 +9,9 @@ public sealed class LobbyADBtn : Behaviour
 {
     public Button? m_Rewardbtn;
     public GameObject? m_RewardTime;
+
+    /// <summary>The offer's name, shown in the time's place while the reward is available.</summary>
+    public GameObject? m_RewardLabel;
     public RewordTimeData? m_RewardData;
 
     protected override void Start()
@@ -34,6 +37,10 @@ public sealed class LobbyADBtn : Behaviour
         if (m_RewardTime != null && m_RewardTime.activeSelf == available)
         {
             m_RewardTime.SetActive(!available);
+        }
+        if (m_RewardLabel != null && m_RewardLabel.activeSelf != available)
+        {
+            m_RewardLabel.SetActive(available);
         }
     }
 }
