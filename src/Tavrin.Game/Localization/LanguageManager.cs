@@ -36,6 +36,8 @@ public sealed class LanguageManager : Behaviour
         LanguageManager? live = Slot.Instance;
         if (live != null)
         {
+            // A scene built with the first one asks for its texts before the manager starts.
+            live.ChooseLanguage();
             return live;
         }
         LanguageManager made = new GameObject("LanguageManager").AddComponent<LanguageManager>();
