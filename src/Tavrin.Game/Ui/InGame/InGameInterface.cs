@@ -83,15 +83,20 @@ public sealed class InGameInterface
         return new InGameInterface(canvas, pause, appPause, options, BuildMusic());
     }
 
-    private static Image Panel(GameObject canvas, string name, Vector2 centre, Vector2 size) =>
-        UiBuilder.Picture(canvas, name, "ui/panel", centre, size);
+    // The panel picture is glassy; laid twice, the play behind no longer shows through the numbers.
+    private static Image Panel(GameObject canvas, string name, Vector2 centre, Vector2 size)
+    {
+        UiBuilder.Picture(canvas, name + "Backing", "ui/panel", centre, size);
+        return UiBuilder.Picture(canvas, name, "ui/panel", centre, size);
+    }
 
     /// <summary>The budget: box icon hugging the number, the gauge under it, the warning around it.</summary>
     private static void BuildLightBox(GameObject canvas, Vector2 centre, Vector2 size)
     {
-        Image glow = UiBuilder.Picture(canvas, "LightBoxWarningGlow", "ui/glow", centre, size + new Vector2(90f, 90f));
+        // A red frame just outside the panel, throbbing.
+        Image glow = UiBuilder.Picture(canvas, "LightBoxWarningGlow", "ui/panel/light", centre, size + new Vector2(14f, 14f));
         glow.color = WarningRed;
-        glow.gameObject.AddComponent<WarningPulseCtrl>().lowAlpha = 0.2f;
+        glow.gameObject.AddComponent<WarningPulseCtrl>().lowAlpha = 0.3f;
 
         GameObject panel = Panel(canvas, "LightBoxUI", centre, size).gameObject;
         const float ones = 160f;
@@ -123,7 +128,9 @@ public sealed class InGameInterface
         GameObject panel = Panel(canvas, "StageUI", centre, size).gameObject;
         const float y = 42f;
         const float step = 24f;
-        SpriteDigitDisplay.Build<CurrentStageNumCtrl>(panel, CurrentStageNumCtrl.Prefix, CurrentStageNumCtrl.PlaceCount, new Vector2(46f, y), DigitSize, step, SpriteDigits.Gold);
+        // The last stage has no next one: its number stands alone in the middle.
+        float ones = ValueManager.GetInstance().CurStage == Stages.Last ? (size.X + step) / 2f : 46f;
+        SpriteDigitDisplay.Build<CurrentStageNumCtrl>(panel, CurrentStageNumCtrl.Prefix, CurrentStageNumCtrl.PlaceCount, new Vector2(ones, y), DigitSize, step, SpriteDigits.Gold);
 
         GameObject next = UiBuilder.Element(panel, "NextStage", size / 2f, size);
         Image arrow = UiBuilder.Picture(next, "Arrow", "ui/icon/right", new Vector2(72f, y), new Vector2(28f, 28f));
