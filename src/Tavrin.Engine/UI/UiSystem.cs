@@ -14,7 +14,8 @@ namespace Tavrin.Engine;
 /// starts on another object than the pressed one lifts the press without a click. A
 /// cancelled or vanished touch gets up and end-drag, never a click. The host runs this
 /// right after the frame's input is read, before any Update, so handlers see the frame's
-/// pointers before game logic does.
+/// pointers before game logic does. The keyboard's way in is <see cref="Focus"/>, run just
+/// after the pointers.
 /// </summary>
 public sealed class UiSystem
 {
