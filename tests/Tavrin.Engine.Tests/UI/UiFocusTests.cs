@@ -1,4 +1,5 @@
 using Tavrin.Engine;
+using static Tavrin.Engine.Tests.UI.UiElements;
 
 namespace Tavrin.Engine.Tests.UI;
 
@@ -49,17 +50,6 @@ public sealed class UiFocusTests : IDisposable
         public int Clicks;
 
         public void OnPointerClick(PointerEventData eventData) => Clicks++;
-    }
-
-    private static GameObject Element(string name, Transform parent, Vector2 centre, Vector2 size)
-    {
-        GameObject go = new(name);
-        go.transform.SetParent(parent, false);
-        RectTransform rt = go.AddComponent<RectTransform>();
-        rt.SetAnchors(Vector2.Zero);
-        rt.anchoredPosition = centre;
-        rt.sizeDelta = size;
-        return go;
     }
 
     private Button MakeButton(string name, float x, float y, Transform? parent = null, float width = 80f, float height = 80f)
@@ -352,6 +342,27 @@ public sealed class UiFocusTests : IDisposable
         GameObject.Destroy(options);
         host.Run(1);
         Assert.Equal("tc", Focused);
+    }
+
+    [Theory]
+    [InlineData(false, "second")]
+    [InlineData(true, "first")]
+    public void Of_two_trapping_panels_shown_on_one_canvas_the_one_drawn_over_the_other_holds_the_focus(bool firstOnTop, string expected)
+    {
+        GameObject first = MakePanel("First");
+        MakeButton("first", 360f, 700f, first.transform);
+        GameObject second = MakePanel("Second");
+        MakeButton("second", 360f, 500f, second.transform);
+        if (firstOnTop)
+        {
+            first.transform.SetAsLastSibling();
+        }
+
+        first.SetActive(true);
+        second.SetActive(true);
+        host.Run(1);
+
+        Assert.Equal(expected, Focused);
     }
 
     [Fact]
