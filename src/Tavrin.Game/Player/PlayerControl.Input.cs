@@ -24,11 +24,6 @@ public sealed partial class PlayerControl
 
     private void InputStep()
     {
-        // Paused: keys and touches would queue moves and boxes that all fire on resume.
-        if (Time.timeScale == 0f)
-        {
-            return;
-        }
         if (OnPhone)
         {
             if (SceneManager.GetActiveScene().buildIndex == SceneNames.TutorialIndex || !value.IsJoystickOn)

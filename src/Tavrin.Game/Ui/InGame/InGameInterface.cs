@@ -76,7 +76,7 @@ public sealed class InGameInterface
 
         GameObject optionCanvas = UiBuilder.Canvas(OptionCanvasName, OptionOrder);
         OptionsPanel options = OptionsPanel.Build(optionCanvas, "Option", language.InGameScenePauseText(), "ui/icon/pause");
-        options.AddButton("ContinueButton", "ui/button/pill_gold", "ui/icon/play", language.InGameSceneResumeText(), pause.GameStart);
+        options.AddButton("ContinueButton", "ui/button/pill_gold", "ui/icon/play", language.InGameSceneResumeText(), pause.GameStart).focusFirst = true;
         pause.Optin = options.Root;
         appPause.InGameOption = options.Root;
 

@@ -5,7 +5,8 @@ namespace Tavrin.Game;
 /// pointer, a rounded dark panel with a gold rim, a heading with its icon, and rows stacked
 /// from the top. The panel grows downwards with each row, so a screen adds what it needs
 /// (a button, a pair of switches, …) with <see cref="AddButton"/> or <see cref="AddRow"/>.
-/// Its texts follow the font rule each time the panel is shown. The panel starts hidden.
+/// Its texts follow the font rule each time the panel is shown; while shown it holds the
+/// keyboard focus, so the arrows and Z reach only its rows. The panel starts hidden.
 /// </summary>
 public sealed class OptionsPanel
 {
@@ -62,6 +63,8 @@ public sealed class OptionsPanel
         panel.Heading = UiBuilder.Label(title, "Text", heading, inside / 2f, new Vector2(inside.X - 160f, inside.Y), 52f, UiBuilder.Heading);
         panel.Texts.Add(panel.Heading);
 
+        // Keys reach only the panel's rows while it shows, also over a stage whose world has the keys.
+        root.GetComponent<RectTransform>()!.trapsFocus = true;
         FontCtrl fonts = root.AddComponent<FontCtrl>();
         fonts.texts = panel.Texts;
         root.SetActive(false);

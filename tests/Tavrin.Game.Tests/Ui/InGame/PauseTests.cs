@@ -81,15 +81,33 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
-    public void Keys_do_not_move_tavrin_or_make_boxes_while_paused()
+    public void By_keyboard_escape_pauses_and_z_presses_continue()
+    {
+        ui.Input.TapKey(KeyCode.Escape);
+        ui.Run(2);
+        Assert.True(StageUi.Options.activeSelf);
+
+        ui.Input.TapKey(KeyCode.Z);
+        ui.Run(1);
+
+        Assert.False(StageUi.Options.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(2, Clicks);
+    }
+
+    [Fact]
+    public void The_arrows_do_not_steer_tavrin_while_paused()
     {
         Vector3 at = StageUi.Player.transform.position;
         int budget = ui.Value.boxSize;
         StageUi.Pause.GameStop();
-        ui.Input.TapKey(KeyCode.Z);
-        ui.Run(2);
-        ui.Input.TapKey(KeyCode.RightArrow);
-        ui.Run(2);
+        ui.Run(1);
+        foreach (KeyCode key in new[] { KeyCode.RightArrow, KeyCode.LeftArrow, KeyCode.UpArrow, KeyCode.RightArrow })
+        {
+            ui.Input.TapKey(key);
+            ui.Run(2);
+        }
+        Assert.True(StageUi.Options.activeSelf);
         StageUi.Pause.GameStart();
         ui.Run(60);
 
