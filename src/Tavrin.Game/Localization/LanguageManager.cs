@@ -36,7 +36,8 @@ public sealed class LanguageManager : Behaviour
         LanguageManager? live = Slot.Instance;
         if (live != null)
         {
-            // A scene built with the first one asks for its texts before the manager starts.
+            // A scene built before the manager's first start (a stage started from the
+            // command line) asks for its texts already in the chosen language.
             live.ChooseLanguage();
             return live;
         }
@@ -101,6 +102,10 @@ public sealed class LanguageManager : Behaviour
     public string RuleretFreeSpinText() => Table?.RuleretFreeSpinText ?? Blank;
 
     public string InGameSceneStopLanguage() => Table?.InGameSceneStopLanguage ?? Blank;
+
+    public string InGameScenePauseText() => Table?.InGameScenePauseText ?? Blank;
+
+    public string InGameSceneResumeText() => Table?.InGameSceneResumeText ?? Blank;
 
     public string ResultSceneStopGameText() => Table?.ResultSceneStopGameText ?? Blank;
 

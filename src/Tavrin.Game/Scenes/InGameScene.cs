@@ -12,6 +12,6 @@ public static class InGameScene
         EnemySceneParts.Build();
         WorldSceneParts.BuildAfterStageDriver();
         PlayerControl player = PlayerSceneParts.Build();
-        ContinuePanel.Build(player);
+        InGameInterface.Build().SetResultUI(ContinuePanel.Build(player));
     }
 }

@@ -59,7 +59,8 @@ public sealed partial class TextTableTests : IDisposable
         [
             "LanguageName", "LobyYesText", "LobyNoText", "LobyAppExitText", "MaxUpInfoText",
             "UpgradeBoxsizeInfoUPText", "UpgradeBoxsizeInfoText", "TouchModeText", "JoyStickModeText",
-            "LifeJamUseText", "InGameSceneADTryText", "InGameSceneContinueText", "ResultSceneDoubleStarText", "RuleretFreeSpinText", "InGameSceneStopLanguage", "ResultSceneStopGameText",
+            "LifeJamUseText", "InGameSceneADTryText", "InGameSceneContinueText", "ResultSceneDoubleStarText", "RuleretFreeSpinText",
+            "InGameSceneStopLanguage", "InGameScenePauseText", "InGameSceneResumeText", "ResultSceneStopGameText",
             "ResultSceneRetryText", "SkineChoicePOPUPStartText", "SkinchangeSceneGotoRndChoiceSkinSceneLanguage",
             "SkinchangeSceneRandomGiftLanguage", "InAppSkineInfoText", "InAppPackageInfoText", "InAppPackage2InfoText",
         ];

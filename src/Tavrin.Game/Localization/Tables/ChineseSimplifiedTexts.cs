@@ -18,6 +18,8 @@ public static class ChineseSimplifiedTexts
         ResultSceneDoubleStarText = "双倍星星",
         RuleretFreeSpinText = "免费转盘",
         InGameSceneStopLanguage = "退出",
+        InGameScenePauseText = "暂停",
+        InGameSceneResumeText = "继续",
         ResultSceneStopGameText = "退出",
         ResultSceneRetryText = "再试一次",
         SkineChoicePOPUPStartText = "开始",

@@ -18,6 +18,8 @@ public static class ChineseTraditionalTexts
         ResultSceneDoubleStarText = "雙倍星星",
         RuleretFreeSpinText = "免費轉盤",
         InGameSceneStopLanguage = "退出",
+        InGameScenePauseText = "暫停",
+        InGameSceneResumeText = "繼續",
         ResultSceneStopGameText = "退出",
         ResultSceneRetryText = "再試一次",
         SkineChoicePOPUPStartText = "開始",

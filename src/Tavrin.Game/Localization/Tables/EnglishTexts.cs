@@ -18,6 +18,8 @@ public static class EnglishTexts
         ResultSceneDoubleStarText = "Double stars",
         RuleretFreeSpinText = "Free spin",
         InGameSceneStopLanguage = "Exit",
+        InGameScenePauseText = "Pause",
+        InGameSceneResumeText = "Continue",
         ResultSceneStopGameText = "Exit",
         ResultSceneRetryText = "Try Again",
         SkineChoicePOPUPStartText = "Start",

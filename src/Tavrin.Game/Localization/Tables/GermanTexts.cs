@@ -18,6 +18,8 @@ public static class GermanTexts
         ResultSceneDoubleStarText = "Doppelte Sterne",
         RuleretFreeSpinText = "Gratis-Dreh",
         InGameSceneStopLanguage = "Beenden",
+        InGameScenePauseText = "Pause",
+        InGameSceneResumeText = "Weiter",
         ResultSceneStopGameText = "Beenden",
         ResultSceneRetryText = "Nochmal versuchen",
         SkineChoicePOPUPStartText = "Start",

@@ -18,6 +18,8 @@ public static class IndonesianTexts
         ResultSceneDoubleStarText = "Bintang ganda",
         RuleretFreeSpinText = "Putar gratis",
         InGameSceneStopLanguage = "Keluar",
+        InGameScenePauseText = "Jeda",
+        InGameSceneResumeText = "Lanjutkan",
         ResultSceneStopGameText = "Keluar",
         ResultSceneRetryText = "Coba Lagi",
         SkineChoicePOPUPStartText = "Mulai",

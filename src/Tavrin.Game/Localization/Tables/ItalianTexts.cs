@@ -18,6 +18,8 @@ public static class ItalianTexts
         ResultSceneDoubleStarText = "Stelle doppie",
         RuleretFreeSpinText = "Giro gratis",
         InGameSceneStopLanguage = "Esci",
+        InGameScenePauseText = "Pausa",
+        InGameSceneResumeText = "Continua",
         ResultSceneStopGameText = "Esci",
         ResultSceneRetryText = "Riprova",
         SkineChoicePOPUPStartText = "Inizia",

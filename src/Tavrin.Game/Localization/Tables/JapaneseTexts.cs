@@ -18,6 +18,8 @@ public static class JapaneseTexts
         ResultSceneDoubleStarText = "スター2倍",
         RuleretFreeSpinText = "無料スピン",
         InGameSceneStopLanguage = "終了",
+        InGameScenePauseText = "ポーズ",
+        InGameSceneResumeText = "つづける",
         ResultSceneStopGameText = "終了",
         ResultSceneRetryText = "もう一度挑戦",
         SkineChoicePOPUPStartText = "スタート",

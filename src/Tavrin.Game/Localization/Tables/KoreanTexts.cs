@@ -18,6 +18,8 @@ public static class KoreanTexts
         ResultSceneDoubleStarText = "별 두 배 도전",
         RuleretFreeSpinText = "무료 룰렛",
         InGameSceneStopLanguage = "나가기",
+        InGameScenePauseText = "일시정지",
+        InGameSceneResumeText = "계속하기",
         ResultSceneStopGameText = "나가기",
         ResultSceneRetryText = "스테이지 다시하기",
         SkineChoicePOPUPStartText = "시작하기",

@@ -18,6 +18,8 @@ public static class PortugueseTexts
         ResultSceneDoubleStarText = "Estrelas em dobro",
         RuleretFreeSpinText = "Giro grátis",
         InGameSceneStopLanguage = "Sair",
+        InGameScenePauseText = "Pausa",
+        InGameSceneResumeText = "Continuar",
         ResultSceneStopGameText = "Sair",
         ResultSceneRetryText = "Tentar de novo",
         SkineChoicePOPUPStartText = "Começar",

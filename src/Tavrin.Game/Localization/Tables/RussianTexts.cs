@@ -18,6 +18,8 @@ public static class RussianTexts
         ResultSceneDoubleStarText = "Двойные звёзды",
         RuleretFreeSpinText = "Бесплатный спин",
         InGameSceneStopLanguage = "Выход",
+        InGameScenePauseText = "Пауза",
+        InGameSceneResumeText = "Продолжить",
         ResultSceneStopGameText = "Выход",
         ResultSceneRetryText = "Попробовать снова",
         SkineChoicePOPUPStartText = "Начать",

@@ -18,6 +18,8 @@ public static class SpanishTexts
         ResultSceneDoubleStarText = "Estrellas dobles",
         RuleretFreeSpinText = "Giro gratis",
         InGameSceneStopLanguage = "Salir",
+        InGameScenePauseText = "Pausa",
+        InGameSceneResumeText = "Continuar",
         ResultSceneStopGameText = "Salir",
         ResultSceneRetryText = "Intentar de nuevo",
         SkineChoicePOPUPStartText = "Empezar",

@@ -22,6 +22,8 @@ public static class ThaiTexts
         ResultSceneDoubleStarText = Words("ดาว|สอง|เท่า"),
         RuleretFreeSpinText = Words("หมุน|ฟรี"),
         InGameSceneStopLanguage = "ออก",
+        InGameScenePauseText = "หยุดชั่วคราว",
+        InGameSceneResumeText = "เล่นต่อ",
         ResultSceneStopGameText = "ออก",
         ResultSceneRetryText = Words("ลอง|อีก|ครั้ง"),
         SkineChoicePOPUPStartText = "เริ่ม",

@@ -18,6 +18,8 @@ public static class VietnameseTexts
         ResultSceneDoubleStarText = "Gấp đôi sao",
         RuleretFreeSpinText = "Quay miễn phí",
         InGameSceneStopLanguage = "Thoát",
+        InGameScenePauseText = "Tạm dừng",
+        InGameSceneResumeText = "Tiếp tục",
         ResultSceneStopGameText = "Thoát",
         ResultSceneRetryText = "Thử lại",
         SkineChoicePOPUPStartText = "Bắt đầu",

@@ -8,13 +8,13 @@ public static class ContinuePanel
 {
     public const string CanvasName = "InGameResultUI";
     public const string CountName = "CountNum_1";
-    public const int SortingOrder = 20;
+    public const int SortingOrder = 25;
 
     public static readonly Vector2 LifeJamCentre = new(360f, 610f);
     public static readonly Vector2 ContinueCentre = new(360f, 480f);
     public static readonly Vector2 ExitCentre = new(360f, 350f);
 
-    /// <summary>Builds the panel for <paramref name="player"/>, who shows it at death; returns its canvas.</summary>
+    /// <summary>Builds the panel for <paramref name="player"/>, who shows it at death; returns its canvas (the pause's ResultUI).</summary>
     public static GameObject Build(PlayerControl player)
     {
         LanguageManager language = LanguageManager.GetInstance();
@@ -31,7 +31,7 @@ public static class ContinuePanel
 
         Button lifeJam = UiBuilder.Button(canvas, "LifeJamButton", "ui/button/pill_green", LifeJamCentre, new Vector2(460f, 110f), countdown.LifeJamButtonDown);
         UiBuilder.Icon(lifeJam, "ui/icon/lifejam", new Vector2(-170f, 0f), 72f);
-        Text lifeJamLabel = UiBuilder.Caption(lifeJam, language.LifeJamUseText(), 38f, Color.white, FontRole.Default, new Vector2(-10f, 0f));
+        Text lifeJamLabel = UiBuilder.Caption(lifeJam, " ", 38f, Color.white, FontRole.Default, new Vector2(-10f, 0f));
         lifeJamLabel.rectTransform.sizeDelta = new Vector2(250f, 100f);
         SpriteDigitDisplay.Build<MyLifeJamNumCtrl>(lifeJam.gameObject, MyLifeJamNumCtrl.Prefix, 4, new Vector2(420f, 55f), new Vector2(30f, 40f), 28f, SpriteDigits.White);
 
@@ -42,7 +42,7 @@ public static class ContinuePanel
 
         Button exit = UiBuilder.Button(canvas, "ExitButton", "ui/button/pill_grey", ExitCentre, new Vector2(300f, 96f), countdown.GoToStartScene);
         UiBuilder.Icon(exit, "ui/icon/home", new Vector2(-100f, 0f), 52f);
-        Text exitLabel = UiBuilder.Caption(exit, language.InGameSceneStopLanguage(), 36f, Color.white, FontRole.Default, new Vector2(24f, 0f));
+        Text exitLabel = UiBuilder.Caption(exit, " ", 36f, Color.white, FontRole.Default, new Vector2(24f, 0f));
         exitLabel.rectTransform.sizeDelta = new Vector2(200f, 90f);
 
         countdown.LifeJamButton = lifeJam;
@@ -50,6 +50,10 @@ public static class ContinuePanel
         countdown.ADObjs = [offer.gameObject];
         countdown.managedObjs = [lifeJam.gameObject];
         canvas.AddComponent<FontCtrl>().texts = [lifeJamLabel, offerLabel, exitLabel];
+        // The offer's own label says what it does; the other two are the panel's usual texts.
+        InGamePuaseLCtrl texts = canvas.AddComponent<InGamePuaseLCtrl>();
+        texts.StopText = exitLabel;
+        texts.LifeJamUseText = lifeJamLabel;
 
         player.InGameResultCanvas = canvas;
         player.InGameResultCanvasInCountNumber = digit.gameObject;

@@ -47,7 +47,8 @@ public sealed class ResultSceneTests : IDisposable
         { "StarDublePlus", new(true, false, false, 0, 6, false, true, true, true, 85, SceneNames.InGame) },
         { "BackToStartScene", new(false, false, false, 0, 6, true, true, false, true, 80, SceneNames.Start) },
         { "InterstitialCheck", new(false, false, false, 0, 6, false, false, true, false, 70, SceneNames.Start) },
-        { "ResultUICtrl.GoToStartScene", new(false, true, false, 0, 6, true, true, true, false, 3, SceneNames.Start) },
+        // The short reset leaves the steering flag alone, but every change of scene frees it.
+        { "ResultUICtrl.GoToStartScene", new(false, false, false, 0, 6, true, true, true, false, 3, SceneNames.Start) },
     };
 
     [Theory]
