@@ -19,6 +19,8 @@ public static class ContinuePanel
     {
         LanguageManager language = LanguageManager.GetInstance();
         GameObject canvas = UiBuilder.Canvas(CanvasName, SortingOrder);
+        // Keys belong to the panel while it shows (Tavrin is dead): arrows and Z work its buttons.
+        canvas.GetComponent<RectTransform>()!.trapsFocus = true;
         UiBuilder.Backdrop(canvas, "Dim", "ui/white", Color.black.WithAlpha(0.55f), catchesPointers: true);
         UiBuilder.Picture(canvas, "Panel", "ui/panel", new Vector2(360f, 640f), new Vector2(560f, 700f));
 
@@ -45,6 +47,7 @@ public static class ContinuePanel
         Text exitLabel = UiBuilder.Caption(exit, " ", 36f, Color.white, FontRole.Default, new Vector2(24f, 0f));
         exitLabel.rectTransform.sizeDelta = new Vector2(200f, 90f);
 
+        offer.focusFirst = true;
         countdown.LifeJamButton = lifeJam;
         countdown.ContinueButton = offer;
         countdown.ADObjs = [offer.gameObject];

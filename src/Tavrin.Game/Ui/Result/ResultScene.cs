@@ -34,7 +34,7 @@ public static class ResultScene
         ResultSceneRestart restart = controller.AddComponent<ResultSceneRestart>();
         ResultLanguageCtrl labels = controller.AddComponent<ResultLanguageCtrl>();
         ResultADCtrl exitAd = controller.AddComponent<ResultADCtrl>();
-        controller.AddComponent<ResultUICtrl>();
+        ResultUICtrl back = controller.AddComponent<ResultUICtrl>();
 
         BuildStages(canvas);
         BuildHeightBar(canvas);
@@ -43,6 +43,7 @@ public static class ResultScene
         Button retry = UiBuilder.Button(canvas, "RetryButton", "ui/button/pill_gold", RetryCentre, new Vector2(480f, 112f), restart.ReStartStage);
         UiBuilder.Icon(retry, "ui/icon/retry", new Vector2(-176f, 0f), 60f).color = UiBuilder.DarkInk;
         Text retryLabel = Label(retry, " ", 42f, UiBuilder.DarkInk, 340f);
+        retry.focusFirst = true;
 
         Button doubleStar = UiBuilder.Button(canvas, "DoubleStarButton", "ui/button/pill", DoubleStarCentre, new Vector2(480f, 104f), restart.OnClickRestart);
         UiBuilder.Icon(doubleStar, "ui/icon/double_star", new Vector2(-176f, 0f), 68f);
@@ -72,6 +73,7 @@ public static class ResultScene
         RulretCtrl wheel = RoulettePanel.Build(canvas, ButtonActionCtrl.ResultRulretName, restart.OnClickStartRulet);
         restart.RewardADCanvas = wheel.RuleretCanvas_0;
         restart.m_RulretCtrl = wheel;
+        back.RulretPanel = wheel.RuleretCanvas_0;
     }
 
     private static Text Label(Button button, string text, float size, Color color, float width)

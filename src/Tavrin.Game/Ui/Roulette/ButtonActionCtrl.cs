@@ -23,6 +23,15 @@ public sealed class ButtonActionCtrl : Behaviour
         }
     }
 
+    // The back key closes the panel, as its close button does.
+    protected override void Update()
+    {
+        if (ReuletCanvas != null && ReuletCanvas.activeInHierarchy && Input.GetKeyDown(KeyCode.Escape))
+        {
+            CloseRulretUI();
+        }
+    }
+
     /// <summary>
     /// "Start": a new run from stage 1 with the prize's light boxes or item, plus the
     /// upgrades. A second press while the scene changes would add the upgrades twice.

@@ -38,6 +38,7 @@ public static class RoulettePanel
 
         GameObject panel = UiBuilder.Stretched(canvas, "RuleretCanvas_0");
         roulette.RuleretCanvas_0 = panel;
+        panel.GetComponent<RectTransform>()!.trapsFocus = true;
         UiBuilder.Backdrop(panel, "Dim", "ui/white", Color.black.WithAlpha(0.7f), catchesPointers: true);
         // The panel picture is glassy; laid twice, what lies behind no longer shows through.
         UiBuilder.Picture(panel, "PanelBacking", "ui/panel", new Vector2(360f, 650f), new Vector2(660f, 960f));
@@ -59,6 +60,7 @@ public static class RoulettePanel
         UiBuilder.Icon(start, "ui/icon/roulette", new Vector2(-160f, 0f), 64f).color = UiBuilder.DarkInk;
         Text startLabel = UiBuilder.Caption(start, LanguageManager.GetInstance().RuleretFreeSpinText(), 40f, UiBuilder.DarkInk, FontRole.Default, new Vector2(30f, 0f));
         startLabel.rectTransform.sizeDelta = new Vector2(320f, 100f);
+        start.focusFirst = true;
         roulette.StartButton = start.gameObject;
         Button stop = UiBuilder.Button(plate, "StopButton", "ui/button/pill_red", new Vector2(240f, 60f), new Vector2(440f, 112f), roulette.StopButtonDown);
         UiBuilder.Icon(stop, "ui/icon/pause", Vector2.Zero, 64f);

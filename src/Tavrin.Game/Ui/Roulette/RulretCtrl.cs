@@ -72,7 +72,7 @@ public sealed class RulretCtrl : Behaviour
 
     protected override void Update()
     {
-        if (isTapPosible && (Input.touchCount > 0 || ConfirmKeyDown()))
+        if (isTapPosible && Input.touchCount > 0)
         {
             ClosePanel();
         }
@@ -324,7 +324,4 @@ public sealed class RulretCtrl : Behaviour
             text.enabled = shown;
         }
     }
-
-    private static bool ConfirmKeyDown() =>
-        Input.GetKeyDown(KeyCode.Z) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Escape);
 }

@@ -52,4 +52,29 @@ public sealed class StageContinueTests : IDisposable
         Assert.True(stage.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.Result, 400));
         Assert.Equal(6, stage.Value.MyBestStage);
     }
+
+    [Fact]
+    public void Without_a_mouse_z_takes_the_continue_and_the_arrows_reach_exit()
+    {
+        PlayerControl player = StageUi.Player;
+        stage.Value.IsUserDie = true;
+        player.InGameResultCanvas!.SetActive(true);
+        player.InGameResultCanvasInCountNumber!.SetActive(true);
+        stage.Run(2);
+
+        stage.Input.TapKey(KeyCode.Z);
+        stage.Run(1);
+        Assert.False(Panel.activeSelf);
+        Assert.False(stage.Value.IsUserDie);
+
+        stage.Value.boxSize = 0;
+        stage.Run(2);
+        stage.Input.TapKey(KeyCode.DownArrow);
+        stage.Run(1);
+        stage.Input.TapKey(KeyCode.DownArrow);
+        stage.Run(1);
+        stage.Input.TapKey(KeyCode.Z);
+        stage.Run(1);
+        Assert.Equal(SceneNames.Result, LoadingSceneCtrl.nextScene);
+    }
 }

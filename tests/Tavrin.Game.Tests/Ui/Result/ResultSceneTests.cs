@@ -118,6 +118,43 @@ public sealed class ResultSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_roulette_first_does_nothing_while_it_spins_and_then_leaves_for_the_lobby()
+    {
+        Open();
+        RulretCtrl roulette = Restart.m_RulretCtrl!;
+        Restart.OnClickShowRulet();
+        Restart.OnClickStartRulet();
+        LoadingSceneCtrl.nextScene = SceneNames.Result;
+
+        host.Input.TapKey(KeyCode.Escape);
+        host.Run(1);
+        Assert.True(roulette.IsSpinning);
+        Assert.True(roulette.RuleretCanvas_0!.activeSelf);
+
+        roulette.StopButtonDown();
+        host.Input.TapKey(KeyCode.Escape);
+        host.Run(1);
+        Assert.False(roulette.RuleretCanvas_0.activeSelf);
+        Assert.Equal(SceneNames.Result, LoadingSceneCtrl.nextScene);
+
+        host.Input.TapKey(KeyCode.Escape);
+        host.Run(1);
+        Assert.Equal(SceneNames.Start, LoadingSceneCtrl.nextScene);
+    }
+
+    [Fact]
+    public void Without_a_mouse_the_focus_starts_on_try_again()
+    {
+        Open();
+        LoadingSceneCtrl.nextScene = SceneNames.Result;
+
+        host.Input.TapKey(KeyCode.Z);
+        host.Run(1);
+
+        Assert.Equal(SceneNames.InGame, LoadingSceneCtrl.nextScene);
+    }
+
+    [Fact]
     public void Try_again_waits_until_the_stars_are_saved()
     {
         Open();
