@@ -175,7 +175,7 @@ public sealed class InGameInterface
         GameObject handle = UiBuilder.Element(body, "Handle", Vector2.Zero, new Vector2(12f, 12f));
         RectTransform handleRect = handle.GetComponent<RectTransform>()!;
         handleRect.SetAnchors(new Vector2(0f, 0.5f));
-        handle.transform.localScale = new Vector3(SliderCtrl.PulseHigh, SliderCtrl.PulseHigh, 1f);
+        handle.transform.localScale = new Vector3(HandlePulse.High, HandlePulse.High, 1f);
         Image glow = UiBuilder.Backdrop(handle, "Glow", "ui/glow", new Color(1f, 0.9f, 0.5f, 0.8f));
         glow.rectTransform.sizeDelta = new Vector2(10f, 10f);
         Image star = UiBuilder.Backdrop(handle, "Star", "ui/icon/star", Color.white);

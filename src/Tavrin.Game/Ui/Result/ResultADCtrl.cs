@@ -5,12 +5,8 @@ public sealed class ResultADCtrl : Behaviour
 {
     public void InterstitialCheck()
     {
-        ValueManager value = ValueManager.GetInstance();
-        value.UIButtonSound();
+        ValueManager value = ResultUICtrl.ShortReset();
         value.IsButtonDown = false;
-        value.isNeerUser = false;
-        value.MyStarNum = 0;
-        value.CurStage = Stages.First;
         value.IsUserDie = false;
         value.IsBossDie = false;
         value.boxSize = ValueManager.BaseBoxSize;

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Tavrin.Game;
 
 /// <summary>
@@ -9,11 +7,6 @@ namespace Tavrin.Game;
 public sealed class ResultGuideSliderCtrl : Behaviour
 {
     public const float GrowPerFrame = 0.3f;
-    public const float PulseLow = 2.8f;
-    public const float PulseHigh = 4.0f;
-    public const float PulseShrink = 0.02f;
-    public const float PulseGrow = 0.01f;
-    public const float PulseStep = 0.01f;
 
     public Slider? slider;
     public float maxMoveValue;
@@ -30,7 +23,7 @@ public sealed class ResultGuideSliderCtrl : Behaviour
             slider.value = slider.minValue;
             if (slider.handleRect != null)
             {
-                StartSequence("HandlePulse", HandlePulse(slider.handleRect.transform));
+                StartSequence("HandlePulse", HandlePulse.Run(slider.handleRect.transform));
             }
         }
         maxMoveValue = value.CurrentIngameSliderValue;
@@ -46,29 +39,6 @@ public sealed class ResultGuideSliderCtrl : Behaviour
         if (slider != null && slider.value < maxMoveValue)
         {
             slider.value += GrowPerFrame;
-        }
-    }
-
-    private static IEnumerator HandlePulse(Transform handle)
-    {
-        Wait step = Wait.Seconds(PulseStep);
-        Vector3 scale = handle.localScale;
-        while (true)
-        {
-            while (scale.X > PulseLow)
-            {
-                scale.X -= PulseShrink;
-                scale.Y -= PulseShrink;
-                handle.localScale = scale;
-                yield return step;
-            }
-            while (scale.X < PulseHigh)
-            {
-                scale.X += PulseGrow;
-                scale.Y += PulseGrow;
-                handle.localScale = scale;
-                yield return step;
-            }
         }
     }
 }

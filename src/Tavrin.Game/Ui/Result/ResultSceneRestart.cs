@@ -94,12 +94,8 @@ public sealed class ResultSceneRestart : Behaviour
     /// <summary>To the lobby with the full reset: items cleared, the skin's budget without the upgrades.</summary>
     public void BackToStartScene()
     {
-        ValueManager value = ValueManager.GetInstance();
-        value.UIButtonSound();
+        ValueManager value = ResultUICtrl.ShortReset();
         value.IsButtonDown = false;
-        value.isNeerUser = false;
-        value.MyStarNum = 0;
-        value.CurStage = Stages.First;
         value.RunItems?.ALLItemReset();
         value.ApplySkinBoxSize();
         LoadingSceneCtrl.LoadScene(SceneNames.Start);

@@ -16,11 +16,18 @@ public sealed class ResultUICtrl : Behaviour
 
     public void GoToStartScene()
     {
+        ShortReset();
+        LoadingSceneCtrl.LoadScene(SceneNames.Start);
+    }
+
+    /// <summary>What every way from the result scene to the lobby does first: the click, then the run back at stage 1.</summary>
+    public static ValueManager ShortReset()
+    {
         ValueManager value = ValueManager.GetInstance();
         value.UIButtonSound();
         value.isNeerUser = false;
         value.MyStarNum = 0;
         value.CurStage = Stages.First;
-        LoadingSceneCtrl.LoadScene(SceneNames.Start);
+        return value;
     }
 }
