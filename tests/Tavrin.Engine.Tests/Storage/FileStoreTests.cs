@@ -29,10 +29,11 @@ public sealed class FileStoreTests : IDisposable
     [Fact]
     public void A_failed_write_answers_false_and_leaves_the_old_file_whole()
     {
-        string path = Path.Combine(folder, "UserData.json");
-        FileStore.WriteAllText(path, "{\"old\":1}");
-        // The temporary sibling cannot be created: a folder stands in its place.
-        Directory.CreateDirectory(path + FileStore.TempSuffix);
+        // The temporary sibling cannot be created: the name (250 of the 255 bytes a name may
+        // have) leaves no room for the temporary one's suffix. Unlike a read-only folder,
+        // this fails for root too.
+        string path = Path.Combine(folder, new string('u', 245) + ".json");
+        File.WriteAllText(path, "{\"old\":1}");
 
         Assert.False(FileStore.WriteAllText(path, "{\"new\":2}"));
         Assert.Equal("{\"old\":1}", FileStore.ReadAllText(path));

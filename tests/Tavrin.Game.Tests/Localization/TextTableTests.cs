@@ -62,6 +62,7 @@ public sealed partial class TextTableTests : IDisposable
             "LifeJamUseText", "InGameSceneADTryText", "InGameSceneStopLanguage", "ResultSceneStopGameText",
             "ResultSceneRetryText", "SkineChoicePOPUPStartText", "SkinchangeSceneGotoRndChoiceSkinSceneLanguage",
             "SkinchangeSceneRandomGiftLanguage", "InAppSkineInfoText", "InAppPackageInfoText", "InAppPackage2InfoText",
+            "SaveReadFailText", "SaveWriteFailText", "SaveSharedText",
         ];
         Assert.Equal(
             [.. singles.Order(StringComparer.Ordinal), .. ListLengths.Keys.Order(StringComparer.Ordinal)],
