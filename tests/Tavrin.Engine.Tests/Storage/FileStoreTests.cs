@@ -57,6 +57,53 @@ public sealed class FileStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_read_tells_a_missing_file_from_one_that_exists_but_cannot_be_read()
+    {
+        string path = Path.Combine(folder, "GameStar.txt");
+        Assert.Equal(FileRead.Missing, FileStore.TryReadAllText(path, out _, out _));
+        Assert.Equal(FileRead.Missing, FileStore.TryReadAllText(Path.Combine(folder, "NoFolder", "a.txt"), out _, out _));
+
+        File.WriteAllText(path, "500");
+        using (new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            // Another program holds it locked: that works for root as well.
+            Assert.Equal(FileRead.Unreadable, FileStore.TryReadAllText(path, out string text, out string? error));
+            Assert.Equal("", text);
+            Assert.False(string.IsNullOrEmpty(error));
+        }
+        Assert.Equal(FileRead.Read, FileStore.TryReadAllText(path, out string read, out _));
+        Assert.Equal("500", read);
+
+        string taken = Path.Combine(folder, "MySkineData.txt");
+        Directory.CreateDirectory(taken);
+        Assert.Equal(FileRead.Unreadable, FileStore.TryReadAllText(taken, out _, out _));
+        Assert.True(FileStore.IsTaken(taken));
+        Assert.False(FileStore.WriteAllText(taken, "1", out string? reason));
+        Assert.NotNull(reason);
+        Assert.True(Directory.Exists(taken));
+    }
+
+    [Fact]
+    public void Every_write_has_a_temporary_name_of_its_own_and_strays_of_a_file_can_be_removed()
+    {
+        string path = Path.Combine(folder, "GameStar.txt");
+        // The temporary name every write used to share, and one a killed writer left.
+        Directory.CreateDirectory(path + FileStore.TempSuffix);
+        File.WriteAllText(path + ".4242-7" + FileStore.TempSuffix, "5");
+        File.WriteAllText(Path.Combine(folder, "MyLifeJam.txt.4242-8" + FileStore.TempSuffix), "3");
+
+        Assert.True(FileStore.WriteAllText(path, "1"));
+        Assert.True(FileStore.WriteAllText(path, "2"));
+        Assert.Equal("2", File.ReadAllText(path));
+
+        Assert.Equal(1, FileStore.RemoveStrayTemps(folder, "GameStar.txt"));
+        Assert.Equal(
+            ["GameStar.txt", "GameStar.txt.tmp", "MyLifeJam.txt.4242-8.tmp"],
+            Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(0, FileStore.RemoveStrayTemps(Path.Combine(folder, "Missing"), "GameStar.txt"));
+    }
+
+    [Fact]
     public void Folders_are_created_with_their_parents()
     {
         string nested = Path.Combine(folder, "UserData", "Deep");
