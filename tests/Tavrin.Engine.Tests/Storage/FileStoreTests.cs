@@ -81,6 +81,7 @@ public sealed class FileStoreTests : IDisposable
         Assert.False(FileStore.WriteAllText(taken, "1", out string? reason));
         Assert.NotNull(reason);
         Assert.True(Directory.Exists(taken));
+        Assert.Empty(Directory.GetFiles(folder, "*" + FileStore.TempSuffix));
     }
 
     [Fact]
