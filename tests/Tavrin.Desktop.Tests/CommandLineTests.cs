@@ -110,7 +110,7 @@ public sealed class CommandLineTests
                 ($"--input: '{folder}' is a folder, not a script file.", ["--input", folder]),
                 ($"--screenshot: '{folder}' is a folder.", ["--frames", "9", "--screenshot", folder]),
                 ($"--data-dir: '{file}' is a file, not a folder.", ["--data-dir", file]),
-                ($"--data-dir: cannot make the folder '{file}/Tavrin'", ["--data-dir", file + "/Tavrin"]),
+                ($"--data-dir: cannot make the folder '{file}/Tavrin': '{file}' is a file, not a folder", ["--data-dir", file + "/Tavrin"]),
             ];
             foreach ((string message, string[] args) in cases)
             {

@@ -38,7 +38,7 @@ public static class FileStore
         }
         catch (Exception e) when (IsIoFailure(e))
         {
-            error = e.Message;
+            error = FileInTheWay(path) is string file ? $"'{file}' is a file, not a folder" : e.Message;
             return false;
         }
     }
@@ -194,6 +194,30 @@ public static class FileStore
             // No folder, or one that cannot be listed: nothing of ours to remove.
         }
         return removed;
+    }
+
+    // The path itself or the nearest of its parents that exists, when that is a file.
+    private static string? FileInTheWay(string path)
+    {
+        try
+        {
+            for (string? at = Path.GetFullPath(path); !string.IsNullOrEmpty(at); at = Path.GetDirectoryName(at))
+            {
+                if (File.Exists(at))
+                {
+                    return at;
+                }
+                if (Directory.Exists(at))
+                {
+                    return null;
+                }
+            }
+        }
+        catch (Exception e) when (IsIoFailure(e))
+        {
+            // No better reason to give.
+        }
+        return null;
     }
 
     // A name no other write uses: another program differs in its id, this one counts.
