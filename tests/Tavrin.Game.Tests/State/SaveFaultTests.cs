@@ -23,11 +23,7 @@ public sealed partial class SaveFaultTests : IDisposable
 
     private string PathOf(string relative) => host.DataDirectory + relative;
 
-    private void Store(string relative, string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(PathOf(relative))!);
-        File.WriteAllText(PathOf(relative), text);
-    }
+    private void Store(string relative, string text) => SaveFolder.Store(host.DataDirectory, relative, text);
 
     private void StoreEveryTextFile()
     {

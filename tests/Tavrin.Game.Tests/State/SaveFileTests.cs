@@ -55,11 +55,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(record.m_RewardData.m_bCanGetReword);
     }
 
-    private void Store(string relative, string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(PathOf(relative))!);
-        File.WriteAllText(PathOf(relative), text);
-    }
+    private void Store(string relative, string text) => SaveFolder.Store(host.DataDirectory, relative, text);
 
     private void StoreEveryTextFile()
     {
