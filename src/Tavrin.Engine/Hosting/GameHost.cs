@@ -94,6 +94,7 @@ public sealed class GameHost
         Time.BeginFrame();
         Input.BeginFrame();
         Ui.ProcessPointers();
+        Ui.Focus.ProcessKeys();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Physics.Step(Time.deltaTime);
@@ -102,6 +103,7 @@ public sealed class GameHost
         Lifecycle.EndOfFrame(Time.deltaTime);
         Scenes.EndOfFrame();
         Rendering.EndOfFrame();
+        Ui.Focus.Refresh();
         Audio.EndOfFrame();
     }
 
