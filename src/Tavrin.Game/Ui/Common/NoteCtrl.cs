@@ -13,8 +13,8 @@ public sealed class NoteCtrl : Behaviour
     public const int SortingOrder = 1000;
 
     private static readonly SingletonSlot<NoteCtrl> Slot = new();
-    private static readonly Vector2 BandCentre = new(360f, 1170f);
-    private static readonly Vector2 BandSize = new(700f, 120f);
+    private static readonly Vector2 BandCentre = new(360f, 1160f);
+    private static readonly Vector2 BandSize = new(700f, 150f);
 
     private readonly Queue<Func<LanguageManager, string>> waiting = new();
     private Func<LanguageManager, string>? showing;
@@ -73,7 +73,7 @@ public sealed class NoteCtrl : Behaviour
         Image shade = band.AddComponent<Image>();
         shade.color = new Color(0f, 0f, 0f, 0.75f);
         shade.raycastTarget = false;
-        board.label = UiBuilder.Label(band, "NoteText", "", BandSize / 2f, BandSize - new Vector2(40f, 16f), 30f, Color.white);
+        board.label = UiBuilder.Label(band, "NoteText", "", BandSize / 2f, BandSize - new Vector2(36f, 12f), 27f, Color.white);
         board.band = band;
         band.SetActive(false);
         return board;
