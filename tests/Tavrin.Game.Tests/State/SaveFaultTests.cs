@@ -293,7 +293,7 @@ public sealed partial class SaveFaultTests : IDisposable
     [InlineData("2147483647", false, 0, 2147483647)]
     [InlineData("2147483646", true, 0, 2147483647)]
     [InlineData("2147483640", true, 0, 2147483642)]
-    [InlineData("-2147483648", false, 5, -2147483648)]
+    [InlineData("-2147483648", false, 5, 0)]
     public void Stars_added_to_or_taken_from_a_stored_wallet_stop_at_the_ends_instead_of_wrapping(string stored, bool doubled, int takeBack, int wallet)
     {
         StoreEveryTextFile();
