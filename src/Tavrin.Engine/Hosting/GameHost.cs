@@ -30,8 +30,9 @@ public sealed class GameHost
         Platform = new PlatformState
         {
             platform = options.Platform ?? PlatformState.DesktopPlatform(),
-            persistentDataPath = options.DataDirectory ?? StoragePaths.DefaultDataDirectory(),
+            persistentDataPath = options.DataDirectory ?? StoragePaths.DefaultDataDirectory() ?? "",
             temporaryCachePath = options.CacheDirectory ?? StoragePaths.DefaultCacheDirectory(),
+            errorLog = options.ErrorLog ?? TextWriter.Null,
         };
     }
 
@@ -101,6 +102,7 @@ public sealed class GameHost
         Lifecycle.RunLateUpdates();
         Lifecycle.EndOfFrame(Time.deltaTime);
         Scenes.EndOfFrame();
+        Rendering.EndOfFrame();
         Ui.Focus.Refresh();
         Audio.EndOfFrame();
     }

@@ -24,11 +24,14 @@ public sealed class LobbyADBtn : Behaviour
     /// <summary>Refreshes the button from the timer; without a timer the button stays as made.</summary>
     public void ChcekReward()
     {
-        if (m_RewardData == null)
+        ValueManager value = ValueManager.GetInstance();
+        // The record may be replaced by the one another running copy of the game stored.
+        if (m_RewardData == null || value.m_RewardData == null)
         {
             return;
         }
-        ValueManager.GetInstance().CheckRewordTimeData();
+        m_RewardData = value.m_RewardData;
+        value.CheckRewordTimeData();
         bool available = m_RewardData.m_bCanGetReword;
         if (m_Rewardbtn != null)
         {

@@ -50,7 +50,7 @@ public sealed class ButtonActionCtrl : Behaviour
         value.isNeerUser = false;
         value.IsUserDie = false;
         value.CurStage = Stages.First;
-        value.boxSize += value.UpgradeBoxSize;
+        value.boxSize += value.UpgradeLevel;
         LoadingSceneCtrl.LoadScene(SceneNames.InGame);
     }
 
