@@ -23,7 +23,7 @@ public static class LobbyRewardSpin
         Text label = UiBuilder.Label(canvas, "RewardLabel", LanguageManager.GetInstance().RuleretFreeSpinText(), below, new Vector2(220f, 44f), 26f, UiBuilder.Heading);
         label.gameObject.AddComponent<FontCtrl>().texts = [label];
         state.m_RewardLabel = label.gameObject;
-        state.m_RewardTime = TimeLeft(canvas, below);
+        state.m_RewardTime = TimeLeft(canvas, below - new Vector2(16f, 0f));
 
         GameObject glow = UiBuilder.Picture(canvas, "PanelGlow", "ui/glow", new Vector2(360f, 650f), new Vector2(820f, 1100f)).gameObject;
         glow.GetComponent<Image>()!.color = new Color(1f, 0.85f, 0.45f, 0.5f);

@@ -28,7 +28,7 @@ public static class StartScene
         Button options = UiBuilder.Button(canvas, "OptionButton", "ui/button/round", new Vector2(490f, 250f), new Vector2(132f, 132f), change.OptionOn);
         UiBuilder.Icon(options, "ui/lobby/icon_option", Vector2.Zero, 84f);
 
-        LobbyRewardSpin.Build(canvas, new Vector2(610f, 1190f));
+        LobbyRewardSpin.Build(canvas, new Vector2(620f, 1000f));
         change.Option = OptionsPanel(canvas);
         Image fade = UiBuilder.Backdrop(canvas, "FadeOut", "ui/white", Color.black.WithAlpha(0f), catchesPointers: true);
         fade.gameObject.SetActive(false);
