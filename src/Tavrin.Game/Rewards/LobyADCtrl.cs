@@ -59,7 +59,15 @@ public sealed class LobyADCtrl : Behaviour
         {
             return;
         }
-        m_RulretCtrl?.StartButtonDown();
+        if (m_RulretCtrl == null)
+        {
+            return;
+        }
+        m_RulretCtrl.StartButtonDown();
+        if (!m_RulretCtrl.IsSpinning)
+        {
+            return;
+        }
         ValueManager value = ValueManager.GetInstance();
         value.RewordTimeDataSetting(Clock.Now, SpinWaitHours, SpinWaitMinutes);
         // Saved at once: closing the game during the spin must not give the reward back.

@@ -103,6 +103,11 @@ public sealed class ResultCountCtrl : SpriteDigitCtrl
     /// <summary>The continue offer's answer: granted, Tavrin comes back; otherwise the countdown goes on.</summary>
     public void WachingAD(bool bGetReward)
     {
+        // An answer that comes after "Exit" finds the run already over.
+        if (isLeaving)
+        {
+            return;
+        }
         if (!bGetReward)
         {
             StartCountdown();

@@ -140,6 +140,8 @@ public sealed class RulretCtrl : Behaviour
         }
         ChoiceIndex = GameRandom.Range(0, PrizeCount);
         IsSpinning = true;
+        // A granted spin is shown, even if its answer came after the panel was closed.
+        RuleretCanvas_0?.SetActive(true);
         StartButton?.SetActive(false);
         StopButton?.SetActive(true);
         RandomBox?.SetActive(true);

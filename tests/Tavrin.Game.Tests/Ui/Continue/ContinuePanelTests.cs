@@ -140,6 +140,22 @@ public sealed class ContinuePanelTests : IDisposable
     }
 
     [Fact]
+    public void An_answer_that_comes_after_exit_revives_no_one()
+    {
+        ScriptedOffers offers = ScriptedOffers.Install();
+        offers.Hold = true;
+        field.Die();
+        field.Countdown.OnClickContinueWachingAD();
+        field.Countdown.GoToStartScene();
+
+        offers.Held!(true);
+
+        Assert.True(field.Value.IsUserDie);
+        Assert.False(field.Value.IsRespwan);
+        Assert.Equal(0, field.Value.InGameRewardADCount);
+    }
+
+    [Fact]
     public void A_refused_request_resumes_the_countdown_at_once()
     {
         ScriptedOffers offers = ScriptedOffers.Install();

@@ -134,6 +134,18 @@ public sealed class RouletteTests : IDisposable
     }
 
     [Fact]
+    public void A_spin_granted_after_the_panel_was_closed_is_shown()
+    {
+        actions.CloseRulretUI();
+        Assert.False(Panel.activeSelf);
+
+        roulette.StartButtonDown();
+
+        Assert.True(Panel.activeSelf);
+        Assert.True(roulette.IsSpinning);
+    }
+
+    [Fact]
     public void The_close_button_does_nothing_while_the_roulette_spins()
     {
         roulette.StartButtonDown();
