@@ -50,13 +50,13 @@ internal sealed class WindowPixels
 
     public static WindowPixels? TryOpen(IntPtr window)
     {
-        if (window == IntPtr.Zero || SdlPointer.LibraryName() is not string name)
+        if (window == IntPtr.Zero)
         {
             return null;
         }
         try
         {
-            foreach (string candidate in SdlPointer.Candidates(name))
+            foreach (string candidate in SdlLibrary.Candidates())
             {
                 if (NativeLibrary.TryLoad(candidate, out IntPtr library)
                     && NativeLibrary.TryGetExport(library, "SDL_GL_GetDrawableSize", out IntPtr size)

@@ -33,6 +33,7 @@ internal sealed class GameSession
             CacheDirectory = cacheDirectory,
             Seed = options.Seed,
             AudioOutput = audio,
+            ErrorLog = Console.Error,
         });
         ContentLoader.Install(host);
         GameSetup.Install(host);
@@ -89,6 +90,36 @@ internal sealed class GameSession
 
     private static CommandLineException NoSuchScene(string scene) =>
         new($"--scene: no scene named '{scene}' (scenes: {string.Join(", ", SceneList())}).");
+
+    /// <summary>
+    /// The folder <c>--data-dir</c> names, made if missing, as a full path; null with the
+    /// reason when it is a file or cannot be made (a bad option, not a fault to play through).
+    /// </summary>
+    public static string? PrepareDataFolder(string given, out string? problem)
+    {
+        problem = null;
+        string full;
+        try
+        {
+            full = Path.GetFullPath(given);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            problem = $"--data-dir: '{given}' is not a folder name: {e.Message}";
+            return null;
+        }
+        if (File.Exists(full))
+        {
+            problem = $"--data-dir: '{given}' is a file, not a folder.";
+            return null;
+        }
+        if (!FileStore.CreateDirectory(full, out string? error))
+        {
+            problem = $"--data-dir: cannot make the folder '{given}': {error}";
+            return null;
+        }
+        return full;
+    }
 
     /// <summary>Opens the first scene.</summary>
     public void Start()

@@ -30,8 +30,9 @@ public sealed class GameHost
         Platform = new PlatformState
         {
             platform = options.Platform ?? PlatformState.DesktopPlatform(),
-            persistentDataPath = options.DataDirectory ?? StoragePaths.DefaultDataDirectory(),
+            persistentDataPath = options.DataDirectory ?? StoragePaths.DefaultDataDirectory() ?? "",
             temporaryCachePath = options.CacheDirectory ?? StoragePaths.DefaultCacheDirectory(),
+            errorLog = options.ErrorLog ?? TextWriter.Null,
         };
     }
 
@@ -93,6 +94,7 @@ public sealed class GameHost
         Time.BeginFrame();
         Input.BeginFrame();
         Ui.ProcessPointers();
+        Ui.Focus.ProcessKeys();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Physics.Step(Time.deltaTime);
@@ -100,6 +102,8 @@ public sealed class GameHost
         Lifecycle.RunLateUpdates();
         Lifecycle.EndOfFrame(Time.deltaTime);
         Scenes.EndOfFrame();
+        Rendering.EndOfFrame();
+        Ui.Focus.Refresh();
         Audio.EndOfFrame();
     }
 

@@ -11,6 +11,7 @@ public static class InGameScene
         WorldSceneParts.Build();
         EnemySceneParts.Build();
         WorldSceneParts.BuildAfterStageDriver();
-        PlayerSceneParts.Build();
+        PlayerControl player = PlayerSceneParts.Build();
+        InGameInterface.Build().SetResultUI(ContinuePanel.Build(player));
     }
 }

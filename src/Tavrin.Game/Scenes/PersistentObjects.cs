@@ -11,6 +11,7 @@ public static class PersistentObjects
         var language = new GameObject("LanguageManager");
         language.AddComponent<LanguageManager>();
         new GameObject("ItemManager").AddComponent<ItemManager>();
+        new GameObject("ADsManager").AddComponent<ADsManager>();
         var frameRate = new GameObject("TargetFPSCtrl");
         frameRate.AddComponent<TargetFPSCtrl>();
     }
