@@ -36,9 +36,6 @@ internal sealed class WindowPixels
     private delegate void GetSizeFn(IntPtr window, out int width, out int height);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate uint GetWindowIdFn(IntPtr window);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void GetVersionFn(IntPtr version);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -50,30 +47,22 @@ internal sealed class WindowPixels
 
     public static WindowPixels? TryOpen(IntPtr window)
     {
-        if (window == IntPtr.Zero)
+        IntPtr library = SdlLibrary.ForWindow(window);
+        if (library == IntPtr.Zero || !NativeLibrary.TryGetExport(library, "SDL_GL_GetDrawableSize", out IntPtr size))
         {
             return null;
         }
         try
         {
-            foreach (string candidate in SdlLibrary.Candidates())
-            {
-                if (NativeLibrary.TryLoad(candidate, out IntPtr library)
-                    && NativeLibrary.TryGetExport(library, "SDL_GL_GetDrawableSize", out IntPtr size)
-                    && NativeLibrary.TryGetExport(library, "SDL_GetWindowID", out IntPtr id)
-                    && Marshal.GetDelegateForFunctionPointer<GetWindowIdFn>(id)(window) != 0)
-                {
-                    (IntPtr display, IntPtr xWindow) = X11Window(library, window);
-                    XGetGeometryFn? geometry = display != IntPtr.Zero ? XGeometry() : null;
-                    return new WindowPixels(window, Marshal.GetDelegateForFunctionPointer<GetSizeFn>(size), display, xWindow, geometry);
-                }
-            }
+            (IntPtr display, IntPtr xWindow) = X11Window(library, window);
+            XGetGeometryFn? geometry = display != IntPtr.Zero ? XGeometry() : null;
+            return new WindowPixels(window, Marshal.GetDelegateForFunctionPointer<GetSizeFn>(size), display, xWindow, geometry);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or MarshalDirectiveException)
         {
             // No usable SDL: MonoGame's own size it is.
+            return null;
         }
-        return null;
     }
 
     /// <summary>The window's width and height in pixels now; (0, 0) when nobody knows.</summary>

@@ -13,20 +13,10 @@ public sealed class StageLookTests
     private const float LightContrast = 3.5f;
     private const float ShadowContrast = 2.5f;
 
-    public static TheoryData<int> AllStages()
-    {
-        var data = new TheoryData<int>();
-        for (int stage = Stages.First; stage <= Stages.Last; stage++)
-        {
-            data.Add(stage);
-        }
-        return data;
-    }
-
     private static Color Engine(SkiaSharp.SKColor c) => Colors.ToEngine(c);
 
     [Theory]
-    [MemberData(nameof(AllStages))]
+    [MemberData(nameof(StageMapTests.AllStages), MemberType = typeof(StageMapTests))]
     public void The_stage_keeps_its_colour_on_a_sky_deep_enough_for_light_and_shadow_to_stand_out(int stage)
     {
         Assert.True(HtmlColor.TryParse(StageBackdrops.Colour(stage)!, out Color colour));

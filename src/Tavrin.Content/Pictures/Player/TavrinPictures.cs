@@ -28,24 +28,10 @@ internal sealed class TavrinPictures : IPictureSet
         });
         book.Add("player/eyes", 48, 30, c => Eyes(c));
         book.Add("player/eyes_shut", 48, 30, c => EyesShut(c));
-        book.Add("player/mouth", 24, 14, c =>
-        {
-            using SKPaint line = Shapes.StrokePaint(Ink, 3f);
-            using SKPath smile = new();
-            smile.MoveTo(5, 4);
-            smile.QuadTo(12, 12, 19, 4);
-            c.DrawPath(smile, line);
-        });
+        book.Add("player/mouth", 24, 14, c => Mouth(c, 4f, 12f));
         // A dead Tavrin's face: crossed-out eyes and a frown.
         book.Add("player/eyes_dead", 48, 30, c => EyesDead(c));
-        book.Add("player/mouth_dead", 24, 14, c =>
-        {
-            using SKPaint line = Shapes.StrokePaint(Ink, 3f);
-            using SKPath frown = new();
-            frown.MoveTo(5, 11);
-            frown.QuadTo(12, 3, 19, 11);
-            c.DrawPath(frown, line);
-        });
+        book.Add("player/mouth_dead", 24, 14, c => Mouth(c, 11f, 3f));
         book.Add("player/cheeks", 60, 16, c =>
         {
             using SKPaint blush = Shapes.FlatPaint(Colors.WithAlpha(Colors.Hex("#FF8FA8"), 0.55f));
@@ -129,6 +115,16 @@ internal sealed class TavrinPictures : IPictureSet
             c.DrawCircle(x - 2f, 10f, 3f, shine);
             c.DrawCircle(x + 2f, 19f, 1.4f, shine);
         }
+    }
+
+    /// <summary>A curved line from corner to corner: a smile when its middle is lower than its ends, a frown when higher.</summary>
+    private static void Mouth(SKCanvas c, float cornerY, float middleY)
+    {
+        using SKPaint line = Shapes.StrokePaint(Ink, 3f);
+        using SKPath mouth = new();
+        mouth.MoveTo(5, cornerY);
+        mouth.QuadTo(12, middleY, 19, cornerY);
+        c.DrawPath(mouth, line);
     }
 
     private static void EyesDead(SKCanvas c)
