@@ -2,7 +2,7 @@ namespace Tavrin.Engine;
 
 /// <summary>
 /// A picture named by key ("tile/stone0"). The content project draws the pictures and
-/// defines their sizes with <see cref="Define"/> at start-up; a key that was never defined
+/// defines their sizes with <see cref="Define(string, int, int, Vector2)"/> at start-up; a key that was never defined
 /// is a 128 × 128 picture with a centred pivot, so layout never depends on load order.
 /// One instance exists per key for the whole process, and a later definition updates it.
 /// </summary>

@@ -1,4 +1,3 @@
-using Tavrin.Engine;
 
 namespace Tavrin.Engine.Tests.Physics;
 

@@ -1,4 +1,3 @@
-using Tavrin.Game;
 
 namespace Tavrin.Game.Tests.Enemies;
 
