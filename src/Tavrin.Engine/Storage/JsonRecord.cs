@@ -15,7 +15,7 @@ namespace Tavrin.Engine;
 /// </summary>
 public static class JsonRecord
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = [];
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
     public static string ToJson(object record)
     {

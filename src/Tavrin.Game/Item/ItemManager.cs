@@ -14,7 +14,7 @@ public sealed class ItemManager : Behaviour, IRunItems
     /// <summary>Price in stars per kind, in <see cref="ITEMKIND"/> order.</summary>
     public static readonly int[] Prices = [100, 60, 100, 150, 20, 100, 30, 90];
 
-    private static readonly SingletonSlot<ItemManager> Slot = new();
+    private static SingletonSlot<ItemManager> Slot => SingletonSlot<ItemManager>.Current;
     private static readonly Vector3 Away = new(100f, 100f, 100f);
 
     public List<GAMEITEM> Items = [];

@@ -18,7 +18,7 @@ public sealed class LanguageManager : Behaviour
 
     private const string Blank = " ";
 
-    private static readonly SingletonSlot<LanguageManager> Slot = new();
+    private static SingletonSlot<LanguageManager> Slot => SingletonSlot<LanguageManager>.Current;
 
     public LANGUAGE GameLanguage = LANGUAGE.KR;
 

@@ -14,7 +14,7 @@ public sealed partial class ValueManager : Behaviour
     public const int SkinCount = 13;
     public const string ButtonClipKey = "sfx/ui/click";
 
-    private static readonly SingletonSlot<ValueManager> Slot = new();
+    private static SingletonSlot<ValueManager> Slot => SingletonSlot<ValueManager>.Current;
     private bool initialised;
     private AudioSource? clickSource;
 
