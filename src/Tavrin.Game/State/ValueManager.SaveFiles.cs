@@ -137,7 +137,7 @@ public sealed partial class ValueManager
     /// <summary>Stores the reward timer as one line of JSON without blanks; unchanged records are not rewritten.</summary>
     public void SaveRewardData()
     {
-        string json = JsonRecord.ToJson(m_RewardData);
+        string json = JsonRecord.ToJson(m_RewardData, RewardJson.Default.RewordTimeData);
         if (json == lastRewardJson)
         {
             return;
@@ -303,7 +303,8 @@ public sealed partial class ValueManager
     private static RewordTimeData? ReadRewardFile()
     {
         string? text = SaveStore.ReadAll(SaveFile.RewardPath);
-        if (!JsonRecord.TryFromJson(text, out RewordTimeData data))
+        RewordTimeData? data = JsonRecord.FromJson(text, RewardJson.Default.RewordTimeData);
+        if (data == null)
         {
             return null;
         }
