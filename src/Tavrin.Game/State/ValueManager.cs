@@ -82,6 +82,9 @@ public sealed partial class ValueManager : Behaviour
     public bool IsTutorialDone = true;
     public bool IsAddDone;
 
+    /// <summary>Set by the player's death, for the death screen's fade.</summary>
+    public bool InGameFadeInStart;
+
     // Rewards.
     public RewordTimeData m_RewardData = new();
     public int InGameRewardADCount;
