@@ -38,7 +38,7 @@ public sealed class LanguageManager : Behaviour
         {
             return live;
         }
-        LanguageManager made = new GameObject("LanguageManager").AddComponent<LanguageManager>();
+        LanguageManager made = new GameObject(nameof(LanguageManager)).AddComponent<LanguageManager>();
         made.ChooseLanguage();
         return made;
     }

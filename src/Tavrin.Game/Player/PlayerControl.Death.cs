@@ -12,7 +12,7 @@ public sealed partial class PlayerControl
     // stage, and the frozen player would wait for ever.
     private void Die()
     {
-        PlaySound(4);
+        PlaySound(PlayerSounds.Die);
         value.IsUserDie = true;
         value.InGameFadeInStart = true;
         InGameResultCanvas?.SetActive(true);

@@ -111,7 +111,7 @@ public sealed partial class ValueManager : Behaviour
         {
             return live;
         }
-        var holder = new GameObject("ValueManager");
+        var holder = new GameObject(nameof(ValueManager));
         holder.AddComponent<AudioSource>();
         ValueManager made = holder.AddComponent<ValueManager>();
         made.Initialise();
@@ -154,14 +154,14 @@ public sealed partial class ValueManager : Behaviour
         boxSize = BaseBoxSize;
         switch (PastChoiceSkineNum)
         {
-            case 13:
+            case ExtraSkines.InAppSkine:
                 boxSize = SkinBoxSize;
                 break;
-            case 14:
+            case ExtraSkines.InAppPackage:
                 boxSize = SkinBoxSize;
                 RunItems?.GiveSkinShield();
                 break;
-            case 15:
+            case ExtraSkines.InAppPackage2:
                 boxSize = SkinBoxSize;
                 RunItems?.GiveSkinMagnet();
                 break;

@@ -10,7 +10,7 @@ public static class StartScene
         UiBuilder.SceneCamera();
 
         GameObject canvas = UiBuilder.Canvas("LobbyCanvas");
-        UiBuilder.Backdrop(canvas, "Background", "ui/lobby/background", Color.white);
+        UiBuilder.Backdrop(canvas, "Background", UiArt.LobbyBackground, Color.white);
         UiBuilder.Label(canvas, "Logo", "Tavrin", new Vector2(360f, 1110f), new Vector2(640f, 160f), 112f, UiBuilder.Heading, FontRole.English);
         UiBuilder.Picture(canvas, "Tavrin", "ui/lobby/tavrin", new Vector2(360f, 800f), new Vector2(320f, 320f));
 
@@ -28,7 +28,7 @@ public static class StartScene
         UiBuilder.Icon(options, "ui/lobby/icon_option", Vector2.Zero, 84f);
 
         change.Option = OptionsPanel(canvas);
-        Image fade = UiBuilder.Backdrop(canvas, "FadeOut", "ui/white", Color.black.WithAlpha(0f), catchesPointers: true);
+        Image fade = UiBuilder.Backdrop(canvas, "FadeOut", UiArt.White, Color.black.WithAlpha(0f), catchesPointers: true);
         fade.gameObject.SetActive(false);
         change.FadeOutImage = fade;
     }
@@ -37,7 +37,7 @@ public static class StartScene
     private static GameObject OptionsPanel(GameObject canvas)
     {
         GameObject panel = UiBuilder.Stretched(canvas, "Option");
-        UiBuilder.Backdrop(panel, "Dim", "ui/white", Color.black.WithAlpha(0.6f), catchesPointers: true);
+        UiBuilder.Backdrop(panel, "Dim", UiArt.White, Color.black.WithAlpha(0.6f), catchesPointers: true);
         // The panel picture is glassy; laid twice, the lobby's buttons no longer show through it.
         UiBuilder.Picture(panel, "PanelBacking", "ui/panel", new Vector2(360f, 680f), new Vector2(600f, 720f));
         UiBuilder.Picture(panel, "Panel", "ui/panel", new Vector2(360f, 680f), new Vector2(600f, 720f));
