@@ -33,7 +33,7 @@ public sealed partial class PlayerControl
         {
             if (m_DirectionRaycastHit2D.collider is { } hit && m_LightBox.TouchTapBoxCreate(hit.transform.position, false))
             {
-                PlaySound(PlayerSounds.Create);
+                PlaySound(TavrinSounds.Create);
                 SetAnimation(0, ANIMATION_STATE.CREATE, false, CreatTimeScale);
                 AddAnimation(0, ANIMATION_STATE.IDLE, true, IdleTimeScale, CreateIdleDelay);
             }
@@ -46,7 +46,7 @@ public sealed partial class PlayerControl
         {
             if (m_NoneTarget != null && m_LightBox.TouchTapBoxCreate(m_NoneTarget.transform.position, true))
             {
-                PlaySound(PlayerSounds.Create);
+                PlaySound(TavrinSounds.Create);
                 SetAnimation(0, ANIMATION_STATE.IDLE, true, IdleTimeScale);
                 SetAnimation(1, ANIMATION_STATE.CREATE, false, CreatTimeScale);
             }

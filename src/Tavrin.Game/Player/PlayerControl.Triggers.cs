@@ -39,7 +39,7 @@ public sealed partial class PlayerControl
         }
         if (layer == GameLayers.PlayerSound)
         {
-            PlaySound(PlayerSounds.Touch);
+            PlaySound(TavrinSounds.Touch);
         }
     }
 

@@ -61,7 +61,7 @@ public sealed partial class PlayerControl : Behaviour
     public RightColl? m_RightColl;
 
     // Set up by the scene on the player's object.
-    public AudioClip?[] m_Clips = new AudioClip?[PlayerSounds.Count];
+    public AudioClip?[] m_Clips = new AudioClip?[TavrinSounds.Count];
     public string[] AnimationName = (string[])TavrinAnimations.Names.Clone();
     public PointLight? m_Light;
     public GameObject? EndingGateObj;

@@ -68,9 +68,9 @@ public static class PlayerTemplates
 
         PlayerControl control = player.AddComponent<PlayerControl>();
         control.m_Light = glow;
-        for (int i = 0; i < PlayerSounds.ClipKeys.Length; i++)
+        for (int i = 0; i < TavrinSounds.ClipKeys.Length; i++)
         {
-            control.m_Clips[i] = AudioClips.Get(PlayerSounds.ClipKeys[i]);
+            control.m_Clips[i] = AudioClips.Get(TavrinSounds.ClipKeys[i]);
         }
         return player;
     }

@@ -1,11 +1,11 @@
 namespace Tavrin.Game;
 
 /// <summary>
-/// The player's sounds: <see cref="PlayerControl.PlaySound"/> takes one of these numbers,
+/// Tavrin's sounds: <see cref="PlayerControl.PlaySound"/> takes one of these numbers,
 /// and the player's template fills <see cref="PlayerControl.m_Clips"/> from
 /// <see cref="ClipKeys"/>, which is laid out by the same numbers.
 /// </summary>
-public static class PlayerSounds
+public static class TavrinSounds
 {
     public const int Step = 0;
     public const int Jump = 1;
