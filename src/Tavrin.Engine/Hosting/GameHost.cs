@@ -100,6 +100,7 @@ public sealed class GameHost
         Time.BeginFrame();
         Input.BeginFrame();
         Ui.ProcessPointers();
+        Ui.Focus.ProcessKeys();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Physics.Step(Time.deltaTime);
@@ -107,6 +108,7 @@ public sealed class GameHost
         Lifecycle.RunLateUpdates();
         Lifecycle.EndOfFrame(Time.deltaTime);
         Scenes.EndOfFrame();
+        Ui.Focus.Refresh();
         Audio.EndOfFrame();
     }
 

@@ -41,7 +41,7 @@ public sealed partial class PlayerControl
         }
     }
 
-    private bool StandsInLightBox() => LightBoxTarget != null && LightBoxTarget.transform.position == transform.position;
+    private bool StandsInLightBox() => LightBoxTarget != null && GridPlace.IsSame(LightBoxTarget.transform.position, transform.position);
 
     /// <summary>Plays what the state calls for; runs in the frames the state changed.</summary>
     private void ChooseAnimation()

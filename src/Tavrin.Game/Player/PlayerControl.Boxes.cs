@@ -24,7 +24,7 @@ public sealed partial class PlayerControl
 
     /// <summary>A blue box in the player's own cell, unless the player already stands in the box it last touched.</summary>
     public bool CanCreateHere() =>
-        m_NoneTarget != null && (LightBoxTarget == null || LightBoxTarget.transform.position != transform.position);
+        m_NoneTarget != null && (LightBoxTarget == null || !GridPlace.IsSame(LightBoxTarget.transform.position, transform.position));
 
     /// <summary>1: a box in the cell ahead; 2: a blue box in the player's own cell.</summary>
     public void CreateLightBox(int tapCount)

@@ -349,7 +349,7 @@ public sealed partial class PlayerControl : Behaviour
     private void LightBoxJump()
     {
         if (!m_UpRaycastHit2D && !m_IsFly && m_IsFallAway && LightBoxTarget != null && IsIdle
-            && LightBoxTarget.transform.position == transform.position && m_LightBox.IsSamePos(transform.position))
+            && GridPlace.IsSame(LightBoxTarget.transform.position, transform.position) && m_LightBox.IsSamePos(transform.position))
         {
             BeginJump();
         }
@@ -358,7 +358,7 @@ public sealed partial class PlayerControl : Behaviour
     private void ItemBoxJump()
     {
         if (!m_UpRaycastHit2D && !m_IsFly && m_IsFallAway && ItemLightBoxTarget != null && IsIdle
-            && ItemLightBoxTarget.transform.position == transform.position)
+            && GridPlace.IsSame(ItemLightBoxTarget.transform.position, transform.position))
         {
             BeginJump();
         }

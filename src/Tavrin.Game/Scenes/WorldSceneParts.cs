@@ -108,7 +108,7 @@ public static class WorldSceneParts
     /// </summary>
     private static SpriteRenderer Band(GameObject band, string picture, int stage, float bandX)
     {
-        int columns = stage == Stages.Last ? 6 : stage;
+        int columns = stage == Stages.Last ? TileMap.LastStageColumns : stage;
         float left = -1.92f - (1.5f * TileMap.c_TileScale);
         float right = -1.92f + ((columns + 0.5f) * TileMap.c_TileScale);
         return Picture(band, picture, new Vector2(right - left, TileMap.c_TileScale), ((left + right) / 2f) - bandX);

@@ -1,4 +1,3 @@
-
 namespace Tavrin.Game;
 
 /// <summary>The collision layers the game's contacts and ray casts compare.</summary>

@@ -1,4 +1,3 @@
-
 namespace Tavrin.Game;
 
 /// <summary>Registers every template the game builds, subsystem by subsystem.</summary>

@@ -1,4 +1,3 @@
-
 namespace Tavrin.Engine.Tests.Animation;
 
 public sealed class TrackEntryReuseTests : IDisposable

@@ -1,4 +1,3 @@
-
 namespace Tavrin.Engine.Tests.Core;
 
 /// <summary>Logs every lifecycle call it receives, in order.</summary>

@@ -1,4 +1,3 @@
-
 namespace Tavrin.Engine.Tests.Core;
 
 public sealed class TransformFindTests : IDisposable

@@ -1,4 +1,3 @@
-
 namespace Tavrin.Engine.Tests.Physics;
 
 /// <summary>Records every trigger callback as "Enter other", "Stay other", "Exit other".</summary>

@@ -1,4 +1,3 @@
-
 namespace Tavrin.Engine.Tests.Physics;
 
 /// <summary>Builds small trigger scenes: 1.28 tiles on the grid and kinematic movers.</summary>

@@ -1,4 +1,3 @@
-
 namespace Tavrin.Engine.Tests.Platform;
 
 public sealed class RandomTests

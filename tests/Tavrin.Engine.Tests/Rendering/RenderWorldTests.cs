@@ -1,4 +1,3 @@
-
 namespace Tavrin.Engine.Tests.Rendering;
 
 public sealed class RenderWorldTests : IDisposable

@@ -1,4 +1,3 @@
-
 namespace Tavrin.Engine.Tests.Storage;
 
 public sealed class FileStoreTests : IDisposable

@@ -1,4 +1,3 @@
-
 namespace Tavrin.Engine.Tests.Templates;
 
 public sealed class ResourceTests : IDisposable

@@ -1,4 +1,3 @@
-
 namespace Tavrin.Engine.Tests.UI;
 
 public sealed class RectTransformTests : IDisposable

@@ -1,4 +1,3 @@
-
 namespace Tavrin.Game.Tests.Enemies;
 
 public sealed class EnemySpeedTests

@@ -131,6 +131,28 @@ public sealed class MovementTests : IDisposable
         Assert.Equal(PlayerField.At(1, 2), player.transform.position);
     }
 
+    /// <summary>Sums of floats put a box and Tavrin a few bits apart in one cell.</summary>
+    [Theory]
+    [InlineData("LightBox")]
+    [InlineData("ItemLightBox")]
+    public void A_box_a_hair_off_tavrins_place_lifts_him_all_the_same(string tag)
+    {
+        PlayerControl player = field.Spawn(1, 1);
+        Vector3 hair = PlayerField.At(1, 1) + new Vector3(1e-4f, -1e-4f, 0f);
+        if (tag == "LightBox")
+        {
+            Assert.True(player.m_LightBox.TouchTapBoxCreate(hair, true));
+        }
+        else
+        {
+            field.Square("ItemBox", hair, PlayerTemplates.LightBoxSize, GameLayers.LightTile, tag);
+        }
+
+        Assert.True(field.RunUntil(() => player.IsJumping, 10), "the box did not lift Tavrin");
+        Assert.True(field.RunUntil(() => player.IsIdle, 120));
+        Assert.Equal(PlayerField.At(1, 2), player.transform.position);
+    }
+
     [Fact]
     public void Tavrin_falls_over_an_empty_cell_and_lands_on_the_floor_with_the_landing()
     {

@@ -40,6 +40,21 @@ public sealed class StageMapTests : IDisposable
         Assert.Equal(s - 1, tiles.m_InLineTiles.Count);
     }
 
+    [Fact]
+    public void Every_tile_kind_has_one_row_whose_folder_holds_its_variants()
+    {
+        Assert.Equal(Enum.GetValues<TILE_TYPE>().Where(t => t != TILE_TYPE.STAR).Order(), TileKinds.All.Select(k => k.Type).Order());
+        foreach (TileKind kind in TileKinds.All)
+        {
+            Assert.Same(kind, TileKinds.Of(kind.Type));
+            Assert.Equal(kind.Variants, Resources.LoadAll(kind.Folder).Length);
+            Assert.All(Enumerable.Range(0, kind.Variants), v => Assert.NotNull(Resources.Load(kind.TemplatePath(v))));
+            Assert.Equal(kind.PoolSize != null, kind.List != null);
+        }
+        Assert.Equal(13, TileKinds.Base.Variants);
+        Assert.Equal(7, TileKinds.Brick.Variants);
+    }
+
     [Theory]
     [MemberData(nameof(AllStages))]
     public void Every_placement_rule_holds_over_many_seeds(int stage)

@@ -18,6 +18,7 @@ public static class StartScene
         ChangeScene change = changer.AddComponent<ChangeScene>();
 
         Button start = UiBuilder.Button(canvas, "StartButton", "ui/button/pill_gold", new Vector2(360f, 440f), new Vector2(420f, 124f), change.InGameStart);
+        start.focusFirst = true;
         UiBuilder.Icon(start, "ui/lobby/icon_play", new Vector2(-140f, 0f), 60f).color = UiBuilder.DarkInk;
         Text startLabel = UiBuilder.Caption(start, LanguageManager.GetInstance().SkineChoicePOPUPStartText(), 46f, UiBuilder.DarkInk, FontRole.Default, new Vector2(30f, 0f));
         canvas.AddComponent<FontCtrl>().texts = [startLabel];
@@ -37,6 +38,7 @@ public static class StartScene
     private static GameObject OptionsPanel(GameObject canvas)
     {
         GameObject panel = UiBuilder.Stretched(canvas, "Option");
+        panel.GetComponent<RectTransform>()!.trapsFocus = true;
         UiBuilder.Backdrop(panel, "Dim", UiArt.White, Color.black.WithAlpha(0.6f), catchesPointers: true);
         // The panel picture is glassy; laid twice, the lobby's buttons no longer show through it.
         UiBuilder.Picture(panel, "PanelBacking", "ui/panel", new Vector2(360f, 680f), new Vector2(600f, 720f));
