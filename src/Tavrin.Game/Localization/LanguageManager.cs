@@ -36,6 +36,9 @@ public sealed class LanguageManager : Behaviour
         LanguageManager? live = Slot.Instance;
         if (live != null)
         {
+            // A scene built before the manager's first start (a stage started from the
+            // command line) asks for its texts already in the chosen language.
+            live.ChooseLanguage();
             return live;
         }
         LanguageManager made = new GameObject(nameof(LanguageManager)).AddComponent<LanguageManager>();
@@ -93,6 +96,10 @@ public sealed class LanguageManager : Behaviour
     public string InGameSceneADTryText() => Table?.InGameSceneADTryText ?? Blank;
 
     public string InGameSceneStopLanguage() => Table?.InGameSceneStopLanguage ?? Blank;
+
+    public string InGameScenePauseText() => Table?.InGameScenePauseText ?? Blank;
+
+    public string InGameSceneResumeText() => Table?.InGameSceneResumeText ?? Blank;
 
     public string ResultSceneStopGameText() => Table?.ResultSceneStopGameText ?? Blank;
 

@@ -12,5 +12,6 @@ public static class InGameScene
         EnemySceneParts.Build();
         WorldSceneParts.BuildAfterStageDriver();
         PlayerSceneParts.Build();
+        InGameInterface.Build();
     }
 }

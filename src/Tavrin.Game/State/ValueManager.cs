@@ -177,17 +177,34 @@ public sealed partial class ValueManager : Behaviour
         boxSize += 1;
     }
 
-    /// <summary>Quitting a stage to the lobby gives back the stars collected in it.</summary>
+    /// <summary>
+    /// Quitting a stage to the lobby gives back the stars collected in it, but never takes
+    /// the wallet below 0: a purchase may already have spent them.
+    /// </summary>
     public void TakeBackStageStars()
     {
-        MyGameStar -= InGameMyStar;
+        MyGameStar = Math.Max(0, MyGameStar - InGameMyStar);
         InGameMyStar = 0;
         InGameMyUsedStar = 0;
     }
 
-    /// <summary>The values of a new run at stage 1, without the scene change.</summary>
+    /// <summary>
+    /// A stage scene starts: Tavrin alive (a death or a respawn left over from an earlier
+    /// scene would freeze it) and the stage's star counters at 0.
+    /// </summary>
+    public void BeginStageScene()
+    {
+        IsUserDie = false;
+        IsRespwan = false;
+        InGameMyStar = 0;
+        InGameMyUsedStar = 0;
+    }
+
+    /// <summary>The values of a new run at stage 1, without the scene change; Tavrin starts it alive.</summary>
     public void SetUpNewRun()
     {
+        IsUserDie = false;
+        IsRespwan = false;
         IsButtonDown = false;
         isNeerUser = false;
         MyStarNum = 0;

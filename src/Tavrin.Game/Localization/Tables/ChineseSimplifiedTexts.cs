@@ -15,6 +15,8 @@ public static class ChineseSimplifiedTexts
         LifeJamUseText = "使用1个",
         InGameSceneADTryText = "观看广告继续游戏",
         InGameSceneStopLanguage = "退出",
+        InGameScenePauseText = "暂停",
+        InGameSceneResumeText = "继续",
         ResultSceneStopGameText = "退出",
         ResultSceneRetryText = "再试一次",
         SkineChoicePOPUPStartText = "开始",

@@ -15,6 +15,8 @@ public static class ChineseTraditionalTexts
         LifeJamUseText = "使用1個",
         InGameSceneADTryText = "觀看廣告繼續遊戲",
         InGameSceneStopLanguage = "退出",
+        InGameScenePauseText = "暫停",
+        InGameSceneResumeText = "繼續",
         ResultSceneStopGameText = "退出",
         ResultSceneRetryText = "再試一次",
         SkineChoicePOPUPStartText = "開始",

@@ -15,6 +15,8 @@ public static class EnglishTexts
         LifeJamUseText = "Use 1",
         InGameSceneADTryText = "Watch ads to continue",
         InGameSceneStopLanguage = "Exit",
+        InGameScenePauseText = "Pause",
+        InGameSceneResumeText = "Continue",
         ResultSceneStopGameText = "Exit",
         ResultSceneRetryText = "Try Again",
         SkineChoicePOPUPStartText = "Start",

@@ -15,6 +15,8 @@ public static class GermanTexts
         LifeJamUseText = "1 verwenden",
         InGameSceneADTryText = "Werbung ansehen und weiterspielen",
         InGameSceneStopLanguage = "Beenden",
+        InGameScenePauseText = "Pause",
+        InGameSceneResumeText = "Weiter",
         ResultSceneStopGameText = "Beenden",
         ResultSceneRetryText = "Nochmal versuchen",
         SkineChoicePOPUPStartText = "Start",

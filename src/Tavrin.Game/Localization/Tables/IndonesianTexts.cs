@@ -15,6 +15,8 @@ public static class IndonesianTexts
         LifeJamUseText = "Gunakan 1",
         InGameSceneADTryText = "Tonton iklan untuk melanjutkan",
         InGameSceneStopLanguage = "Keluar",
+        InGameScenePauseText = "Jeda",
+        InGameSceneResumeText = "Lanjutkan",
         ResultSceneStopGameText = "Keluar",
         ResultSceneRetryText = "Coba Lagi",
         SkineChoicePOPUPStartText = "Mulai",

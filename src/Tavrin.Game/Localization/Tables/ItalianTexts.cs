@@ -15,6 +15,8 @@ public static class ItalianTexts
         LifeJamUseText = "Usa 1",
         InGameSceneADTryText = "Guarda una pubblicità per continuare",
         InGameSceneStopLanguage = "Esci",
+        InGameScenePauseText = "Pausa",
+        InGameSceneResumeText = "Continua",
         ResultSceneStopGameText = "Esci",
         ResultSceneRetryText = "Riprova",
         SkineChoicePOPUPStartText = "Inizia",

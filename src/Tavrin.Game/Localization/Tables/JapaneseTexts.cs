@@ -15,6 +15,8 @@ public static class JapaneseTexts
         LifeJamUseText = "1個使う",
         InGameSceneADTryText = "広告を見てコンティニュー",
         InGameSceneStopLanguage = "終了",
+        InGameScenePauseText = "ポーズ",
+        InGameSceneResumeText = "つづける",
         ResultSceneStopGameText = "終了",
         ResultSceneRetryText = "もう一度挑戦",
         SkineChoicePOPUPStartText = "スタート",

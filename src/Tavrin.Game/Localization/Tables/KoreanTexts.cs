@@ -15,6 +15,8 @@ public static class KoreanTexts
         LifeJamUseText = "1개 사용하기",
         InGameSceneADTryText = "광고 보고 이어하기",
         InGameSceneStopLanguage = "나가기",
+        InGameScenePauseText = "일시정지",
+        InGameSceneResumeText = "계속하기",
         ResultSceneStopGameText = "나가기",
         ResultSceneRetryText = "스테이지 다시하기",
         SkineChoicePOPUPStartText = "시작하기",

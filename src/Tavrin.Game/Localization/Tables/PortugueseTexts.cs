@@ -15,6 +15,8 @@ public static class PortugueseTexts
         LifeJamUseText = "Usar 1",
         InGameSceneADTryText = "Assista a um anúncio para continuar",
         InGameSceneStopLanguage = "Sair",
+        InGameScenePauseText = "Pausa",
+        InGameSceneResumeText = "Continuar",
         ResultSceneStopGameText = "Sair",
         ResultSceneRetryText = "Tentar de novo",
         SkineChoicePOPUPStartText = "Começar",

@@ -15,6 +15,8 @@ public static class RussianTexts
         LifeJamUseText = "Использовать 1",
         InGameSceneADTryText = "Посмотреть рекламу и продолжить",
         InGameSceneStopLanguage = "Выход",
+        InGameScenePauseText = "Пауза",
+        InGameSceneResumeText = "Продолжить",
         ResultSceneStopGameText = "Выход",
         ResultSceneRetryText = "Попробовать снова",
         SkineChoicePOPUPStartText = "Начать",

@@ -15,6 +15,8 @@ public static class SpanishTexts
         LifeJamUseText = "Usar 1",
         InGameSceneADTryText = "Mira un anuncio para continuar",
         InGameSceneStopLanguage = "Salir",
+        InGameScenePauseText = "Pausa",
+        InGameSceneResumeText = "Continuar",
         ResultSceneStopGameText = "Salir",
         ResultSceneRetryText = "Intentar de nuevo",
         SkineChoicePOPUPStartText = "Empezar",

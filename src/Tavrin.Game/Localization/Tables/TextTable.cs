@@ -26,6 +26,12 @@ public sealed class TextTable
 
     public required string InGameSceneStopLanguage { get; init; }
 
+    /// <summary>The heading of the in-game pause panel.</summary>
+    public required string InGameScenePauseText { get; init; }
+
+    /// <summary>The pause panel's button back to play.</summary>
+    public required string InGameSceneResumeText { get; init; }
+
     public required string ResultSceneStopGameText { get; init; }
 
     public required string ResultSceneRetryText { get; init; }

@@ -19,6 +19,8 @@ public static class ThaiTexts
         LifeJamUseText = "ใช้ 1 ชิ้น",
         InGameSceneADTryText = Words("ดู|โฆษณา|เพื่อ|เล่น|ต่อ"),
         InGameSceneStopLanguage = "ออก",
+        InGameScenePauseText = "หยุดชั่วคราว",
+        InGameSceneResumeText = "เล่นต่อ",
         ResultSceneStopGameText = "ออก",
         ResultSceneRetryText = Words("ลอง|อีก|ครั้ง"),
         SkineChoicePOPUPStartText = "เริ่ม",

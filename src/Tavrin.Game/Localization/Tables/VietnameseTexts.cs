@@ -15,6 +15,8 @@ public static class VietnameseTexts
         LifeJamUseText = "Dùng 1",
         InGameSceneADTryText = "Xem quảng cáo để chơi tiếp",
         InGameSceneStopLanguage = "Thoát",
+        InGameScenePauseText = "Tạm dừng",
+        InGameSceneResumeText = "Tiếp tục",
         ResultSceneStopGameText = "Thoát",
         ResultSceneRetryText = "Thử lại",
         SkineChoicePOPUPStartText = "Bắt đầu",

@@ -30,13 +30,19 @@ public sealed class LoadingSceneCtrl : Behaviour
     /// <summary>The background load under way, once it has begun.</summary>
     public AsyncOperation? operation { get; private set; }
 
-    /// <summary>Changes to <paramref name="sceneName"/> through the loading scene.</summary>
+    /// <summary>
+    /// Changes to <paramref name="sceneName"/> through the loading scene. A change made from
+    /// a pause (time scale 0, touches held by the pause) would start the next scene frozen
+    /// and deaf to touches, so play time runs again and touches steer again.
+    /// </summary>
     public static void LoadScene(string sceneName)
     {
         nextScene = sceneName;
         SceneManager.LoadScene(SceneNames.Loading);
+        Time.timeScale = 1f;
         ValueManager record = ValueManager.GetInstance();
         record.IsShowOpening = true;
+        record.IsButtonDown = false;
         record.ResetDirections();
     }
 
