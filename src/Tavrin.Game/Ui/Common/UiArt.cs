@@ -8,4 +8,18 @@ public static class UiArt
 
     /// <summary>A plain white picture, tinted for fades and dimmers.</summary>
     public const string White = "ui/white";
+
+    /// <summary>The glassy panel behind options, counters and questions.</summary>
+    public const string Panel = "ui/panel";
+
+    /// <summary>The round button of icons.</summary>
+    public const string RoundButton = "ui/button/round";
+
+    /// <summary>The gold pill of a screen's main button.</summary>
+    public const string GoldButton = "ui/button/pill_gold";
+
+    /// <summary>A bar's track and its fill (loading progress, gauges).</summary>
+    public const string BarBack = "ui/bar/back";
+
+    public const string BarFill = "ui/bar/fill";
 }

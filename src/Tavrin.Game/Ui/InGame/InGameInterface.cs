@@ -61,7 +61,7 @@ public sealed class InGameInterface
         InGamePause pause = pauseObject.AddComponent<InGamePause>();
         InGameAppPauseCtrl appPause = pauseObject.AddComponent<InGameAppPauseCtrl>();
 
-        Button pauseButton = UiBuilder.Button(canvas, "PauseButton", "ui/button/round", new Vector2(58f, BarY), new Vector2(88f, 88f), pause.GameStop);
+        Button pauseButton = UiBuilder.Button(canvas, "PauseButton", UiArt.RoundButton, new Vector2(58f, BarY), new Vector2(88f, 88f), pause.GameStop);
         UiBuilder.Icon(pauseButton, "ui/icon/pause", Vector2.Zero, 56f);
         pause.PauseButton = pauseButton;
 
@@ -71,12 +71,12 @@ public sealed class InGameInterface
         BuildSlider(canvas);
 
         GameObject fadeCanvas = UiBuilder.Canvas(FadeCanvasName, FadeOrder);
-        Image fade = UiBuilder.Backdrop(fadeCanvas, "FadeOut", "ui/white", Color.black);
+        Image fade = UiBuilder.Backdrop(fadeCanvas, "FadeOut", UiArt.White, Color.black);
         fade.gameObject.AddComponent<InGameFadeIn>().FadeOutImage = fade;
 
         GameObject optionCanvas = UiBuilder.Canvas(OptionCanvasName, OptionOrder);
         OptionsPanel options = OptionsPanel.Build(optionCanvas, "Option", language.InGameScenePauseText(), "ui/icon/pause");
-        options.AddButton("ContinueButton", "ui/button/pill_gold", "ui/icon/play", language.InGameSceneResumeText(), pause.GameStart).focusFirst = true;
+        options.AddButton("ContinueButton", UiArt.GoldButton, "ui/icon/play", language.InGameSceneResumeText(), pause.GameStart).focusFirst = true;
         pause.Optin = options.Root;
         appPause.InGameOption = options.Root;
 
@@ -86,8 +86,8 @@ public sealed class InGameInterface
     // The panel picture is glassy; laid twice, the play behind no longer shows through the numbers.
     private static Image Panel(GameObject canvas, string name, Vector2 centre, Vector2 size)
     {
-        UiBuilder.Picture(canvas, name + "Backing", "ui/panel", centre, size);
-        return UiBuilder.Picture(canvas, name, "ui/panel", centre, size);
+        UiBuilder.Picture(canvas, name + "Backing", UiArt.Panel, centre, size);
+        return UiBuilder.Picture(canvas, name, UiArt.Panel, centre, size);
     }
 
     /// <summary>The budget: box icon hugging the number, the gauge under it, the warning around it.</summary>
@@ -108,8 +108,8 @@ public sealed class InGameInterface
         InGameLightBoxSideCtrl side = icon.gameObject.AddComponent<InGameLightBoxSideCtrl>();
         side.xPositions = [ones - 40f, ones - step - 40f, ones - (2f * step) - 40f, ones - (3f * step) - 40f];
 
-        Image back = UiBuilder.Picture(panel, "Gauge", "ui/bar/back", new Vector2(size.X / 2f, 17f), new Vector2(size.X - 30f, 14f));
-        Image fill = UiBuilder.Backdrop(back.gameObject, "Fill", "ui/bar/fill", Color.white);
+        Image back = UiBuilder.Picture(panel, "Gauge", UiArt.BarBack, new Vector2(size.X / 2f, 17f), new Vector2(size.X - 30f, 14f));
+        Image fill = UiBuilder.Backdrop(back.gameObject, "Fill", UiArt.BarFill, Color.white);
         LightBoxGaugeCtrl gauge = back.gameObject.AddComponent<LightBoxGaugeCtrl>();
         gauge.fill = fill.rectTransform;
         gauge.fillImage = fill;
@@ -169,8 +169,8 @@ public sealed class InGameInterface
 
         GameObject body = UiBuilder.Element(canvas, "Slider", new Vector2(SliderX, (SliderBottom + SliderTop) / 2f), new Vector2(length, 20f));
         body.transform.localAngleZ = 90f;
-        UiBuilder.Backdrop(body, "Background", "ui/bar/back", Color.white);
-        Image fill = UiBuilder.Backdrop(body, "Fill", "ui/bar/fill", Color.white);
+        UiBuilder.Backdrop(body, "Background", UiArt.BarBack, Color.white);
+        Image fill = UiBuilder.Backdrop(body, "Fill", UiArt.BarFill, Color.white);
 
         GameObject handle = UiBuilder.Element(body, "Handle", Vector2.Zero, new Vector2(12f, 12f));
         RectTransform handleRect = handle.GetComponent<RectTransform>()!;

@@ -24,8 +24,8 @@ public static class LoadingScene
             tips.Tips[i] = Sprite.Get(TipKey(i));
         }
 
-        UiBuilder.Picture(canvas, "BarBack", "ui/bar/back", BarCentre, BarSize);
-        Image bar = UiBuilder.Picture(canvas, "BarFill", "ui/bar/fill", BarCentre, BarSize);
+        UiBuilder.Picture(canvas, "BarBack", UiArt.BarBack, BarCentre, BarSize);
+        Image bar = UiBuilder.Picture(canvas, "BarFill", UiArt.BarFill, BarCentre, BarSize);
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0f;
 

@@ -17,15 +17,15 @@ public static class StartScene
         var changer = new GameObject("ChangeScene");
         ChangeScene change = changer.AddComponent<ChangeScene>();
 
-        Button start = UiBuilder.Button(canvas, "StartButton", "ui/button/pill_gold", new Vector2(360f, 440f), new Vector2(420f, 124f), change.InGameStart);
+        Button start = UiBuilder.Button(canvas, "StartButton", UiArt.GoldButton, new Vector2(360f, 440f), new Vector2(420f, 124f), change.InGameStart);
         start.focusFirst = true;
         UiBuilder.Icon(start, "ui/lobby/icon_play", new Vector2(-140f, 0f), 60f).color = UiBuilder.DarkInk;
         Text startLabel = UiBuilder.Caption(start, LanguageManager.GetInstance().SkineChoicePOPUPStartText(), 46f, UiBuilder.DarkInk, FontRole.Default, new Vector2(30f, 0f));
         canvas.AddComponent<FontCtrl>().texts = [startLabel];
 
-        Button skins = UiBuilder.Button(canvas, "SkinButton", "ui/button/round", new Vector2(230f, 250f), new Vector2(132f, 132f), change.SkineChange);
+        Button skins = UiBuilder.Button(canvas, "SkinButton", UiArt.RoundButton, new Vector2(230f, 250f), new Vector2(132f, 132f), change.SkineChange);
         UiBuilder.Icon(skins, "ui/lobby/icon_skin", Vector2.Zero, 84f);
-        Button options = UiBuilder.Button(canvas, "OptionButton", "ui/button/round", new Vector2(490f, 250f), new Vector2(132f, 132f), change.OptionOn);
+        Button options = UiBuilder.Button(canvas, "OptionButton", UiArt.RoundButton, new Vector2(490f, 250f), new Vector2(132f, 132f), change.OptionOn);
         UiBuilder.Icon(options, "ui/lobby/icon_option", Vector2.Zero, 84f);
 
         change.Option = OptionsPanel(canvas);
@@ -41,8 +41,8 @@ public static class StartScene
         panel.GetComponent<RectTransform>()!.trapsFocus = true;
         UiBuilder.Backdrop(panel, "Dim", UiArt.White, Color.black.WithAlpha(0.6f), catchesPointers: true);
         // The panel picture is glassy; laid twice, the lobby's buttons no longer show through it.
-        UiBuilder.Picture(panel, "PanelBacking", "ui/panel", new Vector2(360f, 680f), new Vector2(600f, 720f));
-        UiBuilder.Picture(panel, "Panel", "ui/panel", new Vector2(360f, 680f), new Vector2(600f, 720f));
+        UiBuilder.Picture(panel, "PanelBacking", UiArt.Panel, new Vector2(360f, 680f), new Vector2(600f, 720f));
+        UiBuilder.Picture(panel, "Panel", UiArt.Panel, new Vector2(360f, 680f), new Vector2(600f, 720f));
         UiBuilder.Picture(panel, "Heading", "ui/lobby/icon_option", new Vector2(360f, 960f), new Vector2(96f, 96f)).color = UiBuilder.Heading;
         Button close = UiBuilder.Button(panel, "Close", "ui/button/round_grey", new Vector2(600f, 980f), new Vector2(96f, 96f), () =>
         {
