@@ -36,6 +36,8 @@ public sealed class CommandLineTests
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
     [InlineData("--data-dir needs a value", "--data-dir", "--mute")]
+    [InlineData("--screenshot: 'shot.jpg' must end in .png", "--frames", "9", "--screenshot", "shot.jpg")]
+    [InlineData("--screenshot: 'shot' must end in .png", "--frames", "9", "--screenshot", "shot")]
     public void Bad_options_end_with_a_clear_message_and_code_2(string message, params string[] args)
     {
         StringWriter output = new(), errors = new();
@@ -98,6 +100,81 @@ public sealed class CommandLineTests
         Assert.Equal(2, code);
         Assert.Contains("cannot read '/nonexistent/script.txt'", errors.ToString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_file_or_folder_where_the_other_kind_is_needed_is_a_command_line_error()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "tavrin-cli-" + Guid.NewGuid().ToString("N"));
+        string folder = Path.Combine(root, "shots.png");
+        string file = Path.Combine(root, "data.txt");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(file, "not a folder");
+        try
+        {
+            (string Message, string[] Args)[] cases =
+            [
+                ($"--input: '{folder}' is a folder, not a script file.", ["--input", folder]),
+                ($"--screenshot: '{folder}' is a folder.", ["--frames", "9", "--screenshot", folder]),
+                ($"--data-dir: '{file}' is a file, not a folder.", ["--data-dir", file]),
+                ($"--data-dir: cannot make the folder '{file}/Tavrin': '{file}' is a file, not a folder", ["--data-dir", file + "/Tavrin"]),
+            ];
+            foreach ((string message, string[] args) in cases)
+            {
+                StringWriter errors = new();
+                bool played = false;
+
+                int code = Program.Run(args, new StringWriter(), errors, _ =>
+                {
+                    played = true;
+                    return 0;
+                });
+
+                Assert.True(code == 2 && !played, string.Join(' ', args));
+                Assert.Contains(message, errors.ToString(), StringComparison.Ordinal);
+            }
+            Assert.Equal("not a folder", File.ReadAllText(file));
+
+            // A folder that is missing is made, and handed on whole.
+            string fresh = Path.Combine(root, "fresh");
+            LaunchOptions? given = null;
+            Assert.Equal(0, Program.Run(["--data-dir", fresh], new StringWriter(), new StringWriter(), o =>
+            {
+                given = o;
+                return 0;
+            }));
+            Assert.True(Directory.Exists(fresh));
+            Assert.Equal(fresh, given!.DataDirectory);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void Scripted_runs_never_sleep_while_the_window_has_no_focus(bool frames, bool input, bool noSleep)
+    {
+        LaunchOptions o = new()
+        {
+            Frames = frames ? 300 : null,
+            Input = input ? ScriptedInput.Parse(["5 key z"], "s.txt") : null,
+        };
+
+        Assert.Equal(noSleep ? TimeSpan.Zero : null, TavrinGame.InactiveSleep(o));
+    }
+
+    [Theory]
+    [InlineData("offscreen", null, true)]
+    [InlineData("dummy", "", true)]
+    [InlineData("offscreen", "offscreen", false)]
+    [InlineData("x11", null, false)]
+    [InlineData("wayland", null, false)]
+    [InlineData(null, null, false)]
+    public void A_start_without_a_display_is_one_that_fell_back_to_an_invisible_driver_unasked(string? driver, string? asked, bool without) =>
+        Assert.Equal(without, SdlLibrary.IsWithoutDisplay(driver, asked));
 
     private static LaunchOptions Parse(params string[] args)
     {

@@ -139,6 +139,7 @@ internal static class CommandLineParser
                     {
                         throw new CommandLineException("--screenshot needs a file name.");
                     }
+                    ScriptedInput.CheckPngName("--screenshot", file);
                     o = o with { Screenshot = file };
                     break;
                 case "--input":

@@ -56,13 +56,13 @@ internal sealed class SdlPointer : IDisposable
     /// <summary>The reader for the SDL window <paramref name="window"/> (MonoGame's <c>Window.Handle</c>), or null.</summary>
     public static SdlPointer? TryOpen(IntPtr window)
     {
-        if (window == IntPtr.Zero || LibraryName() is not string name)
+        if (window == IntPtr.Zero)
         {
             return null;
         }
         try
         {
-            foreach (string candidate in Candidates(name))
+            foreach (string candidate in SdlLibrary.Candidates())
             {
                 if (NativeLibrary.TryLoad(candidate, out IntPtr library)
                     && NativeLibrary.TryGetExport(library, "SDL_GetMouseState", out IntPtr state)
@@ -108,35 +108,5 @@ internal sealed class SdlPointer : IDisposable
             latch.Pressed(Marshal.ReadInt32(sdlEvent, XOffset), Marshal.ReadInt32(sdlEvent, YOffset));
         }
         return 1;
-    }
-
-    private static string? LibraryName()
-    {
-        if (OperatingSystem.IsLinux())
-        {
-            return "libSDL2-2.0.so.0";
-        }
-        if (OperatingSystem.IsWindows())
-        {
-            return "SDL2.dll";
-        }
-        return OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : null;
-    }
-
-    // MonoGame's own search order, so the copy it already loaded is the one found first.
-    private static IEnumerable<string> Candidates(string name)
-    {
-        string root = AppContext.BaseDirectory;
-        string arch = RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
-        string os = OperatingSystem.IsWindows() ? "win" : OperatingSystem.IsMacOS() ? "osx" : "linux";
-        yield return Path.Combine(root, "runtimes", $"{os}-{arch}", "native", name);
-        yield return Path.Combine(root, "runtimes", os, "native", name);
-        yield return Path.Combine(root, name);
-        string? framework = Path.GetDirectoryName(typeof(Microsoft.Xna.Framework.Game).Assembly.Location);
-        if (!string.IsNullOrEmpty(framework) && framework != root.TrimEnd(Path.DirectorySeparatorChar))
-        {
-            yield return Path.Combine(framework, name);
-        }
-        yield return name;
     }
 }

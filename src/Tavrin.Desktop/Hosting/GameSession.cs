@@ -30,6 +30,7 @@ internal sealed class GameSession
             CacheDirectory = cacheDirectory,
             Seed = options.Seed,
             AudioOutput = audio,
+            ErrorLog = Console.Error,
         });
         LaunchSettings.Stage = options.Stage;
         LaunchSettings.Language = options.Language;
@@ -56,6 +57,36 @@ internal sealed class GameSession
             index = found;
         }
         return new GameSession(host, index);
+    }
+
+    /// <summary>
+    /// The folder <c>--data-dir</c> names, made if missing, as a full path; null with the
+    /// reason when it is a file or cannot be made (a bad option, not a fault to play through).
+    /// </summary>
+    public static string? PrepareDataFolder(string given, out string? problem)
+    {
+        problem = null;
+        string full;
+        try
+        {
+            full = Path.GetFullPath(given);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            problem = $"--data-dir: '{given}' is not a folder name: {e.Message}";
+            return null;
+        }
+        if (File.Exists(full))
+        {
+            problem = $"--data-dir: '{given}' is a file, not a folder.";
+            return null;
+        }
+        if (!FileStore.CreateDirectory(full, out string? error))
+        {
+            problem = $"--data-dir: cannot make the folder '{given}': {error}";
+            return null;
+        }
+        return full;
     }
 
     /// <summary>Opens the first scene.</summary>

@@ -11,7 +11,8 @@ namespace Tavrin.Desktop;
 /// each frame, maps the devices to the game's input, keeps the 9:16 view between black
 /// bars whatever the window's shape, toggles borderless fullscreen (F11, Alt+Enter),
 /// saves screenshots (F12) and tells the game when the window loses and regains focus.
-/// With --frames it runs exactly one step per draw and quits after the last.
+/// With --frames it runs exactly one step per draw and quits after the last; scripted runs
+/// do not sleep while the window has no focus.
 /// </summary>
 internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
 {
@@ -59,12 +60,21 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         graphics.PreferredBackBufferHeight = h;
         graphics.IsFullScreen = options.Fullscreen;
         IsFixedTimeStep = false;
+        InactiveSleepTime = InactiveSleep(options) ?? InactiveSleepTime;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Tavrin";
         Activated += (_, _) => FocusChanged(true);
         Deactivated += (_, _) => FocusChanged(false);
     }
+
+    /// <summary>
+    /// How long a frame sleeps while the window has no focus: MonoGame's default (which
+    /// spares the machine) for play, none for a scripted run (--frames, --input), which
+    /// would otherwise run several times slower in a window nobody has clicked.
+    /// </summary>
+    public static TimeSpan? InactiveSleep(LaunchOptions options) =>
+        options.Frames != null || options.Input != null ? TimeSpan.Zero : null;
 
     /// <summary>The exit code: 0, or 1 when the requested screenshot could not be written.</summary>
     public int ExitCode { get; private set; }

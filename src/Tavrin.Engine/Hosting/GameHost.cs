@@ -34,8 +34,9 @@ public sealed class GameHost
         Platform = new PlatformState
         {
             platform = options.Platform ?? PlatformState.DesktopPlatform(),
-            persistentDataPath = options.DataDirectory ?? StoragePaths.DefaultDataDirectory(),
+            persistentDataPath = options.DataDirectory ?? StoragePaths.DefaultDataDirectory() ?? "",
             temporaryCachePath = options.CacheDirectory ?? StoragePaths.DefaultCacheDirectory(),
+            errorLog = options.ErrorLog ?? TextWriter.Null,
         };
     }
 
@@ -108,6 +109,7 @@ public sealed class GameHost
         Lifecycle.RunLateUpdates();
         Lifecycle.EndOfFrame(Time.deltaTime);
         Scenes.EndOfFrame();
+        Rendering.EndOfFrame();
         Ui.Focus.Refresh();
         Audio.EndOfFrame();
     }

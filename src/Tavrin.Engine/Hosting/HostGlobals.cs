@@ -12,14 +12,20 @@ public sealed class HostGlobals
     private object?[] items = new object?[8];
 
     /// <summary>This host's object of type <typeparamref name="T"/>, made the first time it is asked for.</summary>
-    public T Get<T>() where T : class, new()
+    public T Get<T>() where T : class, new() => Get(static () => new T());
+
+    /// <summary>
+    /// This host's object of type <typeparamref name="T"/>, made by <paramref name="make"/>
+    /// the first time it is asked for (a type that only it may construct).
+    /// </summary>
+    public T Get<T>(Func<T> make) where T : class
     {
         int index = TypeIndex<T>.Value;
         if (index >= items.Length)
         {
             Array.Resize(ref items, Math.Max(index + 1, items.Length * 2));
         }
-        return (T)(items[index] ??= new T());
+        return (T)(items[index] ??= make());
     }
 
     /// <summary>A small number per type, the same for every host.</summary>

@@ -10,8 +10,13 @@ public sealed class SingletonSlot<T> where T : Behaviour
 {
     private T? instance;
 
+    // Only the host makes slots: a slot kept in a static would be shared by every host.
+    private SingletonSlot()
+    {
+    }
+
     /// <summary>The slot of the current host.</summary>
-    public static SingletonSlot<T> Current => GameHost.Current.Globals.Get<SingletonSlot<T>>();
+    public static SingletonSlot<T> Current => GameHost.Current.Globals.Get(static () => new SingletonSlot<T>());
 
     /// <summary>The live instance, or null.</summary>
     public T? Instance

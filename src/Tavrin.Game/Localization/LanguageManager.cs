@@ -132,6 +132,12 @@ public sealed class LanguageManager : Behaviour
 
     public string InAppPackage2InfoText() => Table?.InAppPackage2InfoText ?? Blank;
 
+    public string SaveReadFailText() => Table?.SaveReadFailText ?? Blank;
+
+    public string SaveWriteFailText() => Table?.SaveWriteFailText ?? Blank;
+
+    public string SaveSharedText() => Table?.SaveSharedText ?? Blank;
+
     private TextTable? Table => TextTables.Of(GameLanguage);
 
     // A language outside the thirteen gets empty entries rather than nulls, so no screen

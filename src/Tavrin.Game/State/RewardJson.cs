@@ -9,4 +9,4 @@ namespace Tavrin.Game;
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(RewordTimeData))]
-internal sealed partial class RewardJson : JsonSerializerContext;
+public sealed partial class RewardJson : JsonSerializerContext;

@@ -133,6 +133,12 @@ public sealed partial class ValueManager : Behaviour
     public static int GetNextUpgradePrice(int level) =>
         level is >= 0 and < MaxUpgradeLevel ? (5 * level * level) + (15 * level) + 50 : 0;
 
+    /// <summary>
+    /// The bought levels as play uses them, 0 to 30: a stored level outside that range (a
+    /// damaged or hand-edited file) is kept in its file but never gives a budget of its own.
+    /// </summary>
+    public int UpgradeLevel => Mathf.Clamp(UpgradeBoxSize, 0, MaxUpgradeLevel);
+
     /// <summary>Price of the next upgrade level.</summary>
     public int UpgradePrice() => GetNextUpgradePrice(UpgradeBoxSize);
 
@@ -140,10 +146,12 @@ public sealed partial class ValueManager : Behaviour
     public int GetUpgradePriceSum(int levels)
     {
         int sum = 0;
-        int last = Math.Min(UpgradeBoxSize + levels, MaxUpgradeLevel);
-        for (int level = UpgradeBoxSize; level < last; level++)
+        // In long: a stored level near int.MaxValue must not wrap round below 30. Levels below
+        // 0 cost nothing, so the sum starts at 0 at the earliest.
+        long last = Math.Min((long)UpgradeBoxSize + levels, MaxUpgradeLevel);
+        for (long level = Math.Max(UpgradeBoxSize, 0); level < last; level++)
         {
-            sum += GetNextUpgradePrice(level);
+            sum += GetNextUpgradePrice((int)level);
         }
         return sum;
     }
@@ -166,15 +174,16 @@ public sealed partial class ValueManager : Behaviour
                 RunItems?.GiveSkinMagnet();
                 break;
         }
-        boxSize += UpgradeBoxSize;
+        boxSize += UpgradeLevel;
     }
 
     /// <summary>A collected star: the wallet (doubled in a double-star run), the stage count and the budget.</summary>
     public void CollectStar()
     {
-        MyGameStar += IsStarPlus ? 2 : 1;
-        InGameMyStar += 1;
-        boxSize += 1;
+        // A wallet stored near the top of the range stays there rather than wrapping negative.
+        MyGameStar = Mathf.AddSaturating(MyGameStar, IsStarPlus ? 2 : 1);
+        InGameMyStar = Mathf.AddSaturating(InGameMyStar, 1);
+        boxSize = Mathf.AddSaturating(boxSize, 1);
     }
 
     /// <summary>
@@ -183,7 +192,7 @@ public sealed partial class ValueManager : Behaviour
     /// </summary>
     public void TakeBackStageStars()
     {
-        MyGameStar = Math.Max(0, MyGameStar - InGameMyStar);
+        MyGameStar = Math.Max(0, Mathf.ClampToInt((long)MyGameStar - InGameMyStar));
         InGameMyStar = 0;
         InGameMyUsedStar = 0;
     }

@@ -102,5 +102,8 @@ public static class IndonesianTexts
         InAppSkineInfoText = "Cahaya terang bintang segi lima\n menjangkau lebih jauh dari bintang lain.",
         InAppPackageInfoText = "Bintang merah tua memancarkan\n lebih banyak cahaya saat bahaya.",
         InAppPackage2InfoText = "Dunia ini penuh cinta.\nTapi kalau kamu meremehkanku\nkarena wajahku yang imut,\nkamu akan terluka.",
+        SaveReadFailText = "Progres yang tersimpan tidak dapat dibaca.\nData dibiarkan apa adanya.",
+        SaveWriteFailText = "Progres tidak dapat disimpan saat ini.",
+        SaveSharedText = "Game sudah terbuka di jendela lain.\nProgres di jendela ini tidak disimpan.",
     };
 }

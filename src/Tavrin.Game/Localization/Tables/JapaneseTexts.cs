@@ -102,5 +102,8 @@ public static class JapaneseTexts
         InAppSkineInfoText = "五芒星の明るい光は\nほかの星よりも遠くまで届きます。",
         InAppPackageInfoText = "真紅の星は危険なときほど\n強く光ります。",
         InAppPackage2InfoText = "世界は愛であふれている。\nでも、かわいい顔だからって\n甘く見ていると、\n痛い目にあうよ。",
+        SaveReadFailText = "保存データを読み込めません。\nデータはそのまま残しています。",
+        SaveWriteFailText = "今は進行状況を保存できません。",
+        SaveSharedText = "ゲームはすでに別のウィンドウで開いています。\nこのウィンドウの進行状況は保存されません。",
     };
 }

@@ -70,4 +70,13 @@ public sealed class TextTable
 
     /// <summary>Skin 15.</summary>
     public required string InAppPackage2InfoText { get; init; }
+
+    /// <summary>A save file exists but cannot be read; it is left as it is.</summary>
+    public required string SaveReadFailText { get; init; }
+
+    /// <summary>Progress could not be saved.</summary>
+    public required string SaveWriteFailText { get; init; }
+
+    /// <summary>Another running game has the save folder; this one does not save.</summary>
+    public required string SaveSharedText { get; init; }
 }
