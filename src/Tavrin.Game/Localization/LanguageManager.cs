@@ -95,6 +95,12 @@ public sealed class LanguageManager : Behaviour
 
     public string InGameSceneADTryText() => Table?.InGameSceneADTryText ?? Blank;
 
+    public string InGameSceneContinueText() => Table?.InGameSceneContinueText ?? Blank;
+
+    public string ResultSceneDoubleStarText() => Table?.ResultSceneDoubleStarText ?? Blank;
+
+    public string RuleretFreeSpinText() => Table?.RuleretFreeSpinText ?? Blank;
+
     public string InGameSceneStopLanguage() => Table?.InGameSceneStopLanguage ?? Blank;
 
     public string InGameScenePauseText() => Table?.InGameScenePauseText ?? Blank;

@@ -11,6 +11,7 @@ public static class PersistentObjects
         var language = new GameObject(nameof(LanguageManager));
         language.AddComponent<LanguageManager>();
         new GameObject(nameof(ItemManager)).AddComponent<ItemManager>();
+        new GameObject(nameof(ADsManager)).AddComponent<ADsManager>();
         var frameRate = new GameObject(nameof(TargetFPSCtrl));
         frameRate.AddComponent<TargetFPSCtrl>();
     }

@@ -146,6 +146,10 @@ public sealed partial class ValueManager
         rewardStartedHere = true;
     }
 
+    /// <summary>Starts the stored waiting period again from <paramref name="time"/>.</summary>
+    public void ResetRewordTimeData(DateTime time) =>
+        RewordTimeDataSetting(time, m_RewardData.m_PlusHour, m_RewardData.m_PlusMin);
+
     /// <summary>
     /// Counts the time left to the destination: its hours and minutes parts (whole days and
     /// seconds are not counted), never below 0; when both are 0 the reward is available.

@@ -159,6 +159,13 @@ public sealed partial class ValueManager : Behaviour
     /// <summary>The starting budget of the chosen skin plus the bought upgrade levels.</summary>
     public void ApplyBaseBoxSize()
     {
+        ApplySkinBoxSize();
+        boxSize += UpgradeLevel;
+    }
+
+    /// <summary>The starting budget of the chosen skin alone, with the skin's shield or magnet.</summary>
+    public void ApplySkinBoxSize()
+    {
         boxSize = BaseBoxSize;
         switch (PastChoiceSkineNum)
         {
@@ -174,7 +181,6 @@ public sealed partial class ValueManager : Behaviour
                 RunItems?.GiveSkinMagnet();
                 break;
         }
-        boxSize += UpgradeLevel;
     }
 
     /// <summary>A collected star: the wallet (doubled in a double-star run), the stage count and the budget.</summary>

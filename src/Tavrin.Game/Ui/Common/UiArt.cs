@@ -18,6 +18,29 @@ public static class UiArt
     /// <summary>The gold pill of a screen's main button.</summary>
     public const string GoldButton = "ui/button/pill_gold";
 
+    /// <summary>The plain and the grey pill of the other buttons, and the grey round button.</summary>
+    public const string PillButton = "ui/button/pill";
+
+    public const string GreyPillButton = "ui/button/pill_grey";
+
+    public const string GreyRoundButton = "ui/button/round_grey";
+
+    /// <summary>Icons drawn on buttons and counters.</summary>
+    public const string StarIcon = "ui/icon/star";
+
+    public const string RouletteIcon = "ui/icon/roulette";
+
+    public const string RightIcon = "ui/icon/right";
+
+    public const string PlayIcon = "ui/icon/play";
+
+    public const string PauseIcon = "ui/icon/pause";
+
+    public const string HomeIcon = "ui/icon/home";
+
+    /// <summary>A soft round glow behind highlighted things.</summary>
+    public const string Glow = "ui/glow";
+
     /// <summary>A bar's track and its fill (loading progress, gauges).</summary>
     public const string BarBack = "ui/bar/back";
 

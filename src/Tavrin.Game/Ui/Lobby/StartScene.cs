@@ -28,6 +28,7 @@ public static class StartScene
         Button options = UiBuilder.Button(canvas, "OptionButton", UiArt.RoundButton, new Vector2(490f, 250f), new Vector2(132f, 132f), change.OptionOn);
         UiBuilder.Icon(options, "ui/lobby/icon_option", Vector2.Zero, 84f);
 
+        LobbyRewardSpin.Build(canvas, new Vector2(620f, 1000f));
         change.Option = OptionsPanel(canvas);
         Image fade = UiBuilder.Backdrop(canvas, "FadeOut", UiArt.White, Color.black.WithAlpha(0f), catchesPointers: true);
         fade.gameObject.SetActive(false);
@@ -44,7 +45,7 @@ public static class StartScene
         UiBuilder.Picture(panel, "PanelBacking", UiArt.Panel, new Vector2(360f, 680f), new Vector2(600f, 720f));
         UiBuilder.Picture(panel, "Panel", UiArt.Panel, new Vector2(360f, 680f), new Vector2(600f, 720f));
         UiBuilder.Picture(panel, "Heading", "ui/lobby/icon_option", new Vector2(360f, 960f), new Vector2(96f, 96f)).color = UiBuilder.Heading;
-        Button close = UiBuilder.Button(panel, "Close", "ui/button/round_grey", new Vector2(600f, 980f), new Vector2(96f, 96f), () =>
+        Button close = UiBuilder.Button(panel, "Close", UiArt.GreyRoundButton, new Vector2(600f, 980f), new Vector2(96f, 96f), () =>
         {
             ValueManager.GetInstance().UIButtonSound();
             panel.SetActive(false);
