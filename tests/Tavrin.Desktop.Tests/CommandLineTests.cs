@@ -70,7 +70,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Scripted_input_is_read_line_by_line_and_its_faults_name_the_line()
+    public void Scripted_input_is_read_line_by_line()
     {
         ScriptedInput script = ScriptedInput.Parse(["# walk right, then tap", "10 press right", "", "40 release Right", "41 tap 360 640.5", "50 key esc"], "walk.txt");
 
@@ -79,13 +79,19 @@ public sealed class CommandLineTests
         Assert.Equal(new Vector2(360, 640.5f), script.At(41)[0].Position);
         Assert.Equal(KeyCode.Escape, script.At(50)[0].Key);
         Assert.Empty(script.At(11));
+    }
 
-        string[][] bad = [["0 key z"], ["5"], ["5 jump"], ["5 key q"], ["5 tap 1"], ["5 quit now"]];
-        foreach (string[] lines in bad)
-        {
-            CommandLineException e = Assert.Throws<CommandLineException>(() => ScriptedInput.Parse(lines, "s.txt"));
-            Assert.Contains("s.txt line 1", e.Message, StringComparison.Ordinal);
-        }
+    [Theory]
+    [InlineData("0 key z")]
+    [InlineData("5")]
+    [InlineData("5 jump")]
+    [InlineData("5 key q")]
+    [InlineData("5 tap 1")]
+    [InlineData("5 quit now")]
+    public void A_faulty_script_line_is_refused_naming_its_file_and_line(string line)
+    {
+        CommandLineException e = Assert.Throws<CommandLineException>(() => ScriptedInput.Parse(["# first", line], "s.txt"));
+        Assert.Contains("s.txt line 2", e.Message, StringComparison.Ordinal);
     }
 
     /// <summary>Scripted F11 and F12 reach the step's input as the keys do, and the window acts on them.</summary>

@@ -116,7 +116,7 @@ internal static class CommandLineParser
                     o = o with { Scene = scene };
                     break;
                 case "--stage":
-                    o = o with { Stage = Integer(name, Value(), 6, 17) };
+                    o = o with { Stage = Integer(name, Value(), Stages.First, Stages.Last) };
                     break;
                 case "--window":
                     (int w, int h) = WindowSize(Value());

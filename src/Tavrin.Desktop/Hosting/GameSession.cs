@@ -25,8 +25,6 @@ internal sealed class GameSession
 
     public static GameSession Create(LaunchOptions options, IAudioOutput audio, string? cacheDirectory = null)
     {
-        LaunchSettings.Stage = options.Stage;
-        LaunchSettings.Language = options.Language;
         GameHost host = new(new HostOptions
         {
             DataDirectory = options.DataDirectory == null ? null : Path.GetFullPath(options.DataDirectory),
@@ -35,6 +33,8 @@ internal sealed class GameSession
             AudioOutput = audio,
             ErrorLog = Console.Error,
         });
+        LaunchSettings.Stage = options.Stage;
+        LaunchSettings.Language = options.Language;
         ContentLoader.Install(host);
         GameSetup.Install(host);
         int? index = null;

@@ -49,7 +49,7 @@ public sealed class EnemyBodyCollider : Behaviour
         {
             target = other.gameObject;
         }
-        if (layer == GameLayers.LightTile || other.CompareTag("BreakBoxTile"))
+        if (layer == GameLayers.LightTile || other.CompareTag(WorldTags.BreakBoxTile))
         {
             StartFade();
         }

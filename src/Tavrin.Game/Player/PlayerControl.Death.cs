@@ -14,7 +14,7 @@ public sealed partial class PlayerControl
     // stage, and the frozen player would wait for ever.
     private void Die()
     {
-        PlaySound(4);
+        PlaySound(TavrinSounds.Die);
         value.IsUserDie = true;
         value.InGameFadeInStart = true;
         InGameResultCanvas?.SetActive(true);

@@ -35,7 +35,7 @@ public sealed partial class PlayerControl
         }
         if (layer == GameLayers.PlayerSound)
         {
-            PlaySound(3);
+            PlaySound(TavrinSounds.Touch);
         }
     }
 
@@ -48,11 +48,11 @@ public sealed partial class PlayerControl
         }
         else if (touched.layer == GameLayers.LightTile)
         {
-            if (touched.CompareTag("LightBox"))
+            if (touched.CompareTag(WorldTags.LightBox))
             {
                 LightBoxTarget = touched;
             }
-            else if (touched.CompareTag("ItemLightBox"))
+            else if (touched.CompareTag(WorldTags.ItemLightBox))
             {
                 ItemLightBoxTarget = touched;
             }

@@ -26,16 +26,6 @@ public static class PlayerTemplates
     public const float SensorReach = 2f * PlayerControl.m_Movefactor;
     public const string BoxRigKey = "box/lightbox";
 
-    /// <summary>The player's sounds by index: step, jump, light box, touch, death.</summary>
-    public static readonly string[] ClipKeys =
-    [
-        "sfx/player/step",
-        "sfx/player/jump",
-        "sfx/player/create",
-        "sfx/player/touch",
-        "sfx/player/die",
-    ];
-
     public static void Register(ResourceRegistry resources)
     {
         resources.Register(PlayerPath, BuildPlayer);
@@ -44,7 +34,7 @@ public static class PlayerTemplates
 
     private static GameObject BuildPlayer()
     {
-        var player = new GameObject("Tavrin") { layer = GameLayers.Player, tag = "Player" };
+        var player = new GameObject("Tavrin") { layer = GameLayers.Player, tag = WorldTags.Player };
         Rigidbody2D body = player.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
         body.gravityScale = 0f;
@@ -85,9 +75,9 @@ public static class PlayerTemplates
         PlayerControl control = player.AddComponent<PlayerControl>();
         AddHurtShape(player, control);
         control.m_Light = glow;
-        for (int i = 0; i < ClipKeys.Length; i++)
+        for (int i = 0; i < TavrinSounds.ClipKeys.Length; i++)
         {
-            control.m_Clips[i] = AudioClips.Get(ClipKeys[i]);
+            control.m_Clips[i] = AudioClips.Get(TavrinSounds.ClipKeys[i]);
         }
         return player;
     }
@@ -120,7 +110,7 @@ public static class PlayerTemplates
 
     private static GameObject BuildLightBox()
     {
-        var box = new GameObject("LightBox") { layer = GameLayers.LightTile, tag = "LightBox" };
+        var box = new GameObject("LightBox") { layer = GameLayers.LightTile, tag = WorldTags.LightBox };
         Rigidbody2D body = box.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
         body.gravityScale = 0f;
