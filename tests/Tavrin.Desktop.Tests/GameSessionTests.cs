@@ -8,7 +8,6 @@ public sealed class GameSessionTests : IDisposable
 
     public void Dispose()
     {
-        LaunchSettings.Reset();
         try
         {
             Directory.Delete(folder, recursive: true);

@@ -37,14 +37,7 @@ public sealed class StartBoxTests
         using var host = new HeadlessHost(seed: seed);
         GameSetup.Install(host.Host);
         LaunchSettings.Stage = stage;
-        try
-        {
-            GameSetup.Launch(host.Host);
-        }
-        finally
-        {
-            LaunchSettings.Stage = null;
-        }
+        GameSetup.Launch(host.Host);
         host.Run(5);
         PlayerControl player = GameObject.Find(PlayerSceneParts.PlayerName)!.GetComponent<PlayerControl>()!;
         Assert.True(player.IsIdle);
