@@ -56,6 +56,13 @@ internal static class Program
         return play(options);
     }
 
+    private static int SayNoDisplay(TextWriter errors, string why)
+    {
+        errors.WriteLine($"tavrin: no display ({why}).");
+        errors.WriteLine("Set DISPLAY, run it under Xvfb (xvfb-run -a …), or set SDL_VIDEODRIVER=offscreen to run without a window on purpose.");
+        return NoDisplay;
+    }
+
     private static int Bad(TextWriter errors, string? message)
     {
         errors.WriteLine($"tavrin: {message}");
@@ -65,14 +72,20 @@ internal static class Program
 
     private static int Play(LaunchOptions options)
     {
+        // Said before any device opens, so nothing of theirs comes first.
+        if (SdlLibrary.NoDisplayNamed(Environment.GetEnvironmentVariable))
+        {
+            return SayNoDisplay(Console.Error, "DISPLAY and WAYLAND_DISPLAY are not set");
+        }
         Task warmUp = ContentLoader.WarmUpAsync();
         DeviceAudioOutput? device = null;
         if (!options.Mute)
         {
+            AlsaQuiet.Install();
             device = DeviceAudioOutput.TryCreate(out string? reason);
             if (device == null)
             {
-                Console.Error.WriteLine($"tavrin: no sound device ({reason}); playing without sound.");
+                Console.Error.WriteLine($"tavrin: no sound device ({reason?.Replace(", see console output for details", "", StringComparison.Ordinal)}); playing without sound.");
             }
         }
         Stopwatch wall = Stopwatch.StartNew();
@@ -99,9 +112,7 @@ internal static class Program
             string? driver = SdlLibrary.CurrentVideoDriver();
             if (SdlLibrary.IsWithoutDisplay(driver, Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
             {
-                Console.Error.WriteLine($"tavrin: no display (SDL found none and fell back to its '{driver}' driver, where nothing can be seen).");
-                Console.Error.WriteLine("Set DISPLAY, run it under Xvfb (xvfb-run -a …), or set SDL_VIDEODRIVER=offscreen to run without a window on purpose.");
-                return NoDisplay;
+                return SayNoDisplay(Console.Error, $"SDL found none and fell back to its '{driver}' driver, where nothing can be seen");
             }
             game.Run();
             return game.ExitCode;
