@@ -31,6 +31,13 @@ internal static class Program
         {
             return BenchRunner.RunAll(output);
         }
+        if (options.DesktopEntry)
+        {
+            // Started as "dotnet Tavrin.dll", the entry must name both.
+            string program = Environment.ProcessPath ?? Path.Combine(AppContext.BaseDirectory, "Tavrin");
+            string? dll = Path.GetFileNameWithoutExtension(program) == "dotnet" ? Path.Combine(AppContext.BaseDirectory, "Tavrin.dll") : null;
+            return DesktopEntry.Install(output, errors, Environment.GetEnvironmentVariable, program, dll);
+        }
         // Before any window or sound device opens.
         try
         {

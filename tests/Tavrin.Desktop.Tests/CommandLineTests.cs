@@ -19,6 +19,7 @@ public sealed class CommandLineTests
         Assert.Equal("Gallery", Parse("--scene=Gallery").Scene);
         Assert.Equal(("InGameScene", 6), (Parse("--scene", "InGameScene", "--stage", "6").Scene, Parse("--scene", "InGameScene", "--stage", "6").Stage));
         Assert.True(Parse("--bench").Bench);
+        Assert.True(Parse("--desktop-entry").DesktopEntry);
     }
 
     [Theory]

@@ -23,6 +23,7 @@ internal static class CommandLineParser
           --screenshot FILE   with --frames: save the last frame as PNG
           --input FILE        scripted input: one "FRAME ACTION [ARGS]" per line
           --bench             print the benchmark figures and quit
+          --desktop-entry     Linux: put the game in the application menu and quit
           --help              show this help
         """;
 
@@ -149,6 +150,10 @@ internal static class CommandLineParser
                 case "--bench":
                     NoValue();
                     o = o with { Bench = true };
+                    break;
+                case "--desktop-entry":
+                    NoValue();
+                    o = o with { DesktopEntry = true };
                     break;
                 case "--help":
                     NoValue();

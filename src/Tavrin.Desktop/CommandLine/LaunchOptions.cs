@@ -36,5 +36,8 @@ internal sealed record LaunchOptions
 
     public bool Bench { get; init; }
 
+    /// <summary>Put the game in the Linux application menu and quit.</summary>
+    public bool DesktopEntry { get; init; }
+
     public bool Help { get; init; }
 }

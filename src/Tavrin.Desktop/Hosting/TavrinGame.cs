@@ -98,6 +98,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         {
             Window.Position = new Point(x, y);
         }
+        WindowIcon.Apply(Window.Handle);
         sdlPointer = SdlPointer.TryOpen(Window.Handle);
         windowPixels = WindowPixels.TryOpen(Window.Handle);
         Window.ClientSizeChanged += (_, _) => FollowBackBuffer();
