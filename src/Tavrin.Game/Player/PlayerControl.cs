@@ -121,7 +121,8 @@ public sealed partial class PlayerControl : Behaviour
             StartSequence("AlphaChange", AlphaChange());
             IsRewardSpwan = true;
         }
-        if (value.boxSize <= 0 && !m_IsEndCol && !value.IsUserDie && !value.IsBossDie)
+        // Boxes are free in the pass map, which has no continue panel: an empty budget kills only in a stage.
+        if (value.boxSize <= 0 && !m_IsEndCol && !value.IsUserDie && !value.IsBossDie && !value.IsInPassMap)
         {
             Die();
         }

@@ -13,5 +13,6 @@ public static class InGameScene
         WorldSceneParts.BuildAfterStageDriver();
         PlayerSceneParts.Build();
         InGameInterface.Build();
+        PowerLightItemButtons.Build();
     }
 }
