@@ -123,7 +123,7 @@ public sealed class InGameInterface
     }
 
     /// <summary>The stage number and, after an arrow, the next one (not on the last stage).</summary>
-    internal static void BuildStage(GameObject canvas, Vector2 centre, Vector2 size)
+    private static void BuildStage(GameObject canvas, Vector2 centre, Vector2 size)
     {
         GameObject panel = Panel(canvas, "StageUI", centre, size).gameObject;
         const float y = 42f;

@@ -2,7 +2,7 @@ namespace Tavrin.Game;
 
 /// <summary>
 /// The pass map's interface, laid like a stage's top bar: the options button, the light-box
-/// budget, the stage and the next one, and the wallet; the in-game options panel with its
+/// budget and the wallet (the exit shows the next stage); the in-game options panel with its
 /// continue and exit buttons; the lantern's boxes flying into the budget and the purchase
 /// bursts; the stage music.
 /// </summary>
@@ -33,7 +33,6 @@ public static class PassMapInterface
         Vector2 budgetSize = new(186f, InGameInterface.BarHeight);
         GameObject lantern = BuildLanternPieces(canvas, budgetCentre, budgetSize);
         InGameInterface.BuildLightBox(canvas, budgetCentre, budgetSize);
-        InGameInterface.BuildStage(canvas, new Vector2(376f, InGameInterface.BarY), new Vector2(144f, InGameInterface.BarHeight));
         InGameInterface.BuildWallet(canvas, new Vector2(581f, InGameInterface.BarY), new Vector2(250f, InGameInterface.BarHeight));
 
         GameObject optionCanvas = UiBuilder.Canvas(OptionCanvasName, InGameInterface.OptionOrder);
