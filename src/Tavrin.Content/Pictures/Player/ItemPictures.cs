@@ -56,8 +56,9 @@ internal sealed class ItemPictures : IPictureSet
         // White-gold light fading outwards with a brighter ring, tinted and faded by play.
         book.Add("item/powerlight_area", 512, 512, c =>
         {
-            Shapes.RadialGlow(c, 256, 256, 254, Palette.WhiteGold, 0.75f);
-            using SKPaint ring = Shapes.StrokePaint(Colors.WithAlpha(Palette.LightGold, 0.55f), 10f);
+            Shapes.RadialGlow(c, 256, 256, 254, Palette.WhiteGold, 0.9f);
+            Shapes.RadialGlow(c, 256, 256, 120, SKColors.White, 0.6f);
+            using SKPaint ring = Shapes.StrokePaint(Colors.WithAlpha(Palette.LightGold, 0.8f), 12f);
             using SKMaskFilter blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8f);
             ring.MaskFilter = blur;
             c.DrawCircle(256, 256, 200, ring);
