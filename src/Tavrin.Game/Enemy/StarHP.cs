@@ -22,7 +22,7 @@ public sealed class StarHP
         }
         m_Pool = new MemoryPool();
         m_Pool.InitPool(resources, count);
-        Transform? stars = GameObject.Find("Stars")?.transform;
+        Transform? stars = GameObject.Find(EnemySceneParts.Stars)?.transform;
         // Every copy of the pool, held inactive: taking them one by one would hand out the
         // first copy again each time, since it is put away before the next is taken.
         for (int n = 0; n < m_Pool.Count; n++)

@@ -11,7 +11,6 @@ namespace Tavrin.Game;
 /// </summary>
 public sealed class PowerLightItemCtrl : Behaviour
 {
-    public const string LightBoomFolder = "Item/LightBoomItem";
     public const string LightBoomAnimation = "lightbox1";
     public const float LightBoomSeconds = 5.5f;
     public const float TouchRecountSeconds = 0.1f;
@@ -67,7 +66,7 @@ public sealed class PowerLightItemCtrl : Behaviour
         {
             PowerLightItemButton?.SetActive(true);
         }
-        LightBoomResources = Resources.LoadAll(LightBoomFolder);
+        LightBoomResources = Resources.LoadAll(ItemFolders.LightBoom);
         m_LightBoomItems.Clear();
         m_LightBoomAniSkeletons.Clear();
         if (LightBoomResources.Length > 0)
