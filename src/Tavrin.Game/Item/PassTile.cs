@@ -8,7 +8,6 @@ namespace Tavrin.Game;
 /// </summary>
 public sealed class PassTile : Behaviour
 {
-    public const int c_ChunkCol = 4;
     public const float c_TileScale = 1.28f;
     public const int Columns = 10;
     public const int MarkerCount = 60;

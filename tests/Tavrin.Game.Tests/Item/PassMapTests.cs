@@ -44,6 +44,9 @@ public sealed class PassMapTests : IDisposable
         Assert.Equal([PassTile.MarkerPosition(13), PassTile.MarkerPosition(15), PassTile.MarkerPosition(17)], shown.Select(i => i.Obj.transform.position));
         Assert.All(shown, i => Assert.True(i.priceObj.activeSelf && i.priceObj.transform.position == i.Obj.transform.position + new Vector3(0f, 1f, 0f)));
         Assert.Equal("Light bomb", map.Items.ItemNames[(int)ITEMKIND.LIGHTBOOM]);
+        AudioSource music = PassMap.Object("InGameBGM").GetComponent<AudioSource>()!;
+        Assert.True(music.isPlaying && music.loop);
+        Assert.Equal(InGameBGMCtrl.StageClipKey, music.clip!.name);
     }
 
     [Theory]
@@ -249,5 +252,13 @@ public sealed class PassMapTests : IDisposable
         Assert.False(option.OptionUI.activeSelf);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(map.Value.IsButtonDown);
+
+        // Escape, the back key, opens it and closes it again.
+        map.Headless.Input.TapKey(KeyCode.Escape);
+        map.Run(1);
+        Assert.True(option.OptionUI.activeSelf);
+        map.Headless.Input.TapKey(KeyCode.Escape);
+        map.Run(1);
+        Assert.False(option.OptionUI.activeSelf);
     }
 }

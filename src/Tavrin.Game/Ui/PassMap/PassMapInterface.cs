@@ -10,7 +10,7 @@ public static class PassMapInterface
 {
     public const string CanvasName = "PassMapCanvas";
     public const string OptionCanvasName = "PassMapOptionCanvas";
-    public const float LanternBoxRise = 70f;
+    public const float LanternBoxDrop = 34f;
 
     public static void Build()
     {
@@ -46,16 +46,17 @@ public static class PassMapInterface
         InGameInterface.BuildMusic();
     }
 
-    /// <summary>A gold glow round the budget and three boxes over it, throbbing while they show.</summary>
+    /// <summary>A gold glow round the budget and, just under it, three boxes flying in; throbbing while they show.</summary>
     private static GameObject BuildLanternPieces(GameObject canvas, Vector2 centre, Vector2 size)
     {
-        Image glow = UiBuilder.Picture(canvas, "LanternGlow", "ui/panel/light", centre, size + new Vector2(22f, 22f));
+        const float rim = 16f;
+        Image glow = UiBuilder.Picture(canvas, "LanternGlow", "ui/panel/light", centre, size + new Vector2(2f * rim, 2f * rim));
         glow.color = UiBuilder.Heading;
-        glow.gameObject.AddComponent<WarningPulseCtrl>().lowAlpha = 0.4f;
+        glow.gameObject.AddComponent<WarningPulseCtrl>().lowAlpha = 0.5f;
         for (int i = 0; i < 3; i++)
         {
-            Vector2 at = new((size.X / 2f) + 11f + ((i - 1) * 50f), size.Y + 11f + LanternBoxRise - (i == 1 ? 0f : 14f));
-            UiBuilder.Picture(glow.gameObject, "LanternBox" + i, "ui/icon/box", at, new Vector2(44f, 44f));
+            Vector2 at = new((size.X / 2f) + rim + ((i - 1) * 52f), -LanternBoxDrop + (i == 1 ? 0f : 12f));
+            UiBuilder.Picture(glow.gameObject, "LanternBox" + i, "ui/icon/box", at, new Vector2(46f, 46f));
         }
         return glow.gameObject;
     }
