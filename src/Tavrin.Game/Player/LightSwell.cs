@@ -6,7 +6,7 @@ namespace Tavrin.Game;
 /// A swell of Tavrin's light, as the power light and the last stage's light burst make it:
 /// one step a frame from the light's resting intensity up to four times it (36 frames),
 /// then back down to the rest (36 frames). The steps are read relative to the rest, so the
-/// light always ends where it rests, whatever its scale.
+/// light always ends where it rests, whatever its scale; while Tavrin is dead it is left dim.
 /// </summary>
 public static class LightSwell
 {
@@ -41,9 +41,10 @@ public static class LightSwell
         }
     }
 
+    // A dead Tavrin's light stays dimmed: the swell runs on without touching it.
     private static void Set(PointLight? light, float intensity)
     {
-        if (light != null)
+        if (light != null && !ValueManager.GetInstance().IsUserDie)
         {
             light.intensity = intensity;
         }

@@ -32,4 +32,34 @@ public sealed class ItemButtonsTests
         Assert.True(headless.RunUntil(() => !ctrl.PowerLightCollider.activeSelf, 2 * LightSwell.Frames));
         Assert.Equal(PlayerTemplates.LightIntensity, light.intensity);
     }
+
+    [Fact]
+    public void A_death_in_the_swell_leaves_the_light_dim_and_a_revival_brings_back_its_rest_not_the_swell()
+    {
+        using var headless = new HeadlessHost(seed: 3);
+        GameSetup.Install(headless.Host);
+        ItemManager.GetInstance().IsPOWERLIGHT = true;
+        ValueManager value = ValueManager.GetInstance();
+        value.CurStage = 6;
+        value.boxSize = 70;
+        headless.Host.Start(SceneNames.InGameIndex);
+        headless.Run(3);
+        PowerLightItemCtrl ctrl = StageUi.Object(PowerLightItemButtons.HolderName).GetComponent<PowerLightItemCtrl>()!;
+        PointLight light = StageUi.Player.m_Light!;
+
+        ctrl.PowerLightEffect();
+        headless.Run(20);
+        value.boxSize = 0;
+        headless.Run(1);
+        Assert.True(value.IsUserDie);
+        float dim = light.intensity;
+        Assert.True(dim < PlayerTemplates.LightIntensity);
+        headless.Run(2 * LightSwell.Frames);
+        Assert.Equal(dim, light.intensity);
+
+        value.boxSize = 10;
+        value.ReStartCurrentStage();
+        headless.Run(2);
+        Assert.Equal(PlayerTemplates.LightIntensity, light.intensity);
+    }
 }
