@@ -12,12 +12,25 @@ public static class KeyHints
     public const string BoxAhead = "Z / A";
     public const string BoxHere = "Z Z / A A";
     public const string Back = "Esc / B";
+    public const string PowerLight = "X";
+    public const string LightBoom = "Space / Y";
 
     /// <summary>The keys of each loading tip, by tip; null where the tip speaks of no touch.</summary>
     private static readonly string?[] TipKeys = [Turn, Step, null, BoxAhead, BoxHere, null, null, null, null];
 
     /// <summary>Whether the player of this host plays with keys or a pad as well as by touch.</summary>
     public static bool Shown => Application.platform is not (RuntimePlatform.Android or RuntimePlatform.IPhonePlayer);
+
+    /// <summary>The pass map's item descriptions (by item kind) with the keys of the items used by a button.</summary>
+    public static string[] ItemInfos(string[] infos)
+    {
+        if (infos.Length > (int)ITEMKIND.LIGHTBOOM)
+        {
+            infos[(int)ITEMKIND.POWERLIGHT] = With(infos[(int)ITEMKIND.POWERLIGHT], PowerLight);
+            infos[(int)ITEMKIND.LIGHTBOOM] = With(infos[(int)ITEMKIND.LIGHTBOOM], LightBoom);
+        }
+        return infos;
+    }
 
     /// <summary>Loading tip <paramref name="tip"/> with its keys.</summary>
     public static string Tip(string text, int tip) => With(text, tip >= 0 && tip < TipKeys.Length ? TipKeys[tip] : null);

@@ -23,4 +23,23 @@ public sealed class KeyHintsTests
         }
         Assert.Equal(keys ? "Double tap.\n[Z Z / A A]" : "Double tap.", KeyHints.With("Double tap.", KeyHints.BoxHere));
     }
+
+    [Fact]
+    public void The_item_descriptions_of_the_items_used_by_a_button_name_its_key_on_the_desktop()
+    {
+        using var host = new HeadlessHost();
+        string[] infos = KeyHints.ItemInfos((string[])EnglishTexts.Table.PassSceneItemInfoText.Clone());
+
+        for (int kind = 0; kind < infos.Length; kind++)
+        {
+            string plain = EnglishTexts.Table.PassSceneItemInfoText[kind];
+            string expected = kind switch
+            {
+                (int)ITEMKIND.POWERLIGHT => plain + "\n[X]",
+                (int)ITEMKIND.LIGHTBOOM => plain + "\n[Space / Y]",
+                _ => plain,
+            };
+            Assert.Equal(expected, infos[kind]);
+        }
+    }
 }
