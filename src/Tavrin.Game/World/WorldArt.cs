@@ -18,13 +18,28 @@ public static class WorldArt
     public const string Bush = "tile/bush";
     public const string ItemBush = "tile/item_bush";
     public const string Stalactite = "tile/stalactite";
+    public const string Stalactite2 = "tile/stalactite2";
     public const string StalactiteBroken = "tile/stalactite_broken";
     public const string WarningOn = "tile/warning_on";
     public const string WarningOff = "tile/warning_off";
-    public const string Pipe = "tile/pipe";
     public const string Crystal = "tile/crystal";
     public const string BlackHole = "tile/black_hole";
+    public const string WaterDrop = "tile/water_drop";
+    public const string Splash = "tile/splash";
+    public const string SmokePuff = "tile/smoke_puff";
+    public const string CrystalBeam = "tile/crystal_beam";
+    public const string StarTile = "tile/star_tile";
+    public const string StarGlow = "tile/star_glow";
     public const string BackdropBase = "bg/base";
+
+    public const string PipeRig = "world/pipe";
+    public const string WaterDropRig = "world/water_drop";
+
+    public const string DripClip = "sfx/world/drip";
+    public const string SmokeClip = "sfx/world/smoke_end";
+    public const string StalactiteFallClip = "sfx/world/stalactite_fall";
+    public const string StalactiteShatterClip = "sfx/world/stalactite_shatter";
+    public const string StalactiteCrackClip = "sfx/world/stalactite_crack";
 
     /// <summary>The stage the world is being built for: the record's, or the first stage.</summary>
     public static int CurrentStage()
