@@ -11,6 +11,6 @@ public static class InGameScene
         WorldSceneParts.Build();
         EnemySceneParts.Build();
         WorldSceneParts.BuildAfterStageDriver();
-        PlayerSceneParts.Build();
+        WorldSceneParts.BuildStageEnd(PlayerSceneParts.Build());
     }
 }

@@ -60,10 +60,11 @@ public static class WorldTileTemplates
         TILE_TYPE.TIMING_STALACTITE => WorldHazardTemplates.Stalactite(),
         TILE_TYPE.TIMING_WARNING => WorldHazardTemplates.Warning(),
         TILE_TYPE.TIMING_WATERFUL => WorldHazardTemplates.Pipe(),
-        TILE_TYPE.CRYSTAL => Tile("CrystalTile", GameLayers.Crystal, WorldTags.Untagged, new Vector2(1f), WorldArt.Crystal),
+        TILE_TYPE.CRYSTAL => WorldLightTemplates.Crystal(),
         TILE_TYPE.NONE => Tile("NoneTile", GameLayers.NoneTile, WorldTags.NoneTile, new Vector2(MarkerSize), null),
-        TILE_TYPE.BLACKHOLE => Tile("BlackHoleTile", BlackHoleLayer, WorldTags.Untagged, new Vector2(1.2f), WorldArt.BlackHole),
+        TILE_TYPE.BLACKHOLE => WorldLightTemplates.BlackHole(),
         TILE_TYPE.BREAK_ITEMBUSH => WorldBreakableTemplates.ItemBush(),
+        TILE_TYPE.STAR => WorldLightTemplates.StarTile(),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No template for this tile kind."),
     };
 
