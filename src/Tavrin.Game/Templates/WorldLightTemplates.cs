@@ -88,6 +88,7 @@ public static class WorldLightTemplates
         go.AddComponent<CircleCollider2D>().radius = BigStarRadius;
         SkeletonAnimation figure = go.AddComponent<SkeletonAnimation>();
         figure.rigKey = WorldArt.BigStarRig;
+        figure.AnimationName = BigStarCtrl.Idle;
         figure.sortingLayerName = SortingLayers.Item;
         figure.sortingOrder = 2;
         go.AddComponent<AudioSource>();

@@ -11,6 +11,7 @@ public sealed class BigStarCtrl : BobbingStar
 {
     public const string WiatHitSequence = "WiatHit";
     public const string BoomStarSequence = "BoomStar";
+    public const string Idle = "idle";
     public const string Filling = "filling";
     public const string Filled2 = "filled2";
     public const string Filled3 = "filled3";

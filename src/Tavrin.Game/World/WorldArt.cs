@@ -23,7 +23,6 @@ public static class WorldArt
     public const string WarningOn = "tile/warning_on";
     public const string WarningOff = "tile/warning_off";
     public const string Crystal = "tile/crystal";
-    public const string BlackHole = "tile/black_hole";
     public const string WaterDrop = "tile/water_drop";
     public const string Splash = "tile/splash";
     public const string SmokePuff = "tile/smoke_puff";
