@@ -12,27 +12,27 @@ internal sealed class TavrinPictures : IPictureSet
     public static readonly SKColor Neutral = Colors.Hex("#F6F2E8");
     private static readonly SKColor Ink = Colors.Hex("#23264A");
 
+    // Picture sizes in pixels; the rig and the still portraits place them alike.
+    public const int BodySize = 128;
+    public const int LimbWidth = 48;
+    public const int LimbHeight = 52;
+    public const float LimbBaseY = 42f;
+    public const int EyesWidth = 48;
+    public const int EyesHeight = 30;
+    public const int MouthWidth = 24;
+    public const int MouthHeight = 14;
+    public const int CheeksWidth = 60;
+    public const int CheeksHeight = 16;
+
     public void Draw(PictureBook book)
     {
-        book.Add("player/body", 128, 128, c => Body(c, 64f, 64f));
+        book.Add("player/body", BodySize, BodySize, c => Body(c, BodySize / 2f, BodySize / 2f));
         // The limb's pivot is the middle of its base; it reaches up from there.
-        book.Add("player/limb", 48, 52, new Vector2(0.5f, 10f / 52f), c => Limb(c, 24f, 42f));
-        book.Add("player/eyes", 48, 30, c => Eyes(c));
-        book.Add("player/eyes_shut", 48, 30, c => EyesShut(c));
-        book.Add("player/mouth", 24, 14, c =>
-        {
-            using SKPaint line = Shapes.StrokePaint(Ink, 3f);
-            using SKPath smile = new();
-            smile.MoveTo(5, 4);
-            smile.QuadTo(12, 12, 19, 4);
-            c.DrawPath(smile, line);
-        });
-        book.Add("player/cheeks", 60, 16, c =>
-        {
-            using SKPaint blush = Shapes.FlatPaint(Colors.WithAlpha(Colors.Hex("#FF8FA8"), 0.55f));
-            c.DrawOval(new SKRect(2, 3, 16, 13), blush);
-            c.DrawOval(new SKRect(44, 3, 58, 13), blush);
-        });
+        book.Add("player/limb", LimbWidth, LimbHeight, new Vector2(0.5f, (LimbHeight - LimbBaseY) / LimbHeight), c => Limb(c, LimbWidth / 2f, LimbBaseY));
+        book.Add("player/eyes", EyesWidth, EyesHeight, Eyes);
+        book.Add("player/eyes_shut", EyesWidth, EyesHeight, EyesShut);
+        book.Add("player/mouth", MouthWidth, MouthHeight, Mouth);
+        book.Add("player/cheeks", CheeksWidth, CheeksHeight, Cheeks);
         book.Add("player/halo", 240, 240, c => Shapes.RadialGlow(c, 120, 120, 118, SKColors.White, 0.7f));
         TavrinAccessories.Draw(book);
     }
@@ -68,7 +68,7 @@ internal sealed class TavrinPictures : IPictureSet
         return rounded;
     }
 
-    private static void Body(SKCanvas c, float cx, float cy)
+    public static void Body(SKCanvas c, float cx, float cy)
     {
         using SKPath body = BodyPath(cx, cy);
         Shapes.Glow(c, body, Palette.WhiteGold, 5f, 0.45f);
@@ -76,7 +76,8 @@ internal sealed class TavrinPictures : IPictureSet
         Shapes.Shine(c, new SKRect(cx - 30, cy - 40, cx + 20, cy + 10), 0.5f);
     }
 
-    private static void Limb(SKCanvas c, float baseX, float baseY)
+    /// <summary>A limb whose base middle is at (<paramref name="baseX"/>, <paramref name="baseY"/>), reaching up.</summary>
+    public static void Limb(SKCanvas c, float baseX, float baseY)
     {
         float half = (TavrinShape.LimbWidth / 2f) + 1f;
         SKPath sharp = new();
@@ -88,7 +89,7 @@ internal sealed class TavrinPictures : IPictureSet
         Shapes.Outlined(c, limb, Neutral, StyleRules.OutlineWidth - 1f, Colors.Hex("#9C8C6A"));
     }
 
-    private static void Eyes(SKCanvas c)
+    public static void Eyes(SKCanvas c)
     {
         using SKPaint ink = Shapes.FlatPaint(Ink);
         using SKPaint shine = Shapes.FlatPaint(SKColors.White);
@@ -98,6 +99,22 @@ internal sealed class TavrinPictures : IPictureSet
             c.DrawCircle(x - 2f, 10f, 3f, shine);
             c.DrawCircle(x + 2f, 19f, 1.4f, shine);
         }
+    }
+
+    public static void Mouth(SKCanvas c)
+    {
+        using SKPaint line = Shapes.StrokePaint(Ink, 3f);
+        using SKPath smile = new();
+        smile.MoveTo(5, 4);
+        smile.QuadTo(12, 12, 19, 4);
+        c.DrawPath(smile, line);
+    }
+
+    public static void Cheeks(SKCanvas c)
+    {
+        using SKPaint blush = Shapes.FlatPaint(Colors.WithAlpha(Colors.Hex("#FF8FA8"), 0.55f));
+        c.DrawOval(new SKRect(2, 3, 16, 13), blush);
+        c.DrawOval(new SKRect(44, 3, 58, 13), blush);
     }
 
     private static void EyesShut(SKCanvas c)
