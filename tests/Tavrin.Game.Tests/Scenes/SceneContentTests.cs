@@ -14,7 +14,7 @@ public sealed class SceneContentTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    public static TheoryData<string> Scenes => [SceneNames.Opening, SceneNames.Start, SceneNames.Loading, SceneNames.Pass, SceneNames.Result, SceneNames.Ending];
+    public static TheoryData<string> Scenes => [SceneNames.Opening, SceneNames.Start, SceneNames.Loading, SceneNames.Pass, SceneNames.SkineChange, SceneNames.Result, SceneNames.RandomSkineChoice, SceneNames.UpgradeBoxsize, SceneNames.Ending];
 
     [Theory]
     [MemberData(nameof(Scenes))]

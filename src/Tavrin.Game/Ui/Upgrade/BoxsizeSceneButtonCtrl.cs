@@ -11,7 +11,8 @@ public sealed class BoxsizeSceneButtonCtrl : Behaviour
 
     private bool isLeaving;
 
-    protected override void Start() => StartSequence(ShowSequence, EndOfShow());
+    // From the moment the scene is made, so the eight seconds end in the scene's 480th frame.
+    protected override void Awake() => StartSequence(ShowSequence, EndOfShow());
 
     public void BackToScene()
     {

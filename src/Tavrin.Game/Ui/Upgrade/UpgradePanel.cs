@@ -17,7 +17,7 @@ public static class UpgradePanel
     /// <summary>The pill that opens the panel.</summary>
     public static void BuildOpener(GameObject canvas, UpgradeBoxsizeCtrl upgrade, Vector2 centre, List<Text> fonted)
     {
-        Button open = UiBuilder.Button(canvas, "UpgradeButton", "ui/button/pill", centre, new Vector2(340f, 100f), upgrade.OpenUpgradeUI);
+        Button open = UiBuilder.Button(canvas, "UpgradeOpenButton", "ui/button/pill", centre, new Vector2(340f, 100f), upgrade.OpenUpgradeUI);
         UiBuilder.Icon(open, "ui/icon/upgrade", new Vector2(-138f, 0f), 50f);
         Text heading = UiBuilder.Caption(open, " ", 21f, Color.white, FontRole.Default, new Vector2(-34f, 0f));
         heading.rectTransform.sizeDelta = new Vector2(176f, 92f);
