@@ -19,8 +19,9 @@ public static class SkineChangeScene
     public static readonly Vector2 NameCentre = new(360f, 925f);
     public static readonly Vector2 GiftCentre = new(185f, 742f);
     public static readonly Vector2 UpgradeCentre = new(535f, 742f);
-    public static readonly Vector2 PopupCentre = new(360f, 400f);
-    public static readonly Vector2 PopupButtonCentre = new(360f, 390f);
+    public static readonly Vector2 PopupCentre = new(360f, 430f);
+    public static readonly Vector2 PopupButtonCentre = new(360f, 360f);
+    public static readonly Vector2 PopupCloseCentre = new(640f, 600f);
 
     /// <summary>The centre of skin <paramref name="skin"/>'s cell: four to a row, the first row at the top.</summary>
     public static Vector2 CellCentre(int skin) =>
@@ -140,11 +141,11 @@ public static class SkineChangeScene
         GameObject popup = UiBuilder.Stretched(canvas, name);
         popup.GetComponent<RectTransform>()!.trapsFocus = true;
         UiBuilder.Backdrop(popup, "Dim", "ui/white", Color.black.WithAlpha(0.55f), catchesPointers: true);
-        Vector2 size = new(640f, 440f);
+        Vector2 size = new(640f, 380f);
         // The panel picture is glassy; laid twice, the skins behind no longer show through it.
         UiBuilder.Picture(popup, "PanelBacking", "ui/panel", PopupCentre, size);
         UiBuilder.Picture(popup, "Panel", "ui/panel", PopupCentre, size);
-        Button shut = UiBuilder.Button(popup, "Close", "ui/button/round_grey", PopupCentre + new Vector2(280f, 190f), new Vector2(88f, 88f), close);
+        Button shut = UiBuilder.Button(popup, "Close", "ui/button/round_grey", PopupCloseCentre, new Vector2(88f, 88f), close);
         UiBuilder.Icon(shut, "ui/icon/close", Vector2.Zero, 50f);
         skinName = UiBuilder.Label(popup, "SkineName", " ", NameCentre, new Vector2(600f, 56f), 42f, UiBuilder.Heading);
         popup.SetActive(false);
@@ -158,8 +159,8 @@ public static class SkineChangeScene
         fonted.Add(name);
 
         // The light boxes the run starts with, and the item the skin brings.
-        GameObject budget = UiBuilder.Element(popup, "StartBudget", PopupCentre + new Vector2(0f, 130f), new Vector2(360f, 90f));
-        UiBuilder.Picture(budget, "BoxIcon", "ui/icon/box", new Vector2(70f, 45f), new Vector2(76f, 76f));
+        GameObject budget = UiBuilder.Element(popup, "StartBudget", PopupCentre + new Vector2(0f, 100f), new Vector2(360f, 90f));
+        UiBuilder.Picture(budget, "BoxIcon", "ui/icon/box", new Vector2(70f, 45f), new Vector2(100f, 100f));
         SpriteDigitDisplay.Build<StartBoxSizeNumCtrl>(budget, StartBoxSizeNumCtrl.Prefix, 3, new Vector2(220f, 45f), new Vector2(46f, 62f), 42f, SpriteDigits.White);
         scene.ShieldMark = UiBuilder.Picture(budget, "ShieldMark", "item/shield", new Vector2(300f, 45f), new Vector2(72f, 72f)).gameObject;
         scene.MagnetMark = UiBuilder.Picture(budget, "MagnetMark", "item/magnet", new Vector2(300f, 45f), new Vector2(72f, 72f)).gameObject;
@@ -176,7 +177,7 @@ public static class SkineChangeScene
         GameObject popup = Popup(canvas, "ChoiceUI", scene.ChoiceUIOff, out Text name);
         scene.CurSkineName2 = name;
         fonted.Add(name);
-        fonted.Add(UiBuilder.Label(popup, "RandomGiftInfo", language.SkinchangeSceneRandomGiftLanguage(), PopupCentre + new Vector2(-20f, 130f), new Vector2(500f, 90f), 30f, Color.white));
+        fonted.Add(UiBuilder.Label(popup, "RandomGiftInfo", language.SkinchangeSceneRandomGiftLanguage(), PopupCentre + new Vector2(-20f, 100f), new Vector2(500f, 90f), 30f, Color.white));
 
         Button gift = UiBuilder.Button(popup, "RandomGiftButton", "ui/button/pill", PopupButtonCentre, new Vector2(480f, 116f), scene.GoToRandomSkineChoiceScene);
         gift.focusFirst = true;

@@ -70,7 +70,7 @@ public sealed class SkinSceneTests : IDisposable
         Assert.Equal("Who am i?", SkinScreens.Find<Text>("SkineInfo").text);
 
         // Closed, the preview shows the chosen skin again, bright.
-        game.Tap(new Vector2(640f, 590f));
+        game.Tap(SkineChangeScene.PopupCloseCentre);
         Assert.False(Scene.ChoiceUI.activeSelf);
         Assert.Equal("ui/skin/13", Preview.CurrentSkineImage.sprite!.key);
         Assert.Equal(Color.white, Preview.CurrentSkineImage.color);
