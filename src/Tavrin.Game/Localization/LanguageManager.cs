@@ -18,7 +18,7 @@ public sealed class LanguageManager : Behaviour
 
     private const string Blank = " ";
 
-    private static readonly SingletonSlot<LanguageManager> Slot = new();
+    private static SingletonSlot<LanguageManager> Slot => SingletonSlot<LanguageManager>.Current;
 
     public LANGUAGE GameLanguage = LANGUAGE.KR;
 
@@ -41,7 +41,7 @@ public sealed class LanguageManager : Behaviour
             live.ChooseLanguage();
             return live;
         }
-        LanguageManager made = new GameObject("LanguageManager").AddComponent<LanguageManager>();
+        LanguageManager made = new GameObject(nameof(LanguageManager)).AddComponent<LanguageManager>();
         made.ChooseLanguage();
         return made;
     }

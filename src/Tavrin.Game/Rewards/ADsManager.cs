@@ -7,7 +7,7 @@ namespace Tavrin.Game;
 /// </summary>
 public sealed class ADsManager : Behaviour
 {
-    private static readonly SingletonSlot<ADsManager> Slot = new();
+    private static SingletonSlot<ADsManager> Slot => SingletonSlot<ADsManager>.Current;
 
     /// <summary>The pending completion; null when no request waits for its answer.</summary>
     public Action<bool>? OnReceiveReward;
@@ -24,7 +24,7 @@ public sealed class ADsManager : Behaviour
 
     /// <summary>The live service; made on the spot when no scene holds one yet.</summary>
     public static ADsManager GetInstance() =>
-        Slot.Instance ?? new GameObject("ADsManager").AddComponent<ADsManager>();
+        Slot.Instance ?? new GameObject(nameof(ADsManager)).AddComponent<ADsManager>();
 
     protected override void Awake() => Slot.Claim(this);
 

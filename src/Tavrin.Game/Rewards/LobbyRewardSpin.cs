@@ -16,7 +16,7 @@ public static class LobbyRewardSpin
         LobyADCtrl lobby = holder.AddComponent<LobyADCtrl>();
 
         Button button = UiBuilder.Button(canvas, "RewardButton", "ui/button/round_gold", buttonCentre, new Vector2(112f, 112f), lobby.OpenRulretUI);
-        UiBuilder.Icon(button, "ui/icon/roulette", Vector2.Zero, 64f).color = UiBuilder.DarkInk;
+        UiBuilder.Icon(button, UiArt.RouletteIcon, Vector2.Zero, 64f).color = UiBuilder.DarkInk;
         LobbyADBtn state = button.gameObject.AddComponent<LobbyADBtn>();
         state.m_Rewardbtn = button;
         Vector2 below = buttonCentre - new Vector2(0f, 88f);
@@ -25,7 +25,7 @@ public static class LobbyRewardSpin
         state.m_RewardLabel = label.gameObject;
         state.m_RewardTime = TimeLeft(canvas, below - new Vector2(16f, 0f));
 
-        GameObject glow = UiBuilder.Picture(canvas, "PanelGlow", "ui/glow", new Vector2(360f, 650f), new Vector2(820f, 1100f)).gameObject;
+        GameObject glow = UiBuilder.Picture(canvas, "PanelGlow", UiArt.Glow, new Vector2(360f, 650f), new Vector2(820f, 1100f)).gameObject;
         glow.GetComponent<Image>()!.color = new Color(1f, 0.85f, 0.45f, 0.5f);
         RulretCtrl roulette = RoulettePanel.Build(canvas, ButtonActionCtrl.LobbyRulretName, lobby.OnClickRulretRewardAD);
         ADShow show = holder.AddComponent<ADShow>();

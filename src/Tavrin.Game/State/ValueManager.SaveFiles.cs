@@ -89,7 +89,7 @@ public sealed partial class ValueManager
     /// <summary>Stores the reward timer as one line of JSON without blanks; unchanged records are not rewritten.</summary>
     public void SaveRewardData()
     {
-        string json = JsonRecord.ToJson(m_RewardData);
+        string json = JsonRecord.ToJson(m_RewardData, RewardJson.Default.RewordTimeData);
         if (json == lastRewardJson)
         {
             return;
@@ -530,7 +530,8 @@ public sealed partial class ValueManager
     /// <summary>The stored record, or null when it is not valid (it is then made anew as at first run).</summary>
     private static RewordTimeData? ParseReward(string text)
     {
-        if (!JsonRecord.TryFromJson(text, out RewordTimeData data))
+        RewordTimeData? data = JsonRecord.FromJson(text, RewardJson.Default.RewordTimeData);
+        if (data == null)
         {
             return null;
         }

@@ -33,48 +33,24 @@ internal static class TavrinAccessories
         ("player/acc/heart", null),
     ];
 
-    /// <summary>Every accessory picture by key, drawn on a square of <see cref="TavrinShape.AccessorySize"/>.</summary>
-    private static readonly (string Key, Action<SKCanvas> Draw)[] Drawers =
-    [
-        ("player/acc/horns", GoatHorns),
-        ("player/acc/waves", Waves),
-        ("player/acc/fins_back", Fins),
-        ("player/acc/ram", RamHorns),
-        ("player/acc/bull", BullHorns),
-        ("player/acc/tufts", Tufts),
-        ("player/acc/claws", Claws),
-        ("player/acc/mane_back", Mane),
-        ("player/acc/flower", Flower),
-        ("player/acc/scales", Scales),
-        ("player/acc/stinger_back", Stinger),
-        ("player/acc/bow_back", Bow),
-        ("player/acc/pentagram", Pentagram),
-        ("player/acc/embers", Embers),
-        ("player/acc/heart", Heart),
-    ];
-
     public static void Draw(PictureBook book)
     {
         int s = TavrinShape.AccessorySize;
-        foreach ((string key, Action<SKCanvas> draw) in Drawers)
-        {
-            book.Add(key, s, s, draw);
-        }
-    }
-
-    /// <summary>Draws the accessory picture <paramref name="key"/> with its square's centre at the canvas origin.</summary>
-    public static void DrawCentred(SKCanvas c, string key)
-    {
-        c.Save();
-        c.Translate(-C, -C);
-        foreach ((string name, Action<SKCanvas> draw) in Drawers)
-        {
-            if (name == key)
-            {
-                draw(c);
-            }
-        }
-        c.Restore();
+        book.Add("player/acc/horns", s, s, GoatHorns);
+        book.Add("player/acc/waves", s, s, Waves);
+        book.Add("player/acc/fins_back", s, s, Fins);
+        book.Add("player/acc/ram", s, s, RamHorns);
+        book.Add("player/acc/bull", s, s, BullHorns);
+        book.Add("player/acc/tufts", s, s, Tufts);
+        book.Add("player/acc/claws", s, s, Claws);
+        book.Add("player/acc/mane_back", s, s, Mane);
+        book.Add("player/acc/flower", s, s, Flower);
+        book.Add("player/acc/scales", s, s, Scales);
+        book.Add("player/acc/stinger_back", s, s, Stinger);
+        book.Add("player/acc/bow_back", s, s, Bow);
+        book.Add("player/acc/pentagram", s, s, Pentagram);
+        book.Add("player/acc/embers", s, s, Embers);
+        book.Add("player/acc/heart", s, s, Heart);
     }
 
     private static void Fill(SKCanvas c, SKPath path, string colour, float outline = StyleRules.ThinOutline)

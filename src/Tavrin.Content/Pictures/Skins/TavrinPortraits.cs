@@ -3,14 +3,18 @@ using SkiaSharp;
 namespace Tavrin.Content;
 
 /// <summary>
-/// Still pictures of Tavrin in each of the sixteen skins ("ui/skin/00" … "ui/skin/15"),
-/// put together from the rig's own parts, tints and accessories in its set-up pose, so a
-/// skin on the collection screen looks exactly like the one worn in play.
+/// Still pictures of Tavrin in each of the sixteen skins ("ui/skin/00" … "ui/skin/15"):
+/// his rig in its set-up pose, each part drawn where the rig puts it with the skin's
+/// picture and tint, so a skin on the collection screen looks exactly as it is worn
+/// (without the halo, which is light in the world rather than part of the picture).
 /// </summary>
 internal sealed class TavrinPortraits : IPictureSet
 {
     public const int Size = 200;
-    private const float Centre = Size / 2f;
+    private const float PixelsPerUnit = 100f;
+
+    // The rig and its part pictures, made once and only read afterwards (pages draw in parallel).
+    private static readonly Lazy<(RigData Rig, Dictionary<string, PartPicture> Pictures)> Figure = new(MakeFigure);
 
     public void Draw(PictureBook book)
     {
@@ -23,81 +27,73 @@ internal sealed class TavrinPortraits : IPictureSet
 
     public static string Key(int skin) => "ui/skin/" + skin.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 
+    private static (RigData, Dictionary<string, PartPicture>) MakeFigure()
+    {
+        var rigs = new RigLibrary();
+        new TavrinRig().Define(rigs);
+        var book = new PictureBook();
+        new TavrinPictures().Draw(book);
+        Dictionary<string, PartPicture> pictures = new(StringComparer.Ordinal);
+        foreach (PictureRequest request in book.Requests)
+        {
+            using var bitmap = new SKBitmap(request.Width, request.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                request.Draw(canvas);
+            }
+            pictures[request.Key] = new PartPicture(SKImage.FromBitmap(bitmap), request.Pivot);
+        }
+        return (rigs.Get(TavrinRig.Key), pictures);
+    }
+
     private static void Portrait(SKCanvas c, int skin)
     {
-        SKColor tint = Colors.Hex(TavrinRig.SkinColours[skin]);
-        (string? front, string? back) = TavrinAccessories.BySkin[skin];
-        SKColor halo = Colors.Mix(tint, SKColors.White, 0.45f);
-        Shapes.RadialGlow(c, Centre, Centre, 96f, halo, 0.45f);
-        if (back != null)
+        (RigData rig, Dictionary<string, PartPicture> pictures) = Figure.Value;
+        var skeleton = new Skeleton(rig);
+        skeleton.SetSkin(skin.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
+        skeleton.SetToSetupPose();
+        skeleton.UpdateWorldTransform();
+        // The star's centre sits below the rig's origin; the portrait centres the star.
+        Vector2 centre = new(0f, -TavrinShape.Drop / PixelsPerUnit);
+        foreach (SkeletonPart part in skeleton.Parts)
         {
-            Accessory(c, back);
-        }
-        using (new Tinted(c, tint))
-        {
-            Limb(c, 180f - TavrinShape.LowerFootAngle);
-            Limb(c, TavrinShape.LowerFootAngle);
-            Limb(c, 180f - TavrinShape.UpperArmAngle);
-            Limb(c, TavrinShape.UpperArmAngle);
-            TavrinPictures.Body(c, Centre, Centre);
-        }
-        // The face bones: the face 2 px above the star's centre, the eyes 6 px above the face.
-        Part(c, TavrinPictures.Cheeks, TavrinPictures.CheeksWidth, TavrinPictures.CheeksHeight, Centre + 2f);
-        Part(c, TavrinPictures.Eyes, TavrinPictures.EyesWidth, TavrinPictures.EyesHeight, Centre - 8f);
-        Part(c, TavrinPictures.Mouth, TavrinPictures.MouthWidth, TavrinPictures.MouthHeight, Centre + 9f);
-        if (front != null)
-        {
-            Accessory(c, front);
+            // The halo is light added to the world around him; on a flat picture it is a grey square.
+            if (part.Data.Additive || part.Picture == null || !pictures.TryGetValue(part.Picture, out PartPicture? picture))
+            {
+                continue;
+            }
+            DrawPart(c, part, picture, centre);
         }
     }
 
-    /// <summary>A limb on its bone: at the star's inner edge in that direction, pointing outwards.</summary>
-    private static void Limb(SKCanvas c, float degrees)
+    private static void DrawPart(SKCanvas c, SkeletonPart part, PartPicture picture, Vector2 centre)
     {
-        SKPoint at = TavrinPictures.At(Centre, Centre, degrees, TavrinShape.LimbBase);
+        int w = picture.Image.Width, h = picture.Image.Height;
+        // Picture pixels (y down) to picture space: world units about the pivot, y up.
+        var toPart = new Matrix3x2(
+            1f / PixelsPerUnit, 0f,
+            0f, -1f / PixelsPerUnit,
+            -picture.Pivot.X * w / PixelsPerUnit, h * (1f - picture.Pivot.Y) / PixelsPerUnit);
+        // Skeleton space (y up, the star's centre in the middle) to the portrait's pixels (y down).
+        var toPortrait = new Matrix3x2(
+            PixelsPerUnit, 0f,
+            0f, -PixelsPerUnit,
+            (Size / 2f) - (centre.X * PixelsPerUnit), (Size / 2f) + (centre.Y * PixelsPerUnit));
+        Matrix3x2 m = toPart * part.World * toPortrait;
+        SKMatrix matrix = new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0f, 0f, 1f);
+
+        Color tint = part.Color;
+        using SKColorFilter filter = SKColorFilter.CreateBlendMode(
+            new SKColor(Channel(tint.r), Channel(tint.g), Channel(tint.b), Channel(tint.a)), SKBlendMode.Modulate);
+        using SKPaint paint = new() { ColorFilter = filter };
         c.Save();
-        c.Translate(at.X, at.Y);
-        c.RotateDegrees(90f - degrees);
-        TavrinPictures.Limb(c, 0f, 0f);
+        c.Concat(in matrix);
+        c.DrawImage(picture.Image, 0f, 0f, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
         c.Restore();
     }
 
-    private static void Part(SKCanvas c, Action<SKCanvas> draw, int width, int height, float centreY)
-    {
-        c.Save();
-        c.Translate(Centre - (width / 2f), centreY - (height / 2f));
-        draw(c);
-        c.Restore();
-    }
+    private static byte Channel(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
 
-    private static void Accessory(SKCanvas c, string key)
-    {
-        c.Save();
-        c.Translate(Centre, Centre);
-        TavrinAccessories.DrawCentred(c, key);
-        c.Restore();
-    }
-
-    /// <summary>Multiplies what is drawn inside it by the skin's colour, as the rig's tint does.</summary>
-    private readonly struct Tinted : IDisposable
-    {
-        private readonly SKCanvas canvas;
-        private readonly SKPaint paint;
-        private readonly SKColorFilter filter;
-
-        public Tinted(SKCanvas canvas, SKColor tint)
-        {
-            this.canvas = canvas;
-            filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-            paint = new SKPaint { ColorFilter = filter };
-            canvas.SaveLayer(paint);
-        }
-
-        public void Dispose()
-        {
-            canvas.Restore();
-            paint.Dispose();
-            filter.Dispose();
-        }
-    }
+    private sealed record PartPicture(SKImage Image, Vector2 Pivot);
 }

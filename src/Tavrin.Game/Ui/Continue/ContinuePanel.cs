@@ -21,8 +21,8 @@ public static class ContinuePanel
         GameObject canvas = UiBuilder.Canvas(CanvasName, SortingOrder);
         // Keys belong to the panel while it shows (Tavrin is dead): arrows and Z work its buttons.
         canvas.GetComponent<RectTransform>()!.trapsFocus = true;
-        UiBuilder.Backdrop(canvas, "Dim", "ui/white", Color.black.WithAlpha(0.55f), catchesPointers: true);
-        UiBuilder.Picture(canvas, "Panel", "ui/panel", new Vector2(360f, 640f), new Vector2(560f, 700f));
+        UiBuilder.Backdrop(canvas, "Dim", UiArt.White, Color.black.WithAlpha(0.55f), catchesPointers: true);
+        UiBuilder.Picture(canvas, "Panel", UiArt.Panel, new Vector2(360f, 640f), new Vector2(560f, 700f));
 
         UiBuilder.Picture(canvas, "Ring", "ui/continue/ring", new Vector2(360f, 830f), new Vector2(250f, 250f));
         Image digit = UiBuilder.Picture(canvas, CountName, SpriteDigits.Key(SpriteDigits.GoldStyle, ResultCountCtrl.StartCount), new Vector2(360f, 830f), new Vector2(108f, 144f));
@@ -37,13 +37,13 @@ public static class ContinuePanel
         lifeJamLabel.rectTransform.sizeDelta = new Vector2(250f, 100f);
         SpriteDigitDisplay.Build<MyLifeJamNumCtrl>(lifeJam.gameObject, MyLifeJamNumCtrl.Prefix, 4, new Vector2(420f, 55f), new Vector2(30f, 40f), 28f, SpriteDigits.White);
 
-        Button offer = UiBuilder.Button(canvas, "ContinueButton", "ui/button/pill_gold", ContinueCentre, new Vector2(460f, 110f), countdown.OnClickContinueWachingAD);
-        UiBuilder.Icon(offer, "ui/icon/play", new Vector2(-170f, 0f), 60f).color = UiBuilder.DarkInk;
+        Button offer = UiBuilder.Button(canvas, "ContinueButton", UiArt.GoldButton, ContinueCentre, new Vector2(460f, 110f), countdown.OnClickContinueWachingAD);
+        UiBuilder.Icon(offer, UiArt.PlayIcon, new Vector2(-170f, 0f), 60f).color = UiBuilder.DarkInk;
         Text offerLabel = UiBuilder.Caption(offer, language.InGameSceneContinueText(), 40f, UiBuilder.DarkInk, FontRole.Default, new Vector2(30f, 0f));
         offerLabel.rectTransform.sizeDelta = new Vector2(340f, 100f);
 
-        Button exit = UiBuilder.Button(canvas, "ExitButton", "ui/button/pill_grey", ExitCentre, new Vector2(300f, 96f), countdown.GoToStartScene);
-        UiBuilder.Icon(exit, "ui/icon/home", new Vector2(-100f, 0f), 52f);
+        Button exit = UiBuilder.Button(canvas, "ExitButton", UiArt.GreyPillButton, ExitCentre, new Vector2(300f, 96f), countdown.GoToStartScene);
+        UiBuilder.Icon(exit, UiArt.HomeIcon, new Vector2(-100f, 0f), 52f);
         Text exitLabel = UiBuilder.Caption(exit, " ", 36f, Color.white, FontRole.Default, new Vector2(24f, 0f));
         exitLabel.rectTransform.sizeDelta = new Vector2(200f, 90f);
 

@@ -19,7 +19,7 @@ public static class RandomSkineChoiceScene
     {
         Camera camera = UiBuilder.SceneCamera();
         camera.orthographicSize = StartSize;
-        NightSky.Build(camera.orthographicSize);
+        LobbySky.Build(camera.orthographicSize);
         BuildMeteors();
         GameObject effect = BuildEffect();
 
@@ -37,8 +37,8 @@ public static class RandomSkineChoiceScene
         canvas.AddComponent<FontCtrl>().texts = [name, info];
 
         RandomSkineCtrl gift = tavrin.AddComponent<RandomSkineCtrl>();
-        Button back = UiBuilder.Button(canvas, "BackButton", "ui/button/round_grey", BackCentre, new Vector2(96f, 96f), gift.BackButtonDown);
-        UiBuilder.Icon(back, "ui/icon/back", Vector2.Zero, 54f);
+        Button back = UiBuilder.Button(canvas, "BackButton", UiArt.GreyRoundButton, BackCentre, new Vector2(96f, 96f), gift.BackButtonDown);
+        UiBuilder.Icon(back, UiArt.BackIcon, Vector2.Zero, 54f);
         back.focusFirst = true;
         gift.animation = figure;
         gift.camera = camera;

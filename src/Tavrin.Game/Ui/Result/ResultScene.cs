@@ -40,27 +40,27 @@ public static class ResultScene
         BuildHeightBar(canvas);
         BuildStars(canvas);
 
-        Button retry = UiBuilder.Button(canvas, "RetryButton", "ui/button/pill_gold", RetryCentre, new Vector2(480f, 112f), restart.ReStartStage);
+        Button retry = UiBuilder.Button(canvas, "RetryButton", UiArt.GoldButton, RetryCentre, new Vector2(480f, 112f), restart.ReStartStage);
         UiBuilder.Icon(retry, "ui/icon/retry", new Vector2(-176f, 0f), 60f).color = UiBuilder.DarkInk;
         Text retryLabel = Label(retry, " ", 42f, UiBuilder.DarkInk, 340f);
         retry.focusFirst = true;
 
-        Button doubleStar = UiBuilder.Button(canvas, "DoubleStarButton", "ui/button/pill", DoubleStarCentre, new Vector2(480f, 104f), restart.OnClickRestart);
+        Button doubleStar = UiBuilder.Button(canvas, "DoubleStarButton", UiArt.PillButton, DoubleStarCentre, new Vector2(480f, 104f), restart.OnClickRestart);
         UiBuilder.Icon(doubleStar, "ui/icon/double_star", new Vector2(-176f, 0f), 68f);
         Text doubleStarLabel = Label(doubleStar, language.ResultSceneDoubleStarText(), 36f, Color.white, 340f);
 
-        Button roulette = UiBuilder.Button(canvas, "RouletteButton", "ui/button/pill", RouletteCentre, new Vector2(300f, 100f), restart.OnClickShowRulet);
-        UiBuilder.Icon(roulette, "ui/icon/roulette", new Vector2(-104f, 0f), 56f);
+        Button roulette = UiBuilder.Button(canvas, "RouletteButton", UiArt.PillButton, RouletteCentre, new Vector2(300f, 100f), restart.OnClickShowRulet);
+        UiBuilder.Icon(roulette, UiArt.RouletteIcon, new Vector2(-104f, 0f), 56f);
         Text rouletteLabel = Label(roulette, language.RuleretFreeSpinText(), 30f, Color.white, 200f);
 
-        Button exit = UiBuilder.Button(canvas, "ExitButton", "ui/button/pill_grey", ExitCentre, new Vector2(268f, 100f), restart.BackToStartScene);
-        UiBuilder.Icon(exit, "ui/icon/home", new Vector2(-90f, 0f), 52f);
+        Button exit = UiBuilder.Button(canvas, "ExitButton", UiArt.GreyPillButton, ExitCentre, new Vector2(268f, 100f), restart.BackToStartScene);
+        UiBuilder.Icon(exit, UiArt.HomeIcon, new Vector2(-90f, 0f), 52f);
         Text exitLabel = Label(exit, " ", 32f, Color.white, 170f);
 
-        Button home = UiBuilder.Button(canvas, "HomeButton", "ui/button/round_grey", HomeCentre, new Vector2(96f, 96f), exitAd.InterstitialCheck);
-        UiBuilder.Icon(home, "ui/icon/home", Vector2.Zero, 56f);
+        Button home = UiBuilder.Button(canvas, "HomeButton", UiArt.GreyRoundButton, HomeCentre, new Vector2(96f, 96f), exitAd.InterstitialCheck);
+        UiBuilder.Icon(home, UiArt.HomeIcon, Vector2.Zero, 56f);
         ShareCtrl sharing = controller.AddComponent<ShareCtrl>();
-        Button share = UiBuilder.Button(canvas, "ShareButton", "ui/button/round", ShareCentre, new Vector2(96f, 96f), sharing.CaptureScreen);
+        Button share = UiBuilder.Button(canvas, "ShareButton", UiArt.RoundButton, ShareCentre, new Vector2(96f, 96f), sharing.CaptureScreen);
         sharing.shareButtonImage = UiBuilder.Icon(share, "ui/icon/share", Vector2.Zero, 56f);
         sharing.shareIcons = [Sprite.Get("ui/icon/share")];
 
@@ -89,7 +89,7 @@ public static class ResultScene
         float height = camera.orthographicSize * 2f;
         var sky = new GameObject("Backdrop");
         SpriteRenderer picture = sky.AddComponent<SpriteRenderer>();
-        picture.sprite = Sprite.Get("ui/lobby/background");
+        picture.sprite = Sprite.Get(UiArt.LobbyBackground);
         picture.size = new Vector2(height * Canvas.ReferenceWidth / Canvas.ReferenceHeight, height);
         picture.sortingLayerName = SortingLayers.Background;
 
@@ -112,7 +112,7 @@ public static class ResultScene
         GameObject stages = UiBuilder.Element(canvas, "Stages", new Vector2(360f, 1110f), new Vector2(360f, 130f));
         UiBuilder.Picture(stages, "Plate", "ui/panel/plain", new Vector2(180f, 65f), new Vector2(360f, 130f));
         SpriteDigitDisplay.Build<ResultStageNumCtrl>(stages, ResultStageNumCtrl.Prefix, 2, new Vector2(128f, 65f), new Vector2(60f, 80f), 52f, SpriteDigits.Gold);
-        UiBuilder.Picture(stages, "Arrow", "ui/icon/right", new Vector2(196f, 65f), new Vector2(52f, 52f));
+        UiBuilder.Picture(stages, "Arrow", UiArt.RightIcon, new Vector2(196f, 65f), new Vector2(52f, 52f));
         SpriteDigitDisplay.Build<ResultNextStageNumCtrl>(stages, ResultNextStageNumCtrl.Prefix, 2, new Vector2(290f, 65f), new Vector2(42f, 56f), 38f, SpriteDigits.White);
         Image badge = UiBuilder.Picture(canvas, "BossBadge", "ui/result/boss_badge", new Vector2(360f, 1110f), new Vector2(170f, 170f));
         badge.gameObject.AddComponent<ResultStageBossCtrl>();
@@ -121,8 +121,8 @@ public static class ResultScene
     private static void BuildHeightBar(GameObject canvas)
     {
         GameObject bar = UiBuilder.Element(canvas, "HeightBar", new Vector2(360f, 990f), new Vector2(500f, 30f));
-        UiBuilder.Backdrop(bar, "Back", "ui/bar/back", Color.white);
-        Image fill = UiBuilder.Backdrop(bar, "Fill", "ui/bar/fill", Color.white);
+        UiBuilder.Backdrop(bar, "Back", UiArt.BarBack, Color.white);
+        Image fill = UiBuilder.Backdrop(bar, "Fill", UiArt.BarFill, Color.white);
         GameObject handle = UiBuilder.Stretched(bar, "Handle");
         RectTransform handleRect = handle.GetComponent<RectTransform>()!;
         handleRect.sizeDelta = new Vector2(20f, 20f);
@@ -142,14 +142,14 @@ public static class ResultScene
     private static void BuildStars(GameObject canvas)
     {
         GameObject wallet = UiBuilder.Element(canvas, "Stars", new Vector2(360f, 590f), new Vector2(440f, 130f));
-        UiBuilder.Picture(wallet, "Plate", "ui/panel", new Vector2(220f, 65f), new Vector2(440f, 130f));
-        UiBuilder.Picture(wallet, "StarIcon", "ui/icon/star", new Vector2(70f, 76f), new Vector2(84f, 84f));
+        UiBuilder.Picture(wallet, "Plate", UiArt.Panel, new Vector2(220f, 65f), new Vector2(440f, 130f));
+        UiBuilder.Picture(wallet, "StarIcon", UiArt.StarIcon, new Vector2(70f, 76f), new Vector2(84f, 84f));
         SpriteDigitDisplay.Build<ResultMystarCtrl>(wallet, ResultMystarCtrl.Prefix, 5, new Vector2(380f, 78f), new Vector2(48f, 64f), 50f, SpriteDigits.Gold);
 
         // The run's own count, small under the total, its star just left of its first digit.
         GameObject run = UiBuilder.Element(wallet, "RunStars", new Vector2(220f, 24f), new Vector2(340f, 36f));
         SpriteDigitDisplay.Build<ResultSceneNumCtrl>(run, ResultSceneNumCtrl.Prefix, 4, new Vector2(300f, 18f), new Vector2(24f, 32f), 40f, SpriteDigits.White);
-        Image runStar = UiBuilder.Picture(run, "RunStarIcon", "ui/icon/star", new Vector2(ResultSideStarCtrl.IconX(0), 18f), new Vector2(34f, 34f));
+        Image runStar = UiBuilder.Picture(run, "RunStarIcon", UiArt.StarIcon, new Vector2(ResultSideStarCtrl.IconX(0), 18f), new Vector2(34f, 34f));
         runStar.gameObject.AddComponent<ResultSideStarCtrl>().Starimage = runStar.rectTransform;
     }
 }

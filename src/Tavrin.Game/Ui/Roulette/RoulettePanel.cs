@@ -39,11 +39,11 @@ public static class RoulettePanel
         GameObject panel = UiBuilder.Stretched(canvas, "RuleretCanvas_0");
         roulette.RuleretCanvas_0 = panel;
         panel.GetComponent<RectTransform>()!.trapsFocus = true;
-        UiBuilder.Backdrop(panel, "Dim", "ui/white", Color.black.WithAlpha(0.7f), catchesPointers: true);
+        UiBuilder.Backdrop(panel, "Dim", UiArt.White, Color.black.WithAlpha(0.7f), catchesPointers: true);
         // The panel picture is glassy; laid twice, what lies behind no longer shows through.
-        UiBuilder.Picture(panel, "PanelBacking", "ui/panel", new Vector2(360f, 650f), new Vector2(660f, 960f));
-        UiBuilder.Picture(panel, "Panel", "ui/panel", new Vector2(360f, 650f), new Vector2(660f, 960f));
-        UiBuilder.Picture(panel, "Heading", "ui/icon/roulette", new Vector2(360f, 1080f), new Vector2(80f, 80f)).color = UiBuilder.Heading;
+        UiBuilder.Picture(panel, "PanelBacking", UiArt.Panel, new Vector2(360f, 650f), new Vector2(660f, 960f));
+        UiBuilder.Picture(panel, "Panel", UiArt.Panel, new Vector2(360f, 650f), new Vector2(660f, 960f));
+        UiBuilder.Picture(panel, "Heading", UiArt.RouletteIcon, new Vector2(360f, 1080f), new Vector2(80f, 80f)).color = UiBuilder.Heading;
 
         BuildBoxes(panel, roulette);
         BuildPrize(panel, roulette);
@@ -51,26 +51,26 @@ public static class RoulettePanel
         ButtonActionCtrl actions = holder.AddComponent<ButtonActionCtrl>();
         actions.ReuletCanvas = panel;
         actions.rulret = roulette;
-        Button close = UiBuilder.Button(panel, "Close", "ui/button/round_grey", new Vector2(630f, 1080f), new Vector2(92f, 92f), actions.CloseRulretUI);
+        Button close = UiBuilder.Button(panel, "Close", UiArt.GreyRoundButton, new Vector2(630f, 1080f), new Vector2(92f, 92f), actions.CloseRulretUI);
         UiBuilder.Icon(close, "ui/icon/close", Vector2.Zero, 52f);
 
         GameObject plate = UiBuilder.Element(panel, "StartStopBackBox", ButtonCentre, new Vector2(480f, 120f));
         roulette.StartStopBackBox = plate;
-        Button start = UiBuilder.Button(plate, "StartButton", "ui/button/pill_gold", new Vector2(240f, 60f), new Vector2(440f, 112f), requestSpin);
-        UiBuilder.Icon(start, "ui/icon/roulette", new Vector2(-160f, 0f), 64f).color = UiBuilder.DarkInk;
+        Button start = UiBuilder.Button(plate, "StartButton", UiArt.GoldButton, new Vector2(240f, 60f), new Vector2(440f, 112f), requestSpin);
+        UiBuilder.Icon(start, UiArt.RouletteIcon, new Vector2(-160f, 0f), 64f).color = UiBuilder.DarkInk;
         Text startLabel = UiBuilder.Caption(start, LanguageManager.GetInstance().RuleretFreeSpinText(), 40f, UiBuilder.DarkInk, FontRole.Default, new Vector2(30f, 0f));
         startLabel.rectTransform.sizeDelta = new Vector2(320f, 100f);
         start.focusFirst = true;
         roulette.StartButton = start.gameObject;
         Button stop = UiBuilder.Button(plate, "StopButton", "ui/button/pill_red", new Vector2(240f, 60f), new Vector2(440f, 112f), roulette.StopButtonDown);
-        UiBuilder.Icon(stop, "ui/icon/pause", Vector2.Zero, 64f);
+        UiBuilder.Icon(stop, UiArt.PauseIcon, Vector2.Zero, 64f);
         roulette.StopButton = stop.gameObject;
 
-        Button game = UiBuilder.Button(panel, "GameStartButton", "ui/button/pill_gold", ButtonCentre, new Vector2(440f, 112f), actions.GameStartButtonDown);
-        UiBuilder.Icon(game, "ui/icon/play", new Vector2(-160f, 0f), 60f).color = UiBuilder.DarkInk;
+        Button game = UiBuilder.Button(panel, "GameStartButton", UiArt.GoldButton, ButtonCentre, new Vector2(440f, 112f), actions.GameStartButtonDown);
+        UiBuilder.Icon(game, UiArt.PlayIcon, new Vector2(-160f, 0f), 60f).color = UiBuilder.DarkInk;
         roulette.GameStartButton = game.gameObject;
         roulette.GameStartText = UiBuilder.Caption(game, " ", 42f, UiBuilder.DarkInk, FontRole.Default, new Vector2(30f, 0f));
-        Button gift = UiBuilder.Button(panel, "RndSkineChoiceSceneButton", "ui/button/pill", ButtonCentre, new Vector2(480f, 124f), actions.RandomSkineChoiceSceneButtonDown);
+        Button gift = UiBuilder.Button(panel, "RndSkineChoiceSceneButton", UiArt.PillButton, ButtonCentre, new Vector2(480f, 124f), actions.RandomSkineChoiceSceneButtonDown);
         UiBuilder.Icon(gift, "ui/icon/gift", new Vector2(-180f, 0f), 64f);
         roulette.RndSkineChoiceSceneButton = gift.gameObject;
         roulette.RndSkineChoiceSceneText = UiBuilder.Caption(gift, " ", 32f, Color.white, FontRole.Default, new Vector2(34f, 0f));

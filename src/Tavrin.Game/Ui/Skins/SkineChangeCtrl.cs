@@ -116,8 +116,8 @@ public sealed class SkineChangeCtrl : Behaviour
         {
             case SKINE_OWN.OWNED:
                 value.UIButtonSound();
-                ShieldMark?.SetActive(skin == 14);
-                MagnetMark?.SetActive(skin == 15);
+                ShieldMark?.SetActive(skin == ExtraSkines.InAppPackage);
+                MagnetMark?.SetActive(skin == ExtraSkines.InAppPackage2);
                 Show(PopUpUI, CurSkineName, skin);
                 break;
             case SKINE_OWN.NOT_OWNED:

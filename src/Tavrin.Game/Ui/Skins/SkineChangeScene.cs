@@ -27,12 +27,15 @@ public static class SkineChangeScene
     public static Vector2 CellCentre(int skin) =>
         new(360f + ((skin % Columns) - 1.5f) * (CellWidth + 4f), 610f - (skin / Columns * (CellHeight + 6f)));
 
+    /// <summary>The still picture of a skin.</summary>
+    public static string PortraitKey(int skin) => "ui/skin/" + TavrinAnimations.SkinName(skin);
+
     public static void Build()
     {
         UiBuilder.SceneCamera();
         LanguageManager language = LanguageManager.GetInstance();
         GameObject canvas = UiBuilder.Canvas(CanvasName);
-        UiBuilder.Backdrop(canvas, "Background", "ui/lobby/background", Color.white);
+        UiBuilder.Backdrop(canvas, "Background", UiArt.LobbyBackground, Color.white);
 
         var holder = new GameObject(ControllerName);
         SkineChangeCtrl scene = holder.AddComponent<SkineChangeCtrl>();
@@ -54,7 +57,7 @@ public static class SkineChangeScene
         holder.GetComponent<SkineSceneBackBtnCtrl>()!.upgrade = upgrade;
         UpgradePanel.Build(canvas, upgrade, fonted);
 
-        Image fade = UiBuilder.Backdrop(canvas, "FadeOut", "ui/white", Color.black.WithAlpha(0f), catchesPointers: true);
+        Image fade = UiBuilder.Backdrop(canvas, "FadeOut", UiArt.White, Color.black.WithAlpha(0f), catchesPointers: true);
         fade.gameObject.SetActive(false);
         scene.FadeOutImage = fade;
         canvas.AddComponent<FontCtrl>().texts = fonted;
@@ -63,11 +66,11 @@ public static class SkineChangeScene
     private static void BuildCounters(GameObject canvas)
     {
         GameObject stars = Plate(canvas, "Stars", new Vector2(240f, 1215f), new Vector2(230f, 84f));
-        UiBuilder.Picture(stars, "StarIcon", "ui/icon/star", new Vector2(40f, 42f), new Vector2(58f, 58f));
+        UiBuilder.Picture(stars, "StarIcon", UiArt.StarIcon, new Vector2(40f, 42f), new Vector2(58f, 58f));
         SpriteDigitDisplay.Build<MyGameStarNumCtrl>(stars, MyGameStarNumCtrl.Prefix, 5, new Vector2(198f, 42f), new Vector2(34f, 46f), 32f, SpriteDigits.Gold);
 
         GameObject jams = Plate(canvas, "LifeJams", new Vector2(447f, 1215f), new Vector2(166f, 84f));
-        UiBuilder.Picture(jams, "LifeJamIcon", "ui/icon/lifejam", new Vector2(36f, 42f), new Vector2(56f, 56f));
+        UiBuilder.Picture(jams, "LifeJamIcon", UiArt.LifeJamIcon, new Vector2(36f, 42f), new Vector2(56f, 56f));
         SpriteDigitDisplay.Build<MyLifeJamNumCtrl>(jams, MyLifeJamNumCtrl.Prefix, 4, new Vector2(142f, 42f), new Vector2(28f, 40f), 26f, SpriteDigits.White);
 
         GameObject owned = Plate(canvas, "OwnedSkines", new Vector2(626f, 1215f), new Vector2(148f, 84f));
@@ -78,7 +81,7 @@ public static class SkineChangeScene
     private static GameObject Plate(GameObject canvas, string name, Vector2 centre, Vector2 size)
     {
         GameObject plate = UiBuilder.Element(canvas, name, centre, size);
-        UiBuilder.Picture(plate, "Plate", "ui/panel/plain", size / 2f, size);
+        UiBuilder.Picture(plate, "Plate", UiArt.PlainPanel, size / 2f, size);
         return plate;
     }
 
@@ -100,10 +103,10 @@ public static class SkineChangeScene
         ];
         for (int i = 0; i < count; i++)
         {
-            Button cell = UiBuilder.Button(canvas, "Skine" + TavrinAnimations.SkinName(i), "ui/panel/plain", CellCentre(i), size, presses[i]);
+            Button cell = UiBuilder.Button(canvas, "Skine" + TavrinAnimations.SkinName(i), UiArt.PlainPanel, CellCentre(i), size, presses[i]);
             cell.focusFirst = i == chosen;
             frame.cells[i] = cell.gameObject.GetComponent<RectTransform>()!;
-            scene.SkineImages[i] = UiBuilder.Picture(cell.gameObject, "Picture", "ui/skin/" + TavrinAnimations.SkinName(i), new Vector2(CellWidth / 2f, 86f), new Vector2(150f, 150f));
+            scene.SkineImages[i] = UiBuilder.Picture(cell.gameObject, "Picture", PortraitKey(i), new Vector2(CellWidth / 2f, 86f), new Vector2(150f, 150f));
             Text name = UiBuilder.Label(cell.gameObject, "Name", " ", new Vector2(CellWidth / 2f, 17f), new Vector2(CellWidth - 8f, 28f), 18f, Color.white);
             scene.SkineNames[i] = name;
             if (i >= collection)
@@ -120,8 +123,8 @@ public static class SkineChangeScene
 
     private static void BuildGiftButton(GameObject canvas, SkineChangeCtrl scene, LanguageManager language, List<Text> fonted)
     {
-        Button gift = UiBuilder.Button(canvas, "RandomGiftButton", "ui/button/pill", GiftCentre, new Vector2(340f, 100f), scene.GoToRandomSkineChoiceScene);
-        UiBuilder.Icon(gift, "ui/icon/gift", new Vector2(-136f, 0f), 50f);
+        Button gift = UiBuilder.Button(canvas, "RandomGiftButton", UiArt.PillButton, GiftCentre, new Vector2(340f, 100f), scene.GoToRandomSkineChoiceScene);
+        UiBuilder.Icon(gift, UiArt.GiftIcon, new Vector2(-136f, 0f), 50f);
         Text label = UiBuilder.Caption(gift, language.SkinchangeSceneGotoRndChoiceSkinSceneLanguage(), 21f, Color.white, FontRole.Default, new Vector2(-22f, 0f));
         label.rectTransform.sizeDelta = new Vector2(186f, 92f);
         fonted.Add(label);
@@ -131,7 +134,7 @@ public static class SkineChangeScene
     /// <summary>The gift's price on a button: the star and its three digits.</summary>
     private static void GiftPrice(Button button, Vector2 star, Vector2 ones, float digitHeight)
     {
-        UiBuilder.Picture(button.gameObject, "PriceStar", "ui/icon/star", star, new Vector2(digitHeight, digitHeight));
+        UiBuilder.Picture(button.gameObject, "PriceStar", UiArt.StarIcon, star, new Vector2(digitHeight, digitHeight));
         SpriteDigitDisplay.Build<GiftPriceNumCtrl>(button.gameObject, GiftPriceNumCtrl.Prefix, 3, ones, new Vector2(digitHeight * 0.74f, digitHeight), digitHeight * 0.7f, SpriteDigits.Gold);
     }
 
@@ -140,13 +143,13 @@ public static class SkineChangeScene
     {
         GameObject popup = UiBuilder.Stretched(canvas, name);
         popup.GetComponent<RectTransform>()!.trapsFocus = true;
-        UiBuilder.Backdrop(popup, "Dim", "ui/white", Color.black.WithAlpha(0.55f), catchesPointers: true);
+        UiBuilder.Backdrop(popup, "Dim", UiArt.White, Color.black.WithAlpha(0.55f), catchesPointers: true);
         Vector2 size = new(640f, 380f);
         // The panel picture is glassy; laid twice, the skins behind no longer show through it.
-        UiBuilder.Picture(popup, "PanelBacking", "ui/panel", PopupCentre, size);
-        UiBuilder.Picture(popup, "Panel", "ui/panel", PopupCentre, size);
-        Button shut = UiBuilder.Button(popup, "Close", "ui/button/round_grey", PopupCloseCentre, new Vector2(88f, 88f), close);
-        UiBuilder.Icon(shut, "ui/icon/close", Vector2.Zero, 50f);
+        UiBuilder.Picture(popup, "PanelBacking", UiArt.Panel, PopupCentre, size);
+        UiBuilder.Picture(popup, "Panel", UiArt.Panel, PopupCentre, size);
+        Button shut = UiBuilder.Button(popup, "Close", UiArt.GreyRoundButton, PopupCloseCentre, new Vector2(88f, 88f), close);
+        UiBuilder.Icon(shut, UiArt.CloseIcon, Vector2.Zero, 50f);
         skinName = UiBuilder.Label(popup, "SkineName", " ", NameCentre, new Vector2(600f, 56f), 42f, UiBuilder.Heading);
         popup.SetActive(false);
         return popup;
@@ -160,14 +163,14 @@ public static class SkineChangeScene
 
         // The light boxes the run starts with, and the item the skin brings.
         GameObject budget = UiBuilder.Element(popup, "StartBudget", PopupCentre + new Vector2(0f, 100f), new Vector2(360f, 90f));
-        UiBuilder.Picture(budget, "BoxIcon", "ui/icon/box", new Vector2(70f, 45f), new Vector2(100f, 100f));
+        UiBuilder.Picture(budget, "BoxIcon", UiArt.BoxIcon, new Vector2(70f, 45f), new Vector2(100f, 100f));
         SpriteDigitDisplay.Build<StartBoxSizeNumCtrl>(budget, StartBoxSizeNumCtrl.Prefix, 3, new Vector2(220f, 45f), new Vector2(46f, 62f), 42f, SpriteDigits.White);
         scene.ShieldMark = UiBuilder.Picture(budget, "ShieldMark", "item/shield", new Vector2(300f, 45f), new Vector2(72f, 72f)).gameObject;
         scene.MagnetMark = UiBuilder.Picture(budget, "MagnetMark", "item/magnet", new Vector2(300f, 45f), new Vector2(72f, 72f)).gameObject;
 
-        Button start = UiBuilder.Button(popup, "StartButton", "ui/button/pill_gold", PopupButtonCentre, new Vector2(440f, 116f), scene.StartIngame);
+        Button start = UiBuilder.Button(popup, "StartButton", UiArt.GoldButton, PopupButtonCentre, new Vector2(440f, 116f), scene.StartIngame);
         start.focusFirst = true;
-        UiBuilder.Icon(start, "ui/icon/play", new Vector2(-160f, 0f), 60f).color = UiBuilder.DarkInk;
+        UiBuilder.Icon(start, UiArt.PlayIcon, new Vector2(-160f, 0f), 60f).color = UiBuilder.DarkInk;
         fonted.Add(UiBuilder.Caption(start, language.SkineChoicePOPUPStartText(), 46f, UiBuilder.DarkInk, FontRole.Default, new Vector2(30f, 0f)));
         return popup;
     }
@@ -179,9 +182,9 @@ public static class SkineChangeScene
         fonted.Add(name);
         fonted.Add(UiBuilder.Label(popup, "RandomGiftInfo", language.SkinchangeSceneRandomGiftLanguage(), PopupCentre + new Vector2(-20f, 100f), new Vector2(500f, 90f), 30f, Color.white));
 
-        Button gift = UiBuilder.Button(popup, "RandomGiftButton", "ui/button/pill", PopupButtonCentre, new Vector2(480f, 116f), scene.GoToRandomSkineChoiceScene);
+        Button gift = UiBuilder.Button(popup, "RandomGiftButton", UiArt.PillButton, PopupButtonCentre, new Vector2(480f, 116f), scene.GoToRandomSkineChoiceScene);
         gift.focusFirst = true;
-        UiBuilder.Icon(gift, "ui/icon/gift", new Vector2(-184f, 0f), 64f);
+        UiBuilder.Icon(gift, UiArt.GiftIcon, new Vector2(-184f, 0f), 64f);
         Text label = UiBuilder.Caption(gift, language.SkinchangeSceneGotoRndChoiceSkinSceneLanguage(), 28f, Color.white, FontRole.Default, new Vector2(-30f, 0f));
         label.rectTransform.sizeDelta = new Vector2(220f, 108f);
         fonted.Add(label);
@@ -194,7 +197,7 @@ public static class SkineChangeScene
         GameObject group = UiBuilder.Element(canvas, "Preview", new Vector2(360f, 960f), new Vector2(720f, 400f));
         CurrentChoiceSkineCtrl preview = holder.AddComponent<CurrentChoiceSkineCtrl>();
         Vector2 at = PreviewCentre - new Vector2(0f, 760f);
-        Image light = UiBuilder.Picture(group, "Light", "ui/glow", at, new Vector2(330f, 330f));
+        Image light = UiBuilder.Picture(group, "Light", UiArt.Glow, at, new Vector2(330f, 330f));
         light.color = new Color(1f, 0.86f, 0.5f, 0.75f);
         preview.Light = light.gameObject;
         preview.CurrentSkineImage = UiBuilder.Picture(group, "CurrentSkine", "ui/skin/00", at, new Vector2(300f, 300f));
@@ -202,7 +205,7 @@ public static class SkineChangeScene
         preview.Skines = new Sprite[TavrinAnimations.SkinCount];
         for (int i = 0; i < preview.Skines.Length; i++)
         {
-            preview.Skines[i] = Sprite.Get("ui/skin/" + TavrinAnimations.SkinName(i));
+            preview.Skines[i] = Sprite.Get(PortraitKey(i));
         }
         preview.StartUI = scene.PopUpUI;
         preview.ChoiceUI = scene.ChoiceUI;
@@ -219,11 +222,11 @@ public static class SkineChangeScene
 
     private static void BuildBackButton(GameObject canvas, SkineChangeCtrl scene, GameObject holder)
     {
-        Button back = UiBuilder.Button(canvas, "BackButton", "ui/button/round_grey", BackCentre, new Vector2(96f, 96f), scene.GoToStartScene);
+        Button back = UiBuilder.Button(canvas, "BackButton", UiArt.GreyRoundButton, BackCentre, new Vector2(96f, 96f), scene.GoToStartScene);
         BackButtonImageCtrl icon = holder.AddComponent<BackButtonImageCtrl>();
-        icon.ButtonImage = UiBuilder.Icon(back, "ui/icon/close", Vector2.Zero, 54f);
-        icon.XSprite = Sprite.Get("ui/icon/close");
-        icon.ArrowSprite = Sprite.Get("ui/icon/back");
+        icon.ButtonImage = UiBuilder.Icon(back, UiArt.CloseIcon, Vector2.Zero, 54f);
+        icon.XSprite = Sprite.Get(UiArt.CloseIcon);
+        icon.ArrowSprite = Sprite.Get(UiArt.BackIcon);
         icon.scene = scene;
     }
 }

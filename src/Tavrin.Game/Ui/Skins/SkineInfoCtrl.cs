@@ -33,9 +33,9 @@ public sealed class SkineInfoCtrl : Behaviour
         int skin = scene != null && scene.IsPopupShown ? value.CurrentSkineNum : value.PastChoiceSkineNum;
         string text = skin switch
         {
-            13 => language.InAppSkineInfoText(),
-            14 => language.InAppPackageInfoText(),
-            15 => language.InAppPackage2InfoText(),
+            ExtraSkines.InAppSkine => language.InAppSkineInfoText(),
+            ExtraSkines.InAppPackage => language.InAppPackageInfoText(),
+            ExtraSkines.InAppPackage2 => language.InAppPackage2InfoText(),
             _ when SkineOwnership.Of(skin) == SKINE_OWN.OWNED && skin >= 0 && skin < InfomationString.Length => InfomationString[skin],
             _ => WhoAmIString,
         };

@@ -6,7 +6,7 @@ namespace Tavrin.Game;
 /// </summary>
 public static class SkineOwnership
 {
-    public const int FirstExtraSkine = ValueManager.SkinCount;
+    public const int FirstExtraSkine = ExtraSkines.InAppSkine;
 
     public static SKINE_OWN Of(int skin)
     {

@@ -20,7 +20,7 @@ public static class UpgradeBoxsizeScene
     public static void Build()
     {
         Camera camera = UiBuilder.SceneCamera();
-        NightSky.Build(camera.orthographicSize);
+        LobbySky.Build(camera.orthographicSize);
         var tavrin = new GameObject(TavrinName);
         tavrin.transform.position = TavrinAt;
         tavrin.transform.localScale = new Vector3(TavrinScale, TavrinScale, 1f);
@@ -38,9 +38,9 @@ public static class UpgradeBoxsizeScene
         Text heading = UiBuilder.Label(canvas, "UpgradeHeading", LanguageManager.GetInstance().UpgradeBoxsizeInfoText(), new Vector2(360f, 1060f), new Vector2(560f, 150f), 54f, UiBuilder.Heading);
         canvas.AddComponent<FontCtrl>().texts = [heading];
 
-        Image glowBehind = UiBuilder.Picture(canvas, "StarboxGlow", "ui/glow", StarboxCentre, new Vector2(320f, 320f));
+        Image glowBehind = UiBuilder.Picture(canvas, "StarboxGlow", UiArt.Glow, StarboxCentre, new Vector2(320f, 320f));
         glowBehind.color = new Color(1f, 0.86f, 0.5f, 0.5f);
-        action.StarboxImage = UiBuilder.Picture(canvas, "StarboxImage", "ui/upgrade/starbox", StarboxCentre, new Vector2(230f, 230f));
+        action.StarboxImage = UiBuilder.Picture(canvas, "StarboxImage", UpgradePanel.StarBoxPicture, StarboxCentre, new Vector2(230f, 230f));
 
         GameObject level = UiBuilder.Element(canvas, "UpgradeNum", LevelCentre, new Vector2(200f, 140f));
         SpriteDigitDisplay.Build<UpgradeNumImageCtrl>(level, UpgradeNumImageCtrl.Prefix, 2, new Vector2(148f, 70f), new Vector2(92f, 124f), 88f, SpriteDigits.Gold);
@@ -49,8 +49,8 @@ public static class UpgradeBoxsizeScene
         arrow.gameObject.AddComponent<UpArrowCtrl>();
 
         BoxsizeSceneButtonCtrl way = canvas.AddComponent<BoxsizeSceneButtonCtrl>();
-        Button back = UiBuilder.Button(canvas, "BackButton", "ui/button/round_grey", BackCentre, new Vector2(96f, 96f), way.BackToScene);
-        UiBuilder.Icon(back, "ui/icon/back", Vector2.Zero, 54f);
+        Button back = UiBuilder.Button(canvas, "BackButton", UiArt.GreyRoundButton, BackCentre, new Vector2(96f, 96f), way.BackToScene);
+        UiBuilder.Icon(back, UiArt.BackIcon, Vector2.Zero, 54f);
         back.focusFirst = true;
     }
 }

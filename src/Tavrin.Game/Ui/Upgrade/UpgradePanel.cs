@@ -9,6 +9,8 @@ namespace Tavrin.Game;
 public static class UpgradePanel
 {
     public const string PanelName = "UpgradeUI";
+    public const string StarBoxPicture = "ui/upgrade/starbox";
+    public const string MaxPicture = "ui/upgrade/max";
     public static readonly Vector2 PanelCentre = new(360f, 650f);
     public static readonly Vector2 FewerCentre = new(186f, 540f);
     public static readonly Vector2 MoreCentre = new(534f, 540f);
@@ -17,8 +19,8 @@ public static class UpgradePanel
     /// <summary>The pill that opens the panel.</summary>
     public static void BuildOpener(GameObject canvas, UpgradeBoxsizeCtrl upgrade, Vector2 centre, List<Text> fonted)
     {
-        Button open = UiBuilder.Button(canvas, "UpgradeOpenButton", "ui/button/pill", centre, new Vector2(340f, 100f), upgrade.OpenUpgradeUI);
-        UiBuilder.Icon(open, "ui/icon/upgrade", new Vector2(-138f, 0f), 50f);
+        Button open = UiBuilder.Button(canvas, "UpgradeOpenButton", UiArt.PillButton, centre, new Vector2(340f, 100f), upgrade.OpenUpgradeUI);
+        UiBuilder.Icon(open, UiArt.UpgradeIcon, new Vector2(-138f, 0f), 50f);
         Text heading = UiBuilder.Caption(open, " ", 21f, Color.white, FontRole.Default, new Vector2(-34f, 0f));
         heading.rectTransform.sizeDelta = new Vector2(176f, 92f);
         upgrade.StartUIUpgradeText = heading;
@@ -26,7 +28,7 @@ public static class UpgradePanel
 
         // The star just before the price's first digit, whatever its length.
         GameObject price = UiBuilder.Element(open.gameObject, "NextPrice", new Vector2(290f, 50f), new Vector2(100f, 60f));
-        UiBuilder.Picture(price, "PriceStar", "ui/icon/star", new Vector2(2f, 30f), new Vector2(26f, 26f));
+        UiBuilder.Picture(price, "PriceStar", UiArt.StarIcon, new Vector2(2f, 30f), new Vector2(26f, 26f));
         UpgradePriceNumCtrl[] digits = SpriteDigitDisplay.Build<UpgradePriceNumCtrl>(price, UpgradePriceNumCtrl.Prefix, 4, new Vector2(81f, 30f), new Vector2(20f, 28f), 19f, SpriteDigits.Gold);
         List<Vector2> at = SpriteDigitDisplay.LeftAligned(new Vector2(24f, 30f), new Vector2(19f, 0f), 4);
         foreach (UpgradePriceNumCtrl digit in digits)
@@ -34,7 +36,7 @@ public static class UpgradePanel
             digit.numPoss = at;
         }
         upgrade.NextPriceDisplay = price;
-        upgrade.ChoiceUIMaxImage = UiBuilder.Picture(open.gameObject, "MaxImage", "ui/upgrade/max", new Vector2(280f, 50f), new Vector2(76f, 76f)).gameObject;
+        upgrade.ChoiceUIMaxImage = UiBuilder.Picture(open.gameObject, "MaxImage", MaxPicture, new Vector2(280f, 50f), new Vector2(76f, 76f)).gameObject;
     }
 
     /// <summary>The panel, hidden until opened; it holds the focus while shown.</summary>
@@ -43,32 +45,32 @@ public static class UpgradePanel
         GameObject panel = UiBuilder.Stretched(canvas, PanelName);
         panel.GetComponent<RectTransform>()!.trapsFocus = true;
         upgrade.UpgradeUI = panel;
-        UiBuilder.Backdrop(panel, "Dim", "ui/white", Color.black.WithAlpha(0.65f), catchesPointers: true);
+        UiBuilder.Backdrop(panel, "Dim", UiArt.White, Color.black.WithAlpha(0.65f), catchesPointers: true);
         Vector2 size = new(640f, 780f);
         // The panel picture is glassy; laid twice, the screen behind no longer shows through it.
-        UiBuilder.Picture(panel, "PanelBacking", "ui/panel", PanelCentre, size);
-        UiBuilder.Picture(panel, "Panel", "ui/panel", PanelCentre, size);
-        Button close = UiBuilder.Button(panel, "Close", "ui/button/round_grey", PanelCentre + new Vector2(272f, 342f), new Vector2(88f, 88f), upgrade.CloseUpgradeUI);
-        UiBuilder.Icon(close, "ui/icon/close", Vector2.Zero, 50f);
+        UiBuilder.Picture(panel, "PanelBacking", UiArt.Panel, PanelCentre, size);
+        UiBuilder.Picture(panel, "Panel", UiArt.Panel, PanelCentre, size);
+        Button close = UiBuilder.Button(panel, "Close", UiArt.GreyRoundButton, PanelCentre + new Vector2(272f, 342f), new Vector2(88f, 88f), upgrade.CloseUpgradeUI);
+        UiBuilder.Icon(close, UiArt.CloseIcon, Vector2.Zero, 50f);
 
         Text heading = UiBuilder.Label(panel, "UpgradeUIMainText", " ", PanelCentre + new Vector2(0f, 296f), new Vector2(440f, 110f), 40f, UiBuilder.Heading);
         upgrade.UpgradeUIMainText = heading;
         fonted.Add(heading);
 
         // The star box and the levels bought so far; the medal beside them once all are bought.
-        UiBuilder.Picture(panel, "StarBox", "ui/upgrade/starbox", PanelCentre + new Vector2(-130f, 150f), new Vector2(170f, 170f));
+        UiBuilder.Picture(panel, "StarBox", StarBoxPicture, PanelCentre + new Vector2(-130f, 150f), new Vector2(170f, 170f));
         GameObject level = UiBuilder.Element(panel, "Level", PanelCentre + new Vector2(60f, 150f), new Vector2(140f, 90f));
         SpriteDigitDisplay.Build<CurrentUpgradeBoxsizeNumCtrl>(level, CurrentUpgradeBoxsizeNumCtrl.Prefix, 2, new Vector2(100f, 45f), new Vector2(58f, 80f), 56f, SpriteDigits.White);
-        upgrade.MaxImage = UiBuilder.Picture(panel, "MaxImage", "ui/upgrade/max", PanelCentre + new Vector2(200f, 150f), new Vector2(120f, 120f)).gameObject;
+        upgrade.MaxImage = UiBuilder.Picture(panel, "MaxImage", MaxPicture, PanelCentre + new Vector2(200f, 150f), new Vector2(120f, 120f)).gameObject;
 
         Text info = UiBuilder.Label(panel, "UpgradeInfoText", " ", PanelCentre + new Vector2(0f, 12f), new Vector2(560f, 100f), 28f, Color.white);
         upgrade.UpgradeInfoText = info;
         fonted.Add(info);
 
-        Button fewer = UiBuilder.Button(panel, "DownButton", "ui/button/round", FewerCentre, new Vector2(100f, 100f), upgrade.DownBoxSizeButtonAction);
+        Button fewer = UiBuilder.Button(panel, "DownButton", UiArt.RoundButton, FewerCentre, new Vector2(100f, 100f), upgrade.DownBoxSizeButtonAction);
         UiBuilder.Icon(fewer, "ui/icon/minus", Vector2.Zero, 56f);
         upgrade.DownButton = fewer.gameObject;
-        Button more = UiBuilder.Button(panel, "UpButton", "ui/button/round", MoreCentre, new Vector2(100f, 100f), upgrade.UpBoxSizeButtonAction);
+        Button more = UiBuilder.Button(panel, "UpButton", UiArt.RoundButton, MoreCentre, new Vector2(100f, 100f), upgrade.UpBoxSizeButtonAction);
         UiBuilder.Icon(more, "ui/icon/plus", Vector2.Zero, 56f);
         upgrade.UpButton = more.gameObject;
 
@@ -83,10 +85,10 @@ public static class UpgradePanel
         }
         upgrade.PickDisplay = pick;
 
-        Button buy = UiBuilder.Button(panel, "UpgradeButton", "ui/button/pill_gold", BuyCentre, new Vector2(440f, 116f), upgrade.UpgradeBoxsize);
+        Button buy = UiBuilder.Button(panel, "UpgradeButton", UiArt.GoldButton, BuyCentre, new Vector2(440f, 116f), upgrade.UpgradeBoxsize);
         buy.focusFirst = true;
-        UiBuilder.Icon(buy, "ui/icon/upgrade", new Vector2(-164f, 0f), 60f).color = UiBuilder.DarkInk;
-        UiBuilder.Icon(buy, "ui/icon/star", new Vector2(-84f, 0f), 52f);
+        UiBuilder.Icon(buy, UiArt.UpgradeIcon, new Vector2(-164f, 0f), 60f).color = UiBuilder.DarkInk;
+        UiBuilder.Icon(buy, UiArt.StarIcon, new Vector2(-84f, 0f), 52f);
         UpgradeUIPriceNumCtrl[] total = SpriteDigitDisplay.Build<UpgradeUIPriceNumCtrl>(buy.gameObject, UpgradeUIPriceNumCtrl.Prefix, 5, new Vector2(300f, 58f), new Vector2(44f, 60f), 40f, SpriteDigits.White);
         List<Vector2> totalAt = SpriteDigitDisplay.LeftAligned(new Vector2(176f, 58f), new Vector2(40f, 0f), 5);
         foreach (UpgradeUIPriceNumCtrl digit in total)
