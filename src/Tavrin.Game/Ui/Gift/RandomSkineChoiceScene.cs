@@ -23,12 +23,8 @@ public static class RandomSkineChoiceScene
         BuildMeteors();
         GameObject effect = BuildEffect();
 
-        var tavrin = new GameObject(TavrinName);
-        tavrin.transform.position = TavrinAt;
-        tavrin.transform.localScale = new Vector3(TavrinScale, TavrinScale, 1f);
-        SkeletonAnimation figure = tavrin.AddComponent<SkeletonAnimation>();
-        figure.rigKey = TavrinAnimations.RigKey;
-        figure.sortingLayerName = SortingLayers.Player;
+        SkeletonAnimation figure = TavrinFigure.Build(TavrinName, TavrinAt, TavrinScale);
+        GameObject tavrin = figure.gameObject;
         figure.AnimationName = TavrinAnimations.Names[(int)ANIMATION_STATE.IDLE];
 
         GameObject canvas = UiBuilder.Canvas("RandomSkineCanvas");

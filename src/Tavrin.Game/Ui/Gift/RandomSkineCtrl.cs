@@ -136,9 +136,7 @@ public sealed class RandomSkineCtrl : Behaviour
         }
         if (animation != null)
         {
-            animation.skeleton.SetSkin(TavrinAnimations.SkinName(RandomIndex));
-            animation.skeleton.SetToSetupPose();
-            animation.state.Apply(animation.skeleton);
+            TavrinFigure.Wear(animation, RandomIndex);
         }
         BackButton?.SetActive(true);
         isChangeSceneCan = true;

@@ -32,13 +32,7 @@ public sealed class ActionUserCtrl : Behaviour
         {
             return;
         }
-        int skin = ValueManager.GetInstance().PastChoiceSkineNum;
-        if (skin is >= 0 and < TavrinAnimations.SkinCount)
-        {
-            skeletonAnimation.skeleton.SetSkin(TavrinAnimations.SkinName(skin));
-        }
-        skeletonAnimation.skeleton.SetToSetupPose();
-        skeletonAnimation.state.Apply(skeletonAnimation.skeleton);
+        TavrinFigure.Wear(skeletonAnimation, ValueManager.GetInstance().PastChoiceSkineNum);
         AnimationState state = skeletonAnimation.state;
         state.SetAnimation(0, Up, false).TimeScale = 1f;
         state.SetAnimation(1, Idle, true).TimeScale = 1f;

@@ -21,12 +21,8 @@ public static class UpgradeBoxsizeScene
     {
         Camera camera = UiBuilder.SceneCamera();
         LobbySky.Build(camera.orthographicSize);
-        var tavrin = new GameObject(TavrinName);
-        tavrin.transform.position = TavrinAt;
-        tavrin.transform.localScale = new Vector3(TavrinScale, TavrinScale, 1f);
-        SkeletonAnimation figure = tavrin.AddComponent<SkeletonAnimation>();
-        figure.rigKey = TavrinAnimations.RigKey;
-        figure.sortingLayerName = SortingLayers.Player;
+        SkeletonAnimation figure = TavrinFigure.Build(TavrinName, TavrinAt, TavrinScale);
+        GameObject tavrin = figure.gameObject;
         PointLight glow = tavrin.AddComponent<PointLight>();
         glow.color = new Color(1f, 0.9f, 0.6f, 1f);
         glow.range = 1.8f;

@@ -1,5 +1,6 @@
 using Tavrin.Content;
 using Tavrin.Engine;
+using Tavrin.Game.Tests.Ui.Common;
 
 namespace Tavrin.Game.Tests.Ui.Skins;
 
@@ -81,25 +82,7 @@ internal sealed class SkinScreens : IDisposable
 
     public static T Find<T>(string name) where T : Component => GameObject.Find(name)!.GetComponent<T>()!;
 
-    /// <summary>What a digit display of the active scene shows, its highest place first; "" when hidden.</summary>
-    public static string Read<T>() where T : SpriteDigitCtrl
-    {
-        List<T> digits = [];
-        foreach (GameObject root in SceneManager.GetActiveScene().GetRootGameObjects())
-        {
-            digits.AddRange(root.GetComponentsInChildren<T>(includeInactive: true));
-        }
-        digits.Sort((a, b) => b.place.CompareTo(a.place));
-        var text = new System.Text.StringBuilder();
-        foreach (T digit in digits)
-        {
-            if (digit.gameObject.activeInHierarchy && digit.image!.enabled && digit.shownDigit != SpriteDigits.Hidden)
-            {
-                text.Append((char)('0' + digit.shownDigit));
-            }
-        }
-        return text.ToString();
-    }
+    public static string Read<T>() where T : SpriteDigitCtrl => SceneDigits.Read<T>();
 
     private void Note()
     {
