@@ -11,6 +11,9 @@ namespace Tavrin.Game;
 /// </summary>
 public sealed class UpgradeBoxsizeCtrl : Behaviour
 {
+    public const float MaxRowDrop = 90f;
+    public const float MaxInfoDrop = 110f;
+
     public int m_UpgradePrice;
 
     public Text? StartUIUpgradeText;
@@ -22,6 +25,10 @@ public sealed class UpgradeBoxsizeCtrl : Behaviour
     public GameObject? DownButton;
     public GameObject? MaxImage;
     public GameObject? ChoiceUIMaxImage;
+
+    /// <summary>The row of the star box and the level, and the info text: lowered into the room the buttons leave at the maximum.</summary>
+    public RectTransform? BoxImageRectTransform;
+    public RectTransform? UpgradeInfoTextRectTransform;
 
     /// <summary>The "+N" of the pick, and the next level's price on the screen's upgrade button; hidden at the maximum.</summary>
     public GameObject? PickDisplay;
@@ -50,6 +57,11 @@ public sealed class UpgradeBoxsizeCtrl : Behaviour
         DownButton?.SetActive(!max);
         PickDisplay?.SetActive(!max);
         NextPriceDisplay?.SetActive(!max);
+        if (max)
+        {
+            Lower(BoxImageRectTransform, MaxRowDrop);
+            Lower(UpgradeInfoTextRectTransform, MaxInfoDrop);
+        }
         UpgradeUI?.SetActive(false);
         ResetPick(value);
     }
@@ -124,6 +136,14 @@ public sealed class UpgradeBoxsizeCtrl : Behaviour
     {
         value.UpAndDownBoxSizeNum = 1;
         m_UpgradePrice = ValueManager.GetNextUpgradePrice(value.UpgradeLevel);
+    }
+
+    private static void Lower(RectTransform? rect, float by)
+    {
+        if (rect != null)
+        {
+            rect.anchoredPosition -= new Vector2(0f, by);
+        }
     }
 
     private static void SetText(Text? text, string value)

@@ -58,13 +58,15 @@ public static class UpgradePanel
         fonted.Add(heading);
 
         // The star box and the levels bought so far; the medal beside them once all are bought.
-        UiBuilder.Picture(panel, "StarBox", StarBoxPicture, PanelCentre + new Vector2(-130f, 150f), new Vector2(170f, 170f));
-        GameObject level = UiBuilder.Element(panel, "Level", PanelCentre + new Vector2(60f, 150f), new Vector2(140f, 90f));
-        SpriteDigitDisplay.Build<CurrentUpgradeBoxsizeNumCtrl>(level, CurrentUpgradeBoxsizeNumCtrl.Prefix, 2, new Vector2(100f, 45f), new Vector2(58f, 80f), 56f, SpriteDigits.White);
-        upgrade.MaxImage = UiBuilder.Picture(panel, "MaxImage", MaxPicture, PanelCentre + new Vector2(200f, 150f), new Vector2(120f, 120f)).gameObject;
+        GameObject row = UiBuilder.Element(panel, "LevelRow", PanelCentre + new Vector2(0f, 150f), new Vector2(560f, 180f));
+        UiBuilder.Picture(row, "StarBox", StarBoxPicture, new Vector2(150f, 90f), new Vector2(170f, 170f));
+        SpriteDigitDisplay.Build<CurrentUpgradeBoxsizeNumCtrl>(row, CurrentUpgradeBoxsizeNumCtrl.Prefix, 2, new Vector2(370f, 90f), new Vector2(58f, 80f), 56f, SpriteDigits.White);
+        upgrade.MaxImage = UiBuilder.Picture(row, "MaxImage", MaxPicture, new Vector2(480f, 90f), new Vector2(120f, 120f)).gameObject;
+        upgrade.BoxImageRectTransform = row.GetComponent<RectTransform>();
 
         Text info = UiBuilder.Label(panel, "UpgradeInfoText", " ", PanelCentre + new Vector2(0f, 12f), new Vector2(560f, 100f), 28f, Color.white);
         upgrade.UpgradeInfoText = info;
+        upgrade.UpgradeInfoTextRectTransform = info.rectTransform;
         fonted.Add(info);
 
         Button fewer = UiBuilder.Button(panel, "DownButton", UiArt.RoundButton, FewerCentre, new Vector2(100f, 100f), upgrade.DownBoxSizeButtonAction);
