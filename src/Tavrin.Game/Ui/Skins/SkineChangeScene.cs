@@ -41,11 +41,11 @@ public static class SkineChangeScene
         SkineChangeCtrl scene = holder.AddComponent<SkineChangeCtrl>();
         holder.AddComponent<MyHeartNumCtrl>();
 
+        List<Text> fonted = [];
         BuildCounters(canvas);
         ChosenSkineFrameCtrl frame = holder.AddComponent<ChosenSkineFrameCtrl>();
-        BuildCells(canvas, scene, frame);
+        BuildCells(canvas, scene, frame, fonted);
         UpgradeBoxsizeCtrl upgrade = holder.AddComponent<UpgradeBoxsizeCtrl>();
-        List<Text> fonted = [];
         BuildGiftButton(canvas, scene, language, fonted);
         UpgradePanel.BuildOpener(canvas, upgrade, UpgradeCentre, fonted);
 
@@ -53,8 +53,9 @@ public static class SkineChangeScene
         scene.ChoiceUI = BuildChoicePopup(canvas, scene, language, fonted);
         scene.preview = BuildPreview(canvas, scene, holder, fonted);
         BuildBackButton(canvas, scene, holder);
-        holder.AddComponent<SkineSceneBackBtnCtrl>().scene = scene;
-        holder.GetComponent<SkineSceneBackBtnCtrl>()!.upgrade = upgrade;
+        SkineSceneBackBtnCtrl backKey = holder.AddComponent<SkineSceneBackBtnCtrl>();
+        backKey.scene = scene;
+        backKey.upgrade = upgrade;
         UpgradePanel.Build(canvas, upgrade, fonted);
 
         Image fade = UiBuilder.Backdrop(canvas, "FadeOut", UiArt.White, Color.black.WithAlpha(0f), catchesPointers: true);
@@ -85,7 +86,7 @@ public static class SkineChangeScene
         return plate;
     }
 
-    private static void BuildCells(GameObject canvas, SkineChangeCtrl scene, ChosenSkineFrameCtrl frame)
+    private static void BuildCells(GameObject canvas, SkineChangeCtrl scene, ChosenSkineFrameCtrl frame, List<Text> fonted)
     {
         int count = TavrinAnimations.SkinCount;
         int collection = ValueManager.SkinCount;
@@ -109,12 +110,14 @@ public static class SkineChangeScene
             scene.SkineImages[i] = UiBuilder.Picture(cell.gameObject, "Picture", PortraitKey(i), new Vector2(CellWidth / 2f, 86f), new Vector2(150f, 150f));
             Text name = UiBuilder.Label(cell.gameObject, "Name", " ", new Vector2(CellWidth / 2f, 17f), new Vector2(CellWidth - 8f, 28f), 18f, Color.white);
             scene.SkineNames[i] = name;
+            fonted.Add(name);
             if (i >= collection)
             {
                 continue;
             }
             Text greyed = UiBuilder.Label(cell.gameObject, "NoneName", " ", new Vector2(CellWidth / 2f, 17f), new Vector2(CellWidth - 8f, 28f), 18f, new Color(0.55f, 0.57f, 0.68f, 1f));
             scene.SkineTexts[i] = greyed;
+            fonted.Add(greyed);
             scene.IsActives[i] = UiBuilder.Picture(cell.gameObject, "Lock", "ui/icon/lock", new Vector2(CellWidth - 26f, CellHeight - 26f), new Vector2(38f, 38f)).gameObject;
         }
         Image ring = UiBuilder.Picture(canvas, "ChosenFrame", "ui/skin/frame", CellCentre(0), size + new Vector2(10f, 10f));

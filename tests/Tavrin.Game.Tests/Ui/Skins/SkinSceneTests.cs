@@ -151,6 +151,7 @@ public sealed class SkinSceneTests : IDisposable
         int clicks = game.Clicks;
         Press(7);
         Assert.True(Scene.ChoiceUI!.activeSelf);
+        Assert.Equal(stars < SkineChangeCtrl.GiftPrice ? GiftPriceNumCtrl.Short : Color.white, SkinScreens.Find<Image>("GiftPrice_100").color);
 
         game.Tap(SkineChangeScene.PopupButtonCentre);
         game.Run(1);
