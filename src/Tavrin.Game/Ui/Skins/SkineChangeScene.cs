@@ -128,7 +128,8 @@ public static class SkineChangeScene
     {
         Button gift = UiBuilder.Button(canvas, "RandomGiftButton", UiArt.PillButton, GiftCentre, new Vector2(340f, 100f), scene.GoToRandomSkineChoiceScene);
         UiBuilder.Icon(gift, UiArt.GiftIcon, new Vector2(-136f, 0f), 50f);
-        Text label = UiBuilder.Caption(gift, language.SkinchangeSceneGotoRndChoiceSkinSceneLanguage(), 21f, Color.white, FontRole.Default, new Vector2(-22f, 0f));
+        string text = language.SkinchangeSceneGotoRndChoiceSkinSceneLanguage();
+        Text label = UiBuilder.Caption(gift, text, LabelFit.Size(text, 186f, 21f), Color.white, FontRole.Default, new Vector2(-22f, 0f));
         label.rectTransform.sizeDelta = new Vector2(186f, 92f);
         fonted.Add(label);
         GiftPrice(gift, new Vector2(260f, 50f), new Vector2(318f, 50f), 26f);
@@ -188,8 +189,9 @@ public static class SkineChangeScene
         Button gift = UiBuilder.Button(popup, "RandomGiftButton", UiArt.PillButton, PopupButtonCentre, new Vector2(480f, 116f), scene.GoToRandomSkineChoiceScene);
         gift.focusFirst = true;
         UiBuilder.Icon(gift, UiArt.GiftIcon, new Vector2(-184f, 0f), 64f);
-        Text label = UiBuilder.Caption(gift, language.SkinchangeSceneGotoRndChoiceSkinSceneLanguage(), 28f, Color.white, FontRole.Default, new Vector2(-30f, 0f));
-        label.rectTransform.sizeDelta = new Vector2(220f, 108f);
+        string text = language.SkinchangeSceneGotoRndChoiceSkinSceneLanguage();
+        Text label = UiBuilder.Caption(gift, text, LabelFit.Size(text, 240f, 26f), Color.white, FontRole.Default, new Vector2(-26f, 0f));
+        label.rectTransform.sizeDelta = new Vector2(240f, 108f);
         fonted.Add(label);
         GiftPrice(gift, new Vector2(350f, 58f), new Vector2(432f, 58f), 36f);
         return popup;

@@ -21,7 +21,8 @@ public static class UpgradePanel
     {
         Button open = UiBuilder.Button(canvas, "UpgradeOpenButton", UiArt.PillButton, centre, new Vector2(340f, 100f), upgrade.OpenUpgradeUI);
         UiBuilder.Icon(open, UiArt.UpgradeIcon, new Vector2(-138f, 0f), 50f);
-        Text heading = UiBuilder.Caption(open, " ", 21f, Color.white, FontRole.Default, new Vector2(-34f, 0f));
+        string text = LanguageManager.GetInstance().UpgradeBoxsizeInfoText();
+        Text heading = UiBuilder.Caption(open, text, LabelFit.Size(text, 176f, 21f), Color.white, FontRole.Default, new Vector2(-34f, 0f));
         heading.rectTransform.sizeDelta = new Vector2(176f, 92f);
         upgrade.StartUIUpgradeText = heading;
         fonted.Add(heading);
