@@ -17,16 +17,18 @@ public enum CellKind : byte
     /// <summary>A crystal: walkable, but no light box lifts Tavrin while he stands in it.</summary>
     Crystal,
     BlackHole,
+    /// <summary>A hanging stalactite: deadly to walk into, shattered by a light box made on it.</summary>
+    Stalactite,
 }
 
 public static class CellKinds
 {
     /// <summary>Blocks a walk and the up probe.</summary>
-    public static bool IsSolid(CellKind k) => k is CellKind.Stone or CellKind.Brick or CellKind.Bush or CellKind.WoodBox;
+    public static bool IsSolid(CellKind k) => k is CellKind.Stone or CellKind.Brick or CellKind.Bush or CellKind.WoodBox or CellKind.Stalactite;
 
     /// <summary>A light box made on it breaks it.</summary>
-    public static bool IsBreakable(CellKind k) => k is CellKind.Brick or CellKind.Bush or CellKind.WoodBox;
+    public static bool IsBreakable(CellKind k) => k is CellKind.Brick or CellKind.Bush or CellKind.WoodBox or CellKind.Stalactite;
 
     /// <summary>Tavrin can stand on it (the unknown is hoped to hold).</summary>
-    public static bool Supports(CellKind k) => IsSolid(k) || k == CellKind.Unknown;
+    public static bool Supports(CellKind k) => (IsSolid(k) && k != CellKind.Stalactite) || k == CellKind.Unknown;
 }

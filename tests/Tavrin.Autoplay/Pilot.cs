@@ -82,6 +82,22 @@ public sealed class Pilot
 
     private IEnumerable<bool> Run(PlanStep step)
     {
+        foreach (bool f in Act(step))
+        {
+            yield return f;
+        }
+        // Under a stalactite it has set off: a light box over his head, which it shatters on.
+        if (step.Umbrella)
+        {
+            foreach (bool f in FrontBox(0, (step.Column, step.Row + 1)))
+            {
+                yield return f;
+            }
+        }
+    }
+
+    private IEnumerable<bool> Act(PlanStep step)
+    {
         switch (step.Move)
         {
             case Move.Walk:

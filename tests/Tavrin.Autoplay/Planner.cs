@@ -15,7 +15,8 @@ public enum Move
     BoxStep,
 }
 
-public readonly record struct PlanStep(Move Move, int Direction, int Column, int Row);
+/// <summary>One move of a plan; <see cref="Umbrella"/>: it ends under a stalactite it sets off, so a light box goes over his head at once.</summary>
+public readonly record struct PlanStep(Move Move, int Direction, int Column, int Row, bool Umbrella = false);
 
 /// <summary>
 /// Finds the cheapest way through the cells seen so far: light boxes are dear (they are the
@@ -35,8 +36,11 @@ public sealed class Planner
     public const int Permanent = int.MaxValue;
     private const int Buckets = 32;
 
-    /// <summary>How many rows above Tavrin a hanging stalactite still hits him before he can walk on.</summary>
-    public const int StalactiteReach = 5;
+    /// <summary>
+    /// A stalactite this many rows above the cell or fewer falls on Tavrin before a light box
+    /// can be put over his head; from further up it shatters on that box.
+    /// </summary>
+    public const int StalactiteReach = 2;
 
     private readonly WorldMemory world;
     private readonly Dictionary<(int, int), int> boxLife = [];
@@ -192,10 +196,27 @@ public sealed class Planner
     private void Relax(int from, PlanStep step, int c, int r, Node n, int boxes, int frames, int hold, int penalty, PriorityQueue<int, int> open)
     {
         int to = Index(c, r, hold);
-        // Standing under a stalactite brings it down on him.
-        if (to < 0 || stalactiteZone.TryGetValue((c, r), out int above) && above <= StalactiteReach)
+        if (to < 0)
         {
             return;
+        }
+        // Coming under a stalactite brings it down: close above he cannot be saved; further up
+        // a light box over his head takes the blow (unless he was under it already).
+        if (stalactiteZone.TryGetValue((c, r), out int above))
+        {
+            (int fc, int fr) = CellOf(from);
+            bool under = stalactiteZone.ContainsKey((fc, fr)) && fc == c;
+            if (!under && (above <= StalactiteReach || CellKinds.IsSolid(world[c, r + 1])))
+            {
+                return;
+            }
+            // Once under it with the box over his head, the stalactite is as good as gone.
+            if (!under)
+            {
+                step = step with { Umbrella = true };
+                boxes++;
+                frames += PressFrames + TurnFrames + 2;
+            }
         }
         int cost = n.Cost + (boxes * BoxCost) + frames + penalty;
         ref Node t = ref nodes[to];
@@ -265,7 +286,16 @@ public sealed class Planner
         stalactiteZone.Clear();
         foreach ((int sc, int sr) in world.Stalactites)
         {
-            for (int r = sr - 1; r >= 0 && !CellKinds.IsSolid(world[sc, r]); r--)
+            // It falls for Tavrin from its warning's row up; without a warning in sight, down to the floor.
+            int lowest = 0;
+            foreach ((int wc, int wr) in world.Warnings)
+            {
+                if (wc == sc && wr < sr && wr > lowest)
+                {
+                    lowest = wr;
+                }
+            }
+            for (int r = sr - 1; r >= lowest && !CellKinds.IsSolid(world[sc, r]); r--)
             {
                 stalactiteZone[(sc, r)] = sr - r;
             }
@@ -296,9 +326,9 @@ public sealed class Planner
         {
             p += walking ? 30 : 200;
         }
-        if (stalactiteZone.TryGetValue((c, r), out int above))
+        if (stalactiteZone.ContainsKey((c, r)))
         {
-            p += walking ? 60 : 2000;
+            p += walking ? 20 : 60;
         }
         if (smokeCells.Contains((c, r)))
         {

@@ -10,7 +10,7 @@ namespace Tavrin.Autoplay;
 public sealed class StagePlayer
 {
     /// <summary>What one row of height is worth against a light box (240) and frames (1 each).</summary>
-    public const int RowValue = 1000;
+    public const int RowValue = 4000;
 
     private readonly WorldMemory world = new();
     private readonly Planner planner;
@@ -128,7 +128,7 @@ public sealed class StagePlayer
             pilot.StartWait(4);
             return;
         }
-        Log?.WriteLine($"{frame,6} {Doing}: {first.Move} {first.Direction} to ({first.Column},{first.Row}) of {plan.Count} towards {target}, boxes {value.boxSize}");
+        Log?.WriteLine($"{frame,6} {Doing}: {first.Move}{(first.Umbrella ? "+umbrella" : "")} {first.Direction} to ({first.Column},{first.Row}) of {plan.Count} towards {target}, boxes {value.boxSize}");
         pilot.Start(first);
     }
 
@@ -183,6 +183,7 @@ public sealed class StagePlayer
                 float reachX = t.HalfSize.X + 0.5f, reachY = t.HalfSize.Y + 0.45f;
                 if (MathF.Abs(it.X - me.X) < reachX && MathF.Abs(it.Y - me.Y) < reachY)
                 {
+                    Log?.WriteLine($"{frame,6} unsafe {step.Move} to ({step.Column},{step.Row}): {t.Object.name} at {t.Centre} v {t.Velocity}");
                     return false;
                 }
             }

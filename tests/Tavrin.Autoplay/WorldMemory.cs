@@ -128,7 +128,9 @@ public sealed class WorldMemory
                     Threats.Add(new Threat(go, layer, centre, b.size * 0.5f, velocity));
                     if (go.CompareTag(WorldTags.StalactiteTile) && velocity.LengthSquared() < 1e-6f)
                     {
-                        Stalactites.Add(Frame.CellOf(new Vector3(centre, 0f)));
+                        (int sc, int sr) = Frame.CellOf(new Vector3(centre, 0f));
+                        Stalactites.Add((sc, sr));
+                        Note(sc, sr, CellKind.Stalactite);
                     }
                 }
                 continue;
@@ -353,6 +355,7 @@ public sealed class WorldMemory
                     CellKind.WoodBox => 'x',
                     CellKind.Crystal => 'C',
                     CellKind.BlackHole => 'H',
+                    CellKind.Stalactite => 'S',
                     _ => '!',
                 };
                 if (Stalactites.Contains((c, r)))
