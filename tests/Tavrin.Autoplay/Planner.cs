@@ -36,12 +36,6 @@ public sealed class Planner
     public const int Permanent = int.MaxValue;
     private const int Buckets = 32;
 
-    /// <summary>
-    /// A stalactite this many rows above the cell or fewer falls on Tavrin before a light box
-    /// can be put over his head; from further up it shatters on that box.
-    /// </summary>
-    public const int StalactiteReach = 2;
-
     private readonly WorldMemory world;
     private readonly Dictionary<(int, int), int> boxLife = [];
     private readonly HashSet<(int, int)> waterColumns = [];
@@ -54,6 +48,9 @@ public sealed class Planner
     private int rows;
 
     public Planner(WorldMemory world) => this.world = world;
+
+    /// <summary>Cells not to go into in this search (something deadly is about to pass there).</summary>
+    public HashSet<(int Column, int Row)> Blocked { get; } = [];
 
     /// <summary>The settled places of the last search.</summary>
     public int Reached { get; private set; }
@@ -151,7 +148,7 @@ public sealed class Planner
                 && !CellKinds.IsSolid(world[tc, r + 1]) && !HasBox(tc, r, n.Frames))
             {
                 int frames = PressFrames + WalkFrames + JumpFrames;
-                Relax(at, new PlanStep(Move.BoxStep, d, tc, r + 1), tc, r + 1, n, 1, frames, BoxLife - WalkFrames - JumpFrames, Penalty(tc, r, walking: false), open);
+                Relax(at, new PlanStep(Move.BoxStep, d, tc, r + 1), tc, r + 1, n, 1, frames, BoxLife - WalkFrames - JumpFrames, Penalty(tc, r, walking: false), open, r);
             }
         }
         if (hold > PressFrames + 4 && world[c, r] != CellKind.Crystal && world[c, r + 1] != CellKind.Stone && !HasBox(c, r, n.Frames))
@@ -190,32 +187,43 @@ public sealed class Planner
             r--;
             fall++;
         }
-        Relax(from, step with { Row = r }, c, r, n, boxes, frames + FallFrames(fall), hold, penalty + (fall * 4), open);
+        Relax(from, step with { Row = r }, c, r, n, boxes, frames + FallFrames(fall), hold, penalty + (fall * 4), open, r + fall, FallFrames(fall));
     }
 
-    private void Relax(int from, PlanStep step, int c, int r, Node n, int boxes, int frames, int hold, int penalty, PriorityQueue<int, int> open)
+    private void Relax(int from, PlanStep step, int c, int r, Node n, int boxes, int frames, int hold, int penalty, PriorityQueue<int, int> open,
+        int entryRow = -1, int fallFrames = 0)
     {
         int to = Index(c, r, hold);
-        if (to < 0)
+        if (to < 0 || Blocked.Contains((c, r)))
         {
             return;
         }
-        // Coming under a stalactite brings it down: close above he cannot be saved; further up
-        // a light box over his head takes the blow (unless he was under it already).
+        // Coming under a stalactite brings it down: a light box over his head takes the blow if
+        // it is there before the stalactite reaches him (unless he was under it already).
         if (stalactiteZone.TryGetValue((c, r), out int above))
         {
             (int fc, int fr) = CellOf(from);
             bool under = stalactiteZone.ContainsKey((fc, fr)) && fc == c;
-            if (!under && (above <= StalactiteReach || CellKinds.IsSolid(world[c, r + 1])))
-            {
-                return;
-            }
-            // Once under it with the box over his head, the stalactite is as good as gone.
             if (!under)
             {
+                if (CellKinds.IsSolid(world[c, r + 1]) || StalactiteFrames(above) < UmbrellaFrames(step.Move, c, entryRow < 0 ? r : entryRow, fallFrames) + 6)
+                {
+                    return;
+                }
                 step = step with { Umbrella = true };
                 boxes++;
                 frames += PressFrames + TurnFrames + 2;
+            }
+        }
+        else if (entryRow > r)
+        {
+            // A fall through a stalactite's column and out below it: it follows him down.
+            for (int y = entryRow; y > r; y--)
+            {
+                if (stalactiteZone.ContainsKey((c, y)))
+                {
+                    return;
+                }
             }
         }
         int cost = n.Cost + (boxes * BoxCost) + frames + penalty;
@@ -235,6 +243,22 @@ public sealed class Planner
             Open = true,
         };
         open.Enqueue(to, cost);
+    }
+
+    /// <summary>Frames a stalactite this many rows above Tavrin's cell takes to reach his head, falling its fastest.</summary>
+    public static int StalactiteFrames(int rowsAbove) => (int)MathF.Sqrt(800f * MathF.Max(0.05f, (rowsAbove * GridFrame.Cell) - 0.85f));
+
+    // Frames from setting it off to the light box over his head: the rest of the walk (or the
+    // jump), any fall, settling, facing up and the light box's own wait.
+    private int UmbrellaFrames(Move move, int c, int entryRow, int fallFrames)
+    {
+        int trigger = move switch
+        {
+            Move.Walk or Move.BreakWalk => (WalkFrames / 2) + fallFrames,
+            Move.BoxStep => stalactiteZone.ContainsKey((c, entryRow)) ? (WalkFrames / 2) + JumpFrames : JumpFrames / 2,
+            _ => JumpFrames / 2,
+        };
+        return trigger + 4 + PressFrames;
     }
 
     public static int FallFrames(int cells) => cells <= 0 ? 0 : (int)(MathF.Sqrt(2f * cells * GridFrame.Cell / 8f) * 60f) + 3;

@@ -14,6 +14,7 @@ public sealed class StagePlayer
 
     private readonly WorldMemory world = new();
     private readonly Planner planner;
+    private readonly Danger danger;
     private readonly Pilot pilot = new();
     private PlayerControl? player;
     private (int Column, int Row) lastTarget = (-1, -1);
@@ -21,7 +22,11 @@ public sealed class StagePlayer
     private (int, int) bushCell = (-1, -1);
     private int frame;
 
-    public StagePlayer() => planner = new Planner(world);
+    public StagePlayer()
+    {
+        planner = new Planner(world);
+        danger = new Danger(world);
+    }
 
     public WorldMemory World => world;
 
@@ -80,6 +85,8 @@ public sealed class StagePlayer
         (int c, int r) = world.Frame.CellOf(tavrin.transform.position);
         Dictionary<(int, int), int> boxes = LiveBoxes();
         int hold = Hold(c, r, boxes);
+        danger.Predict();
+        planner.Blocked.Clear();
         if (Defend(c, r, tavrin))
         {
             return;
@@ -125,8 +132,26 @@ public sealed class StagePlayer
         PlanStep first = plan[0];
         if (!Safe(first, c, r))
         {
-            pilot.StartWait(4);
-            return;
+            // Another way round what is coming; else stand if standing is safe; else go anyway.
+            foreach ((int, int) cell in danger.Cells(1.2f))
+            {
+                if (cell != (c, r))
+                {
+                    planner.Blocked.Add(cell);
+                }
+            }
+            List<PlanStep>? round = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) roundTarget);
+            planner.Blocked.Clear();
+            Vector2 here = world.Frame.Centre(c, r);
+            if (round is { Count: > 0 } && Safe(round[0], c, r))
+            {
+                (plan, first, target) = (round, round[0], roundTarget);
+            }
+            else if (!danger.Hits(here, 0f, 0.5f) && hold > 30)
+            {
+                pilot.StartWait(3);
+                return;
+            }
         }
         Log?.WriteLine($"{frame,6} {Doing}: {first.Move}{(first.Umbrella ? "+umbrella" : "")} {first.Direction} to ({first.Column},{first.Row}) of {plan.Count} towards {target}, boxes {value.boxSize}");
         pilot.Start(first);
@@ -163,30 +188,32 @@ public sealed class StagePlayer
         return false;
     }
 
-    /// <summary>Nothing deadly will be in the cells the move passes through while it lasts.</summary>
+    /// <summary>
+    /// Nothing deadly will be in the cells the move passes through while it lasts, nor at its
+    /// end while he stays there (on a light box, only until the next lift).
+    /// </summary>
     private bool Safe(PlanStep step, int c, int r)
     {
         float seconds = step.Move switch
         {
-            Move.Walk => 0.5f,
-            Move.BreakWalk or Move.BoxStep => 0.9f,
-            _ => 0.8f,
+            Move.Walk => 0.35f,
+            Move.BreakWalk => 0.6f,
+            Move.BoxStep => 1.0f,
+            Move.BreakLift => 1.0f,
+            _ => 0.75f,
         };
         Vector2 from = world.Frame.Centre(c, r);
         Vector2 to = world.Frame.Centre(step.Column, step.Row);
-        foreach (Threat t in world.Threats)
+        bool onBox = step.Move is Move.Lift or Move.BreakLift or Move.BoxStep;
+        float start = step.Move is Move.BreakWalk or Move.BoxStep or Move.BreakLift ? 0.25f : 0f;
+        if (danger.Hits(from, from, 0f, 0f, 0f, start))
         {
-            for (float s = 0f; s <= seconds; s += 0.1f)
-            {
-                Vector2 me = Vector2.Lerp(from, to, MathF.Min(1f, s / seconds));
-                Vector2 it = t.At(s);
-                float reachX = t.HalfSize.X + 0.5f, reachY = t.HalfSize.Y + 0.45f;
-                if (MathF.Abs(it.X - me.X) < reachX && MathF.Abs(it.Y - me.Y) < reachY)
-                {
-                    Log?.WriteLine($"{frame,6} unsafe {step.Move} to ({step.Column},{step.Row}): {t.Object.name} at {t.Centre} v {t.Velocity}");
-                    return false;
-                }
-            }
+            return false;
+        }
+        if (danger.Hits(from, to, start, seconds, start, seconds + (onBox ? 0.9f : 0.3f)))
+        {
+            Log?.WriteLine($"{frame,6} unsafe {step.Move} to ({step.Column},{step.Row})");
+            return false;
         }
         return true;
     }

@@ -6,6 +6,9 @@ public sealed record StageOutcome(int Stage, int Seed, bool Cleared, string Endi
 /// <summary>Plays one stage on a fresh headless host from a new run started at that stage.</summary>
 public static class StageTrial
 {
+    /// <summary>A stage where Tavrin gets no higher for this long is given up.</summary>
+    public const int StuckFrames = 60 * 50;
+
     public static StageOutcome Play(int stage, int seed, int maxFrames = 60 * 60 * 4, TextWriter? log = null)
     {
         using var host = new HeadlessHost(seed: seed);
@@ -14,7 +17,7 @@ public static class StageTrial
         GameSetup.Launch(host.Host);
         var brain = new StagePlayer { Log = log };
         ValueManager value = ValueManager.GetInstance();
-        int best = 0;
+        int best = 0, bestAt = 0;
         string ending = "time";
         int frames = 0;
         for (; frames < maxFrames; frames++)
@@ -38,7 +41,16 @@ public static class StageTrial
             if (GameObject.Find(PlayerSceneParts.PlayerName)?.GetComponent<PlayerControl>() is PlayerControl player)
             {
                 brain.Frame(player, host.Input);
-                best = Math.Max(best, brain.World.Frame.Row(player.transform.position.Y));
+                int row = brain.World.Frame.Row(player.transform.position.Y);
+                if (row > best)
+                {
+                    (best, bestAt) = (row, frames);
+                }
+                if (frames - bestAt > StuckFrames)
+                {
+                    ending = "stuck";
+                    break;
+                }
                 if (log != null && frames % 600 == 0)
                 {
                     (int pc, int pr) = brain.World.Frame.CellOf(player.transform.position);
