@@ -8,7 +8,7 @@ namespace Tavrin.Autoplay;
 public sealed class Danger
 {
     /// <summary>Half of Tavrin's hurt shape, and a little room.</summary>
-    public static readonly Vector2 TavrinHalf = new(0.52f, 0.54f);
+    public static readonly Vector2 TavrinHalf = new(0.56f, 0.58f);
 
     private const float Step = 1f / 60f;
 
@@ -17,10 +17,10 @@ public sealed class Danger
     private readonly WorldMemory world;
     private readonly List<(Vector2 Centre, Vector2 Half)>[] samples;
 
-    public const int Samples = 24;
+    public const int Samples = 48;
 
     /// <summary>Seconds between two samples.</summary>
-    public const float SampleSeconds = 0.1f;
+    public const float SampleSeconds = 0.05f;
 
     public Danger(WorldMemory world)
     {

@@ -9,6 +9,9 @@ namespace Tavrin.Autoplay;
 /// </summary>
 public sealed class StagePlayer
 {
+    /// <summary>Seconds a light box takes to lift Tavrin most of a cell (it throws him up fast, then he settles).</summary>
+    private const float Rise = 0.22f;
+
     /// <summary>What one row of height is worth against a light box (240) and frames (1 each).</summary>
     public const int RowValue = 4000;
 
@@ -132,7 +135,13 @@ public sealed class StagePlayer
         PlanStep first = plan[0];
         if (!Safe(first, c, r))
         {
-            // Another way round what is coming; else stand if standing is safe; else go anyway.
+            // Stand and let it pass if standing is safe; else another way round it; else go anyway.
+            Vector2 here = world.Frame.Centre(c, r);
+            if (!danger.Hits(here, 0f, 0.6f) && hold > 40)
+            {
+                pilot.StartWait(3);
+                return;
+            }
             foreach ((int, int) cell in danger.Cells(1.2f))
             {
                 if (cell != (c, r))
@@ -142,15 +151,19 @@ public sealed class StagePlayer
             }
             List<PlanStep>? round = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) roundTarget);
             planner.Blocked.Clear();
-            Vector2 here = world.Frame.Centre(c, r);
             if (round is { Count: > 0 } && Safe(round[0], c, r))
             {
                 (plan, first, target) = (round, round[0], roundTarget);
             }
-            else if (!danger.Hits(here, 0f, 0.5f) && hold > 30)
+        }
+        if (Log != null)
+        {
+            foreach (Threat t in world.Threats)
             {
-                pilot.StartWait(3);
-                return;
+                if (Vector2.Distance(t.Centre, world.Frame.Centre(c, r)) < 4f)
+                {
+                    Log.WriteLine($"        near: {t.Object.name} at {t.Centre} v {t.Velocity}");
+                }
             }
         }
         Log?.WriteLine($"{frame,6} {Doing}: {first.Move}{(first.Umbrella ? "+umbrella" : "")} {first.Direction} to ({first.Column},{first.Row}) of {plan.Count} towards {target}, boxes {value.boxSize}");
@@ -194,26 +207,46 @@ public sealed class StagePlayer
     /// </summary>
     private bool Safe(PlanStep step, int c, int r)
     {
-        float seconds = step.Move switch
+        Vector2 here = world.Frame.Centre(c, r);
+        Vector2 end = world.Frame.Centre(step.Column, step.Row);
+        // The move as its parts: waiting for a light box, walking, rising, falling; then the stay.
+        var parts = new List<(Vector2 A, Vector2 B, float Seconds)>();
+        const float press = Planner.PressFrames / 60f, walk = Planner.WalkFrames / 60f, jump = Planner.JumpFrames / 60f;
+        switch (step.Move)
         {
-            Move.Walk => 0.35f,
-            Move.BreakWalk => 0.6f,
-            Move.BoxStep => 1.0f,
-            Move.BreakLift => 1.0f,
-            _ => 0.75f,
-        };
-        Vector2 from = world.Frame.Centre(c, r);
-        Vector2 to = world.Frame.Centre(step.Column, step.Row);
-        bool onBox = step.Move is Move.Lift or Move.BreakLift or Move.BoxStep;
-        float start = step.Move is Move.BreakWalk or Move.BoxStep or Move.BreakLift ? 0.25f : 0f;
-        if (danger.Hits(from, from, 0f, 0f, 0f, start))
-        {
-            return false;
+            case Move.Walk:
+            case Move.BreakWalk:
+                Vector2 beside = world.Frame.Centre(step.Column, r);
+                if (step.Move == Move.BreakWalk)
+                {
+                    parts.Add((here, here, press));
+                }
+                parts.Add((here, beside, walk));
+                parts.Add((beside, end, Planner.FallFrames(r - step.Row) / 60f));
+                parts.Add((end, end, 0.3f));
+                break;
+            case Move.BoxStep:
+                Vector2 box = world.Frame.Centre(step.Column, r);
+                parts.Add((here, here, press));
+                parts.Add((here, box, walk));
+                parts.Add((box, end, Rise));
+                parts.Add((end, end, jump - Rise + 0.55f));
+                break;
+            default:
+                parts.Add((here, here, step.Move == Move.BreakLift ? 2 * press : press));
+                parts.Add((here, end, Rise));
+                parts.Add((end, end, jump - Rise + 0.55f));
+                break;
         }
-        if (danger.Hits(from, to, start, seconds, start, seconds + (onBox ? 0.9f : 0.3f)))
+        float t = 0f;
+        foreach ((Vector2 a, Vector2 b, float seconds) in parts)
         {
-            Log?.WriteLine($"{frame,6} unsafe {step.Move} to ({step.Column},{step.Row})");
-            return false;
+            if (danger.Hits(a, b, t, t + seconds, t, t + seconds))
+            {
+                Log?.WriteLine($"{frame,6} unsafe {step.Move} to ({step.Column},{step.Row}) at {t:F2} s");
+                return false;
+            }
+            t += seconds;
         }
         return true;
     }

@@ -56,6 +56,16 @@ public static class StageTrial
                     (int pc, int pr) = brain.World.Frame.CellOf(player.transform.position);
                     log.Write(brain.World.Dump(pc, pr, pr - 4, pr + 8));
                 }
+                if (log != null && Environment.GetEnvironmentVariable("AUTOPLAY_TRACE") is string trace && frames >= int.Parse(trace, System.Globalization.CultureInfo.InvariantCulture))
+                {
+                    foreach (Threat t in brain.World.Threats)
+                    {
+                        if (Vector2.Distance(t.Centre, new Vector2(player.transform.position.X, player.transform.position.Y)) < 3f)
+                        {
+                            log.WriteLine($"  trace {frames}: tavrin {player.transform.position.X:F2},{player.transform.position.Y:F2} {player.m_State} | {t.Object.name} {t.Centre.X:F2},{t.Centre.Y:F2}");
+                        }
+                    }
+                }
                 if (log != null && frames % 60 == 0)
                 {
                     log.WriteLine($"{frames,6} {brain.Doing,-22} cell {brain.World.Frame.CellOf(player.transform.position)} boxes {value.boxSize} plan {brain.LastPlan?.Count}");

@@ -195,7 +195,7 @@ public sealed class WorldMemory
                     {
                         Items.Add((col, row, go));
                     }
-                    else if (go.name == "TimingSmokeStart")
+                    else if (go.GetComponentInChildren<SmokeCtrl>(includeInactive: true) != null)
                     {
                         smokeStarts.Add((col, row));
                     }
