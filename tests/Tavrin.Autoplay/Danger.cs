@@ -8,7 +8,7 @@ namespace Tavrin.Autoplay;
 public sealed class Danger
 {
     /// <summary>Half of Tavrin's hurt shape, and a little room.</summary>
-    public static readonly Vector2 TavrinHalf = new(0.56f, 0.58f);
+    public static readonly Vector2 TavrinHalf = new(0.5f, 0.53f);
 
     private const float Step = 1f / 60f;
 
@@ -53,15 +53,21 @@ public sealed class Danger
             if (puff)
             {
                 // It spins: its box reaches half its diagonal.
-                half = new Vector2(WorldHazardTemplates.PuffSize * 0.72f);
+                half = new Vector2(WorldHazardTemplates.PuffSize * 0.64f);
             }
             bool falling = (t.Object.CompareTag(WorldTags.StalactiteTile) || t.Object.GetComponent<WaterfullCtrl>() is not null) && v.Y < -0.01f;
             float speed = MathF.Abs(v.X);
             (float startX, float endX)? span = puff ? SpanOf(p) : null;
             int frame = 0;
+            Vector2 ghost = Gone;
+            int ghostUntil = -1;
             for (int i = 0; i < Samples; i++)
             {
                 samples[i].Add((p, half));
+                if (frame <= ghostUntil)
+                {
+                    samples[i].Add((ghost, half));
+                }
                 int until = (int)MathF.Round((i + 1) * SampleSeconds * 60f);
                 for (; frame < until; frame++)
                 {
@@ -71,6 +77,9 @@ public sealed class Danger
                         p.X += speed * Step;
                         if (span is (float sx, float ex) && p.X >= ex)
                         {
+                            // It starts over about here; until it surely has, it may still be at the end too.
+                            ghost = new Vector2(p.X, p.Y);
+                            ghostUntil = frame + 12;
                             p.X = sx;
                             speed = SmokeCtrl.StartSpeed;
                         }
@@ -156,8 +165,8 @@ public sealed class Danger
         {
             if (r == row && col >= from - 1 && col <= to)
             {
-                // It starts over when it meets the end tile: late rather than early, to be safe.
-                return (world.Frame.Centre(from, r).X, world.Frame.Centre(to, r).X - (GridFrame.Cell / 2f) - (WorldHazardTemplates.PuffSize * 0.3f));
+                // It starts over when it meets the end tile (a little before, while it spins).
+                return (world.Frame.Centre(from, r).X, world.Frame.Centre(to, r).X - (GridFrame.Cell / 2f) - (WorldHazardTemplates.PuffSize * 0.6f));
             }
         }
         return null;

@@ -16,7 +16,11 @@ public enum Move
 }
 
 /// <summary>One move of a plan; <see cref="Umbrella"/>: it ends under a stalactite it sets off, so a light box goes over his head at once.</summary>
-public readonly record struct PlanStep(Move Move, int Direction, int Column, int Row, bool Umbrella = false);
+public readonly record struct PlanStep(Move Move, int Direction, int Column, int Row, bool Umbrella = false)
+{
+    /// <summary>How long the ground holds him where the move ends (<see cref="Planner.Permanent"/> for good).</summary>
+    public int Hold { get; init; } = Planner.Permanent;
+}
 
 /// <summary>
 /// Finds the cheapest way through the cells seen so far: light boxes are dear (they are the
@@ -226,7 +230,13 @@ public sealed class Planner
                 }
             }
         }
+        // A slow move out of a smoke's row gives the puff time to come round.
+        if (step.Move is Move.BreakLift or Move.BoxStep or Move.BreakWalk && smokeCells.Contains(CellOf(from)))
+        {
+            penalty += 400;
+        }
         int cost = n.Cost + (boxes * BoxCost) + frames + penalty;
+        step = step with { Hold = hold };
         ref Node t = ref nodes[to];
         if (t.Done || (t.Open && t.Cost <= cost))
         {

@@ -142,15 +142,10 @@ public sealed class StagePlayer
         PlanStep first = plan[0];
         if (!Safe(plan, c, r))
         {
-            // Stand and let it pass if standing is safe; else another way round it; else go anyway.
+            // Another way round what is coming, if there is one; else stand if standing is safe;
+            // else any move that gets him clear; else go anyway.
             Vector2 here = world.Frame.Centre(c, r);
-            if (!danger.Hits(here, 0f, 0.6f) && hold > 40)
-            {
-                pilot.StartWait(3);
-                return;
-            }
-            Log?.WriteLine($"{frame,6} cannot stay at ({c},{r}): hold {hold}, hit {danger.Hits(here, 0f, 0.6f)}");
-            foreach ((int, int) cell in danger.Cells(1.2f))
+            foreach ((int, int) cell in danger.Cells(2.0f))
             {
                 if (cell != (c, r))
                 {
@@ -159,9 +154,21 @@ public sealed class StagePlayer
             }
             List<PlanStep>? round = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) roundTarget);
             planner.Blocked.Clear();
-            if (round is { Count: > 0 } && Safe(round, c, r))
+            bool canStay = !danger.Hits(here, 0f, 0.6f) && hold > 40;
+            if (round is { Count: > 0 } && Safe(round, c, r) && (!canStay || roundTarget.Row >= target.Row - 1))
             {
                 (plan, first, target) = (round, round[0], roundTarget);
+            }
+            else if (canStay)
+            {
+                pilot.StartWait(3);
+                return;
+            }
+            else if (Escape(c, r, hold) is PlanStep away)
+            {
+                Log?.WriteLine($"{frame,6} escape: {away.Move} {away.Direction} to ({away.Column},{away.Row})");
+                pilot.Start(away);
+                return;
             }
         }
         if (Log != null)
@@ -213,14 +220,20 @@ public sealed class StagePlayer
     /// Nothing deadly will be in the cells the move passes through while it lasts, nor at its
     /// end while he stays there (on a light box, only until the next lift).
     /// </summary>
-    /// <summary>The plan's first moves, one after the other, until 1.2 s have passed: each is safe in its time.</summary>
+    /// <summary>The plan's first moves, one after the other, up to firm ground: each is safe in its time.</summary>
     private bool Safe(List<PlanStep> plan, int c, int r)
     {
         float t = 0f;
         (int pc, int pr) = (c, r);
-        for (int i = 0; i < plan.Count && t < 1.2f; i++)
+        for (int i = 0; i < plan.Count && t < 2.2f; i++)
         {
             PlanStep step = plan[i];
+            // Past the first move, only as long as he stands on a light box or a bush: until
+            // firm ground, he cannot stop and let a danger pass.
+            if (i > 0 && plan[i - 1].Hold == Planner.Permanent)
+            {
+                break;
+            }
             float? end = SafeFrom(step, pc, pr, t);
             if (end == null)
             {
@@ -230,6 +243,37 @@ public sealed class StagePlayer
             (pc, pr) = (step.Column, step.Row);
         }
         return true;
+    }
+
+    /// <summary>Any one move from here that nothing meets: a walk, a lift, a box step.</summary>
+    private PlanStep? Escape(int c, int r, int hold)
+    {
+        ValueManager value = ValueManager.GetInstance();
+        var moves = new List<PlanStep>();
+        for (int d = -1; d <= 1; d += 2)
+        {
+            if (!CellKinds.IsSolid(world[c + d, r]))
+            {
+                int land = r;
+                while (!CellKinds.Supports(world[c + d, land - 1]))
+                {
+                    land--;
+                }
+                moves.Add(new PlanStep(Move.Walk, d, c + d, land));
+            }
+        }
+        if (value.boxSize > 2 && world[c, r] != CellKind.Crystal && !CellKinds.IsSolid(world[c, r + 1]) && hold > Planner.PressFrames + 4)
+        {
+            moves.Add(new PlanStep(Move.Lift, 0, c, r + 1));
+        }
+        foreach (PlanStep move in moves)
+        {
+            if (SafeFrom(move, c, r, 0f) != null)
+            {
+                return move;
+            }
+        }
+        return null;
     }
 
     // The move as its parts (the wait for a light box, the walk, the quick rise, any fall);
