@@ -11,7 +11,7 @@ public static class InGameScene
         WorldSceneParts.Build();
         EnemySceneParts.Build();
         WorldSceneParts.BuildAfterStageDriver();
-        PlayerSceneParts.Build();
+        WorldSceneParts.BuildStageEnd(PlayerSceneParts.Build());
         InGameInterface.Build();
     }
 }
