@@ -4,13 +4,20 @@ namespace Tavrin.Game;
 
 /// <summary>
 /// A thrown star bullet: flies up, spins and falls; stops with a burst on layer 20, and is
-/// put away 10 s after the throw if it never does.
+/// put away 10 s after the throw if it never does. It bounces off the side walls, so that
+/// it falls inside the map, and off a staggered boss, so that it comes down on it again
+/// (with ten more seconds) once the stagger is over: the big star's one burst always ends
+/// the last stage.
 /// </summary>
 public sealed class TileStarBulletCollider : Behaviour
 {
     public const string FadeOutTimeSequence = "FadeOutTime";
     public const string FadeOutSequence = "FadeOut";
     public const float SpinPerFrame = 8f;
+    public const float LifeSeconds = 10f;
+
+    /// <summary>The upward speed of a bounce off a staggered boss, the throw's slowest.</summary>
+    public const float BounceSpeed = 6f;
 
     public Rigidbody2D? rigidbody2D;
     public CircleCollider2D? circleCollider;
@@ -44,7 +51,7 @@ public sealed class TileStarBulletCollider : Behaviour
             StarThrow.Throw(rigidbody2D, side: 2f, minUp: 6f, maxUp: 8f, minPush: 8f, maxPush: 12f);
         }
         isCol = false;
-        StartSequence(FadeOutTimeSequence, PutAwayAfter(10f));
+        StartSequence(FadeOutTimeSequence, PutAwayAfter(LifeSeconds));
     }
 
     protected override void Update()
@@ -59,8 +66,21 @@ public sealed class TileStarBulletCollider : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
+        if (isCol)
+        {
+            return;
+        }
+        if (BounceOffWall(other.gameObject.name))
+        {
+            return;
+        }
         if (other.gameObject.layer != GameLayers.StarBulletStop)
         {
+            return;
+        }
+        if (other.GetComponentInParent<BossEnemy>() is { isHit: true })
+        {
+            BounceUp();
             return;
         }
         isCol = true;
@@ -80,6 +100,33 @@ public sealed class TileStarBulletCollider : Behaviour
         BoomEffect?.SetActive(true);
         StartSequence(FadeOutSequence, PutAwayAfter(1f));
         StopSequence(FadeOutTimeSequence);
+    }
+
+    /// <summary>Turns back into the map at a side wall; true when it was a wall.</summary>
+    private bool BounceOffWall(string wall)
+    {
+        float inward = wall == WorldNames.LeftWall ? 1f : wall == WorldNames.RightWall ? -1f : 0f;
+        if (inward == 0f)
+        {
+            return false;
+        }
+        if (rigidbody2D != null)
+        {
+            Vector2 v = rigidbody2D.velocity;
+            rigidbody2D.velocity = new Vector2(inward * MathF.Abs(v.X), v.Y);
+        }
+        return true;
+    }
+
+    /// <summary>Springs up off a staggered boss to fall on it again, with a fresh life.</summary>
+    private void BounceUp()
+    {
+        if (rigidbody2D != null)
+        {
+            rigidbody2D.velocity = new Vector2(rigidbody2D.velocity.X, BounceSpeed);
+        }
+        StopSequence(FadeOutTimeSequence);
+        StartSequence(FadeOutTimeSequence, PutAwayAfter(LifeSeconds));
     }
 
     private IEnumerator PutAwayAfter(float seconds)

@@ -11,7 +11,9 @@ public static class InGameScene
         WorldSceneParts.Build();
         EnemySceneParts.Build();
         WorldSceneParts.BuildAfterStageDriver();
-        WorldSceneParts.BuildStageEnd(PlayerSceneParts.Build());
+        PlayerControl player = PlayerSceneParts.Build();
+        WorldSceneParts.BuildStageEnd(player);
+        EnemySceneParts.BuildBoss(player.EndingGateObj);
         InGameInterface.Build();
     }
 }

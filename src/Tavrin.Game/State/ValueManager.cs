@@ -186,13 +186,14 @@ public sealed partial class ValueManager : Behaviour
     }
 
     /// <summary>
-    /// A stage scene starts: Tavrin alive (a death or a respawn left over from an earlier
-    /// scene would freeze it) and the stage's star counters at 0.
+    /// A stage scene starts: Tavrin alive (a death, a respawn or a boss's end left over from
+    /// an earlier scene would freeze it) and the stage's star counters at 0.
     /// </summary>
     public void BeginStageScene()
     {
         IsUserDie = false;
         IsRespwan = false;
+        IsBossDie = false;
         InGameMyStar = 0;
         InGameMyUsedStar = 0;
     }

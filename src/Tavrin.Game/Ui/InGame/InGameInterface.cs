@@ -186,6 +186,9 @@ public sealed class InGameInterface
         slider.fillRect = fill.rectTransform;
         slider.handleRect = handleRect;
 
+        // On the last stage the boss's badge stands where the darkness was.
+        UiBuilder.Picture(canvas, "BossUIImage", BossArt.Badge, new Vector2(SliderX, SliderBottom - 30f), new Vector2(72f, 72f)).gameObject.AddComponent<BossUIImageCtrl>();
+
         Image goal = UiBuilder.Picture(canvas, "StageImageUI", "ui/icon/star", new Vector2(SliderX, SliderTop + 40f), new Vector2(64f, 64f));
         goal.gameObject.AddComponent<UpperStarCtrl>().DarkneesDown = darkness.gameObject;
 

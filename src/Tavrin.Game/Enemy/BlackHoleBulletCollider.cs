@@ -1,0 +1,113 @@
+using System.Collections;
+
+namespace Tavrin.Game;
+
+/// <summary>
+/// A boss bullet in flight: spins, and bursts on a side wall, the top of the map or Tavrin,
+/// then goes back to its pool 2 s later. One that meets none of them bursts when its flight
+/// time is over, so that misses never empty the pool.
+/// </summary>
+public sealed class BlackHoleBulletCollider : Behaviour
+{
+    public const string ResetSequence = "Reset";
+    public const string FlightSequence = "FlightTime";
+    public const float SpinPerFrame = 10f;
+    public const float BoomSeconds = 2f;
+
+    /// <summary>Long enough to cross the whole view at the bullet's 3 units/s.</summary>
+    public const float FlightSeconds = 10f;
+
+    public Rigidbody2D? rigidbody2D;
+    public CircleCollider2D? circleCollider;
+    public SpriteRenderer? spriteRenderer;
+    public GameObject? BoomEffect;
+    public float RotZ;
+    public bool isCol;
+    public AudioSource? audioSource;
+    public AudioClip? hitClip;
+
+    protected override void Awake()
+    {
+        rigidbody2D ??= GetComponent<Rigidbody2D>();
+        circleCollider ??= GetComponent<CircleCollider2D>();
+        spriteRenderer ??= GetComponent<SpriteRenderer>();
+        audioSource ??= GetComponent<AudioSource>();
+        BoomEffect?.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        if (circleCollider != null)
+        {
+            circleCollider.enabled = true;
+        }
+        if (spriteRenderer != null)
+        {
+            spriteRenderer.enabled = true;
+        }
+        BoomEffect?.SetActive(false);
+        isCol = false;
+        StartSequence(FlightSequence, FlightTime());
+    }
+
+    protected override void Update()
+    {
+        if (isCol)
+        {
+            return;
+        }
+        RotZ += SpinPerFrame;
+        transform.localAngleZ = RotZ;
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (isCol)
+        {
+            return;
+        }
+        string otherName = other.gameObject.name;
+        if (other.gameObject.layer == GameLayers.Player || otherName == WorldNames.LeftWall || otherName == WorldNames.RightWall || otherName == WorldNames.MapTop)
+        {
+            Burst();
+        }
+    }
+
+    /// <summary>Stops with its burst; the bullet goes back to the pool when the burst is over.</summary>
+    public void Burst()
+    {
+        if (rigidbody2D != null)
+        {
+            rigidbody2D.velocity = Vector2.Zero;
+        }
+        if (circleCollider != null)
+        {
+            circleCollider.enabled = false;
+        }
+        if (spriteRenderer != null)
+        {
+            spriteRenderer.enabled = false;
+        }
+        isCol = true;
+        BoomEffect?.SetActive(true);
+        if (audioSource != null && hitClip != null && ValueManager.GetInstance().IsEFFET)
+        {
+            audioSource.PlayOneShot(hitClip);
+        }
+        StopSequence(FlightSequence);
+        StartSequence(ResetSequence, PutAway());
+    }
+
+    private IEnumerator FlightTime()
+    {
+        yield return Wait.Seconds(FlightSeconds);
+        Burst();
+    }
+
+    private IEnumerator PutAway()
+    {
+        yield return Wait.Seconds(BoomSeconds);
+        BoomEffect?.SetActive(false);
+        gameObject.SetActive(false);
+    }
+}
