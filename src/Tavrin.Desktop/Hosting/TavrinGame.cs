@@ -77,7 +77,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         UpdateScreenSize();
         GameHost host = session.Host;
         host.ScreenCapture = capture;
-        host.Share = new DesktopShareSheet(Notify);
+        host.Share = new DesktopShareSheet();
         session.Start();
     }
 

@@ -112,6 +112,10 @@ public sealed class LanguageManager : Behaviour
 
     public string SkinchangeSceneRandomGiftLanguage() => Table?.SkinchangeSceneRandomGiftLanguage ?? Blank;
 
+    public string EndingShareSavedText() => Table?.EndingShareSavedText ?? Blank;
+
+    public string EndingShareFailedText() => Table?.EndingShareFailedText ?? Blank;
+
     public string[] RuleretInfoText() => Copy(Table?.RuleretInfoText, RuleretInfoCount);
 
     public string[] RuleretNameText() => Copy(Table?.RuleretNameText, RuleretNameCount);

@@ -15,6 +15,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.RandomSkineChoice, PlaceholderScene.Builder(SceneNames.RandomSkineChoice));
         scenes.Register(SceneNames.UpgradeBoxsize, PlaceholderScene.Builder(SceneNames.UpgradeBoxsize));
         scenes.Register(SceneNames.Tutorial, PlaceholderScene.Builder(SceneNames.Tutorial));
-        scenes.Register(SceneNames.Ending, PlaceholderScene.Builder(SceneNames.Ending));
+        scenes.Register(SceneNames.Ending, EndingScene.Build);
     }
 }

@@ -22,6 +22,8 @@ public static class ChineseSimplifiedTexts
         SkineChoicePOPUPStartText = "开始",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "去看\n流星雨",
         SkinchangeSceneRandomGiftLanguage = "在流星雨中随机获得",
+        EndingShareSavedText = "图片已保存：",
+        EndingShareFailedText = "无法保存图片。",
         RuleretInfoText =
         [
             "点击屏幕返回大厅。",

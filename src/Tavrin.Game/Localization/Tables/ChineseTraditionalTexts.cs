@@ -22,6 +22,8 @@ public static class ChineseTraditionalTexts
         SkineChoicePOPUPStartText = "開始",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "去看\n流星雨",
         SkinchangeSceneRandomGiftLanguage = "在流星雨中隨機獲得",
+        EndingShareSavedText = "圖片已儲存：",
+        EndingShareFailedText = "無法儲存圖片。",
         RuleretInfoText =
         [
             "點擊螢幕返回大廳。",

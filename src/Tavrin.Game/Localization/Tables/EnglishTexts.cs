@@ -22,6 +22,8 @@ public static class EnglishTexts
         SkineChoicePOPUPStartText = "Start",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Go to see \nMeteor Shower",
         SkinchangeSceneRandomGiftLanguage = "Given randomly in Meteor Shower",
+        EndingShareSavedText = "Picture saved:",
+        EndingShareFailedText = "The picture could not be saved.",
         RuleretInfoText =
         [
             "Tap the screen to go to the lobby.",

@@ -22,6 +22,8 @@ public static class GermanTexts
         SkineChoicePOPUPStartText = "Start",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Zum \nSternschnuppenregen",
         SkinchangeSceneRandomGiftLanguage = "Zufällig im Sternschnuppenregen erhältlich",
+        EndingShareSavedText = "Bild gespeichert:",
+        EndingShareFailedText = "Das Bild konnte nicht gespeichert werden.",
         RuleretInfoText =
         [
             "Tippe auf den Bildschirm, um zur Lobby zu gelangen.",

@@ -22,6 +22,8 @@ public static class IndonesianTexts
         SkineChoicePOPUPStartText = "Mulai",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Lihat \nHujan Meteor",
         SkinchangeSceneRandomGiftLanguage = "Diberikan acak di Hujan Meteor",
+        EndingShareSavedText = "Gambar disimpan:",
+        EndingShareFailedText = "Gambar tidak dapat disimpan.",
         RuleretInfoText =
         [
             "Ketuk layar untuk ke lobi.",

@@ -22,6 +22,8 @@ public static class ItalianTexts
         SkineChoicePOPUPStartText = "Inizia",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Vai a vedere la \nPioggia di meteore",
         SkinchangeSceneRandomGiftLanguage = "In regalo a caso nella Pioggia di meteore",
+        EndingShareSavedText = "Immagine salvata:",
+        EndingShareFailedText = "Impossibile salvare l'immagine.",
         RuleretInfoText =
         [
             "Tocca lo schermo per andare alla lobby.",

@@ -22,6 +22,8 @@ public static class JapaneseTexts
         SkineChoicePOPUPStartText = "スタート",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "流星群を\n見に行く",
         SkinchangeSceneRandomGiftLanguage = "流星群でランダムにもらえます",
+        EndingShareSavedText = "画像を保存しました：",
+        EndingShareFailedText = "画像を保存できませんでした。",
         RuleretInfoText =
         [
             "画面をタップするとロビーに戻ります。",

@@ -22,6 +22,8 @@ public static class KoreanTexts
         SkineChoicePOPUPStartText = "시작하기",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "유성우\n보러 가기",
         SkinchangeSceneRandomGiftLanguage = "유성우에서 랜덤으로 지급",
+        EndingShareSavedText = "사진을 저장했습니다:",
+        EndingShareFailedText = "사진을 저장하지 못했습니다.",
         RuleretInfoText =
         [
             "화면을 터치하면 로비로 이동합니다.",

@@ -22,6 +22,8 @@ public static class PortugueseTexts
         SkineChoicePOPUPStartText = "Começar",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Ver a \nChuva de meteoros",
         SkinchangeSceneRandomGiftLanguage = "Dada aleatoriamente na Chuva de meteoros",
+        EndingShareSavedText = "Imagem salva:",
+        EndingShareFailedText = "Não foi possível salvar a imagem.",
         RuleretInfoText =
         [
             "Toque na tela para ir ao lobby.",

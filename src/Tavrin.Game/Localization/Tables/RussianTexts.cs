@@ -22,6 +22,8 @@ public static class RussianTexts
         SkineChoicePOPUPStartText = "Начать",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Посмотреть \nЗвездопад",
         SkinchangeSceneRandomGiftLanguage = "Выдаётся случайно в Звездопаде",
+        EndingShareSavedText = "Снимок сохранён:",
+        EndingShareFailedText = "Не удалось сохранить снимок.",
         RuleretInfoText =
         [
             "Коснитесь экрана, чтобы перейти в лобби.",

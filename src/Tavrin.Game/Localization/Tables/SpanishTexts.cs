@@ -22,6 +22,8 @@ public static class SpanishTexts
         SkineChoicePOPUPStartText = "Empezar",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Ir a ver la \nLluvia de meteoros",
         SkinchangeSceneRandomGiftLanguage = "Se obtiene al azar en la Lluvia de meteoros",
+        EndingShareSavedText = "Imagen guardada:",
+        EndingShareFailedText = "No se pudo guardar la imagen.",
         RuleretInfoText =
         [
             "Toca la pantalla para ir al lobby.",

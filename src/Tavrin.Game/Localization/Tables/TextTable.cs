@@ -42,6 +42,12 @@ public sealed class TextTable
 
     public required string SkinchangeSceneRandomGiftLanguage { get; init; }
 
+    /// <summary>The ending's share: the picture is saved; its path follows on the next line.</summary>
+    public required string EndingShareSavedText { get; init; }
+
+    /// <summary>The ending's share: the screen could not be captured or written.</summary>
+    public required string EndingShareFailedText { get; init; }
+
     /// <summary>[0] tap to go to the lobby; [1] the gift disappears unless started at once.</summary>
     public required string[] RuleretInfoText { get; init; }
 

@@ -26,6 +26,8 @@ public static class ThaiTexts
         SkineChoicePOPUPStartText = "เริ่ม",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = Words("ไป|ดู\nฝน|ดาวตก"),
         SkinchangeSceneRandomGiftLanguage = Words("สุ่ม|แจก|ใน|ฝน|ดาวตก"),
+        EndingShareSavedText = Words("บันทึก|ภาพ|แล้ว:"),
+        EndingShareFailedText = Words("ไม่|สามารถ|บันทึก|ภาพ|ได้"),
         RuleretInfoText =
         [
             Words("แตะ|หน้าจอ|เพื่อ|ไป|ที่|ล็อบบี้"),

@@ -22,6 +22,8 @@ public static class VietnameseTexts
         SkineChoicePOPUPStartText = "Bắt đầu",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Đi xem \nMưa sao băng",
         SkinchangeSceneRandomGiftLanguage = "Nhận ngẫu nhiên trong Mưa sao băng",
+        EndingShareSavedText = "Đã lưu ảnh:",
+        EndingShareFailedText = "Không thể lưu ảnh.",
         RuleretInfoText =
         [
             "Chạm vào màn hình để về sảnh.",

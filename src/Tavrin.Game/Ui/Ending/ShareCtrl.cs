@@ -1,0 +1,107 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Tavrin.Game;
+
+/// <summary>
+/// The ending's share button. It asks for the frame being drawn now (so the picture is
+/// complete) as a PNG in the application's cache folder, named by the product and the local
+/// time to the second, written in the invariant calendar (a Thai system would otherwise
+/// give a Buddhist-era year); a second share within the same second replaces the first.
+/// The saved picture goes to the platform's share sheet, and the screen tells where it is,
+/// or that it could not be saved.
+/// </summary>
+public sealed class ShareCtrl : Behaviour
+{
+    public const string ShareText = "High Score";
+    public const string TimeFormat = "yyyyMMddHHmmss";
+    public const string NoticeSequence = "HideNotice";
+    public const float NoticeSeconds = 4f;
+
+    /// <summary>0: share; 1: shown for a while after a picture was saved.</summary>
+    public List<Sprite> shareIcons = [];
+    public Image? shareButtonImage;
+
+    /// <summary>The outcome: its panel, shown for a few seconds, and its text.</summary>
+    public GameObject? notice;
+    public Text? noticeText;
+
+    /// <summary>A capture has been asked for and not answered yet.</summary>
+    public bool IsCapturing { get; private set; }
+
+    /// <summary>The file of the last share, saved or not.</summary>
+    public string? LastPath { get; private set; }
+
+    protected override void Start()
+    {
+        ShowIcon(0);
+        notice?.SetActive(false);
+    }
+
+    /// <summary>The file name of a share made at <paramref name="now"/>.</summary>
+    public static string FileName(DateTime now) =>
+        Application.productName + "_" + now.ToString(TimeFormat, CultureInfo.InvariantCulture) + ".png";
+
+    /// <summary>The button: captures the screen and shares it.</summary>
+    public void CaptureScreen()
+    {
+        ValueManager.GetInstance().UIButtonSound();
+        if (IsCapturing)
+        {
+            return;
+        }
+        string path = Path.Combine(Application.temporaryCachePath, FileName(Clock.Now));
+        LastPath = path;
+        IsCapturing = true;
+        bool asked = GameHost.Current.ScreenCapture.CaptureNextFrame(path, saved => Captured(path, saved));
+        if (!asked && IsCapturing)
+        {
+            Captured(path, false);
+        }
+    }
+
+    private void Captured(string path, bool saved)
+    {
+        IsCapturing = false;
+        LanguageManager language = LanguageManager.GetInstance();
+        if (saved)
+        {
+            GameHost.Current.Share.Share(path, Application.productName, ShareText);
+            ShowIcon(1);
+            Notice(language.EndingShareSavedText() + "\n" + path);
+        }
+        else
+        {
+            ShowIcon(0);
+            Notice(language.EndingShareFailedText());
+        }
+    }
+
+    private void Notice(string text)
+    {
+        if (noticeText == null)
+        {
+            return;
+        }
+        noticeText.text = text;
+        noticeText.fontRole = FontRule.Current(FontRole.Default, FontRole.English, FontRole.Thai);
+        notice?.SetActive(true);
+        StopSequence(NoticeSequence);
+        StartSequence(NoticeSequence, HideNotice());
+    }
+
+    private IEnumerator HideNotice()
+    {
+        yield return Wait.Realtime(NoticeSeconds);
+        notice?.SetActive(false);
+        ShowIcon(0);
+    }
+
+    private void ShowIcon(int index)
+    {
+        if (shareButtonImage != null && index < shareIcons.Count)
+        {
+            shareButtonImage.sprite = shareIcons[index];
+        }
+    }
+}
