@@ -31,6 +31,10 @@ public sealed class SceneContentTests : IDisposable
         }
         Assert.NotEmpty(images);
         Assert.All(images, i => Assert.True(i.sprite == null || drawn.Contains(i.sprite.key), i.sprite?.key));
+        foreach (GameObject root in SceneManager.GetActiveScene().GetRootGameObjects())
+        {
+            Assert.All(root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true), r => Assert.True(r.sprite == null || drawn.Contains(r.sprite.key), r.sprite?.key));
+        }
     }
 
     [Theory]
