@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Tavrin.Game;
 
 /// <summary>
@@ -26,6 +24,15 @@ public sealed class BlackHoleBulletCollider : Behaviour
     public AudioSource? audioSource;
     public AudioClip? hitClip;
 
+    private readonly TimedSteps flightTime;
+    private readonly TimedSteps reset;
+
+    public BlackHoleBulletCollider()
+    {
+        flightTime = new TimedSteps((FlightSeconds, Burst));
+        reset = new TimedSteps((BoomSeconds, PutAway));
+    }
+
     protected override void Awake()
     {
         rigidbody2D ??= GetComponent<Rigidbody2D>();
@@ -47,7 +54,7 @@ public sealed class BlackHoleBulletCollider : Behaviour
         }
         BoomEffect?.SetActive(false);
         isCol = false;
-        StartSequence(FlightSequence, FlightTime());
+        StartSequence(FlightSequence, flightTime.Restart());
     }
 
     protected override void Update()
@@ -95,18 +102,11 @@ public sealed class BlackHoleBulletCollider : Behaviour
             audioSource.PlayOneShot(hitClip);
         }
         StopSequence(FlightSequence);
-        StartSequence(ResetSequence, PutAway());
+        StartSequence(ResetSequence, reset.Restart());
     }
 
-    private IEnumerator FlightTime()
+    private void PutAway()
     {
-        yield return Wait.Seconds(FlightSeconds);
-        Burst();
-    }
-
-    private IEnumerator PutAway()
-    {
-        yield return Wait.Seconds(BoomSeconds);
         BoomEffect?.SetActive(false);
         gameObject.SetActive(false);
     }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Tavrin.Game;
 
 /// <summary>
@@ -31,6 +29,20 @@ public sealed partial class BossEnemy
     public const float AttackDelay = 1.2f;
     public const float HitSeconds = 1.733f;
 
+    private readonly TimedSteps bossMoevedWait;
+    private readonly TimedSteps attackState;
+    private readonly TimedSteps resetStateForIdle;
+    private readonly TimedSteps hitStateChange;
+
+    // The sequences repeat for the whole stage: each is made once and started again.
+    public BossEnemy()
+    {
+        bossMoevedWait = new TimedSteps((WakeSeconds, Wake));
+        attackState = new TimedSteps((IdleSeconds, BeginAttack));
+        resetStateForIdle = new TimedSteps((LoomSeconds, BeginCharge), (ChargeSeconds, Shoot), (AfterShotSeconds, EndAttack));
+        hitStateChange = new TimedSteps((HitSeconds, EndStagger));
+    }
+
     /// <summary>Applies a changed state: its animation, its effects and its sequence.</summary>
     private void StateStep()
     {
@@ -43,20 +55,20 @@ public sealed partial class BossEnemy
             case BSTATE.IDLE:
                 FllowSpeed = FollowSpeed;
                 SetAnimation(0, Idle01, true, 1f);
-                StartSequence(AttackStateSequence, AttackState());
+                StartSequence(AttackStateSequence, attackState.Restart());
                 break;
             case BSTATE.ATTACK:
                 SetAnimation(0, Idle02, true, 1f);
                 AddAnimation(0, AttackIdle, false, 1f, AttackIdleDelay);
                 AddAnimation(0, Attack, false, 1f, AttackDelay);
-                StartSequence(ResetStateForIdleSequence, ResetStateForIdle());
+                StartSequence(ResetStateForIdleSequence, resetStateForIdle.Restart());
                 break;
             case BSTATE.DAMAGED:
                 SetAnimation(0, Damaged, false, 1f);
                 HideEffects();
                 StopSequence(AttackStateSequence);
                 StopSequence(ResetStateForIdleSequence);
-                StartSequence(HitStateChangeSequence, HitStateChange());
+                StartSequence(HitStateChangeSequence, hitStateChange.Restart());
                 Play(3);
                 break;
             case BSTATE.DIE:
@@ -81,28 +93,30 @@ public sealed partial class BossEnemy
         StopSequence(HitStateChangeSequence);
     }
 
-    private IEnumerator BossMoevedWait()
+    private void Wake()
     {
-        yield return Wait.Seconds(WakeSeconds);
         isStart = true;
         Play(0);
     }
 
-    private IEnumerator AttackState()
+    /// <summary>"AttackState": after the idle seconds, the attack.</summary>
+    private void BeginAttack()
     {
-        yield return Wait.Seconds(IdleSeconds);
         state = BSTATE.ATTACK;
         isChangeAni = true;
     }
 
-    /// <summary>The shot: looming, the charge, then one bullet at Tavrin.</summary>
-    private IEnumerator ResetStateForIdle()
+    /// <summary>"ResetStateForIdle", 3 s in: the charge, slower following.</summary>
+    private void BeginCharge()
     {
-        yield return Wait.Seconds(LoomSeconds);
         FllowSpeed = ChargeFollowSpeed;
         AttackIdleEffect?.SetActive(true);
         Play(1);
-        yield return Wait.Seconds(ChargeSeconds);
+    }
+
+    /// <summary>1.4 s of charge later: one bullet from the muzzle at Tavrin.</summary>
+    private void Shoot()
+    {
         AttackIdleEffect?.SetActive(false);
         if (FireEffect != null)
         {
@@ -117,15 +131,19 @@ public sealed partial class BossEnemy
             Bullet.Spawn(muzzle, new Vector2(direction.X, direction.Y));
         }
         Play(2);
-        yield return Wait.Seconds(AfterShotSeconds);
+    }
+
+    /// <summary>1.1 s after the shot: idle again.</summary>
+    private void EndAttack()
+    {
         FllowSpeed = FollowSpeed;
         state = BSTATE.IDLE;
         isChangeAni = true;
     }
 
-    private IEnumerator HitStateChange()
+    /// <summary>"HitStateChange": the stagger is over.</summary>
+    private void EndStagger()
     {
-        yield return Wait.Seconds(HitSeconds);
         state = BSTATE.IDLE;
         isChangeAni = true;
         isHit = false;

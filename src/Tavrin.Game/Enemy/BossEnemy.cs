@@ -89,7 +89,7 @@ public sealed partial class BossEnemy : Behaviour
         }
         // A star collected after the last boss died would stagger this one at once.
         value.IsUserGetBigStar = false;
-        StartSequence(BossMoevedWaitSequence, BossMoevedWait());
+        StartSequence(BossMoevedWaitSequence, bossMoevedWait.Restart());
     }
 
     protected override void Update()

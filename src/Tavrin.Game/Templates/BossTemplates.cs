@@ -4,24 +4,26 @@ namespace Tavrin.Game;
 
 /// <summary>
 /// The boss and its bullet. The boss's origin is the base of its maw, the point kept seven
-/// units below Tavrin; its round shape is centred two units below that, so that it rises
-/// as a dome 3.4 above the base and, at the base, reaches across the whole map (a cell
-/// column cannot be a way past it).
+/// units below Tavrin. Its body is a circle rising 3.4 above the base and reaching the
+/// outer columns of the map at the base, so no column is a way past it.
 ///
 /// Layers: the body on 25 and the bullets on 14, deadly to Tavrin; the child "StarStop"
-/// on 20, where star bullets stop, a little larger than the body so that a star bullet
-/// meets it first. Its contacts come to the boss's object, which has the body.
+/// on 20, where star bullets stop: a larger circle, lower, that a star bullet meets before
+/// the body and that spans the map from wall to wall, so a star bullet falling anywhere in
+/// the map comes down on it. Its contacts come to the boss's object, which has the body.
+/// Both are no larger than that: every tile and marker they overlap is a contact each frame.
 /// </summary>
 public static class BossTemplates
 {
     public const string BossPath = "Boss/Boss";
     public const string BulletPath = BossBlackHoleBullet.Folder + "/BossBullet";
     public const string StarStopName = "StarStop";
-    public const float BodyRadius = 5.4f;
-    public const float StarStopRadius = 5.6f;
+    public const float BodyRadius = 3.3f;
+    public const float StarStopRadius = 4.2f;
     public const float BulletRadius = 0.25f;
 
-    public static readonly Vector2 BodyCentre = new(0f, -2f);
+    public static readonly Vector2 BodyCentre = new(0f, 0.1f);
+    public static readonly Vector2 StarStopCentre = new(0f, -0.6f);
 
     /// <summary>The mouth and the muzzle, above the base.</summary>
     public static readonly Vector3 MouthAt = new(0f, 1.2f, 0f);
@@ -52,7 +54,7 @@ public static class BossTemplates
         stop.layer = GameLayers.StarBulletStop;
         CircleCollider2D stopShape = stop.AddComponent<CircleCollider2D>();
         stopShape.radius = StarStopRadius;
-        stopShape.offset = BodyCentre;
+        stopShape.offset = StarStopCentre;
 
         // The charge: sparks of the throat's light swirling, and its glow over the jaws.
         GameObject charge = Child(go, "AttackIdleEffect", MouthAt);
