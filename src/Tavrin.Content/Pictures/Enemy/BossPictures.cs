@@ -217,14 +217,28 @@ internal sealed class BossPictures : IPictureSet
 
     private static void Eyes(SKCanvas c)
     {
-        // Two great eyes in the middle, two smaller ones beside them, two slits outside.
-        ShadowInk.Eye(c, 160, 70, 52, 34, 0.1f, angry: true);
-        ShadowInk.Eye(c, 300, 70, 52, 34, -0.1f, angry: true);
-        ShadowInk.Eye(c, 72, 88, 26, 18, 0.3f, angry: true);
-        ShadowInk.Eye(c, 388, 88, 26, 18, -0.3f, angry: true);
+        // Two great eyes in the middle, two smaller ones beside them, two slits outside,
+        // under heavy brows slanting down to the middle.
+        ShadowInk.Eye(c, 160, 78, 50, 32, 0.1f);
+        ShadowInk.Eye(c, 300, 78, 50, 32, -0.1f);
+        ShadowInk.Eye(c, 72, 94, 25, 17, 0.3f);
+        ShadowInk.Eye(c, 388, 94, 25, 17, -0.3f);
         using SKPaint slit = Shapes.FlatPaint(Palette.EyeGlow);
-        c.DrawOval(new SKRect(8, 96, 34, 106), slit);
-        c.DrawOval(new SKRect(426, 96, 452, 106), slit);
+        c.DrawOval(new SKRect(8, 100, 34, 110), slit);
+        c.DrawOval(new SKRect(426, 100, 452, 110), slit);
+        Brow(c, 100, 40, 214, 62, 16f);
+        Brow(c, 360, 40, 246, 62, 16f);
+        Brow(c, 42, 76, 100, 82, 9f);
+        Brow(c, 418, 76, 360, 82, 9f);
+    }
+
+    /// <summary>A brow from its outer end down to its inner end, thick outside and thin inside.</summary>
+    private static void Brow(SKCanvas c, float outerX, float outerY, float innerX, float innerY, float thickness)
+    {
+        using SKPath brow = Shapes.Polygon(
+            (outerX, outerY - thickness), (innerX, innerY - (thickness * 0.35f)),
+            (innerX, innerY + (thickness * 0.25f)), (outerX, outerY + (thickness * 0.3f)));
+        Shapes.Outlined(c, brow, Palette.ShadowDeep, 3f, ShadowInk.RimColor);
     }
 
     private static void Jaw(SKCanvas c, int width, int height, bool upper)

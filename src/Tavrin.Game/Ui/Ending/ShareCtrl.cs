@@ -18,6 +18,8 @@ public sealed class ShareCtrl : Behaviour
     public const string NoticeSequence = "HideNotice";
     public const float NoticeSeconds = 4f;
 
+    private static readonly string BreakAfter = Path.DirectorySeparatorChar.ToString();
+
     /// <summary>0: share; 1: shown for a while after a picture was saved.</summary>
     public List<Sprite> shareIcons = [];
     public Image? shareButtonImage;
@@ -68,7 +70,8 @@ public sealed class ShareCtrl : Behaviour
         {
             GameHost.Current.Share.Share(path, Application.productName, ShareText);
             ShowIcon(1);
-            Notice(language.EndingShareSavedText() + "\n" + path);
+            // A long path may break after any folder, never inside a name.
+            Notice(language.EndingShareSavedText() + "\n" + path.Replace(BreakAfter, BreakAfter + "\u200B", StringComparison.Ordinal));
         }
         else
         {

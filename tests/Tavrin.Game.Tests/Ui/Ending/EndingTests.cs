@@ -68,7 +68,7 @@ public sealed class EndingTests : IDisposable
         Assert.Equal([path], capture.Paths);
         Assert.Equal([(path, "Tavrin", "High Score")], sheet.Shared);
         Assert.True(share.notice.activeSelf);
-        Assert.Equal("Picture saved:\n" + path, share.noticeText!.text);
+        Assert.Equal("Picture saved:\n" + path, share.noticeText!.text.Replace("\u200B", "", StringComparison.Ordinal));
         Assert.Equal(share.shareIcons[1], share.shareButtonImage.sprite);
         Assert.Contains(host.Audio.Played, p => p.Clip.name == ValueManager.ButtonClipKey);
 
