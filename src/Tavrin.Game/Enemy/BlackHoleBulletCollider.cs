@@ -1,9 +1,9 @@
 namespace Tavrin.Game;
 
 /// <summary>
-/// A boss bullet in flight: spins, and bursts on a side wall, the top of the map or Tavrin,
-/// then goes back to its pool 2 s later. One that meets none of them bursts when its flight
-/// time is over, so that misses never empty the pool.
+/// A boss bullet in flight: spins, and bursts on a side wall, the top of the map or Tavrin
+/// (his hurt shape, which it kills), then goes back to its pool 2 s later. One that meets
+/// none of them bursts when its flight time is over, so that misses never empty the pool.
 /// </summary>
 public sealed class BlackHoleBulletCollider : Behaviour
 {
@@ -74,7 +74,7 @@ public sealed class BlackHoleBulletCollider : Behaviour
             return;
         }
         string otherName = other.gameObject.name;
-        if (other.gameObject.layer == GameLayers.Player || otherName == WorldNames.LeftWall || otherName == WorldNames.RightWall || otherName == WorldNames.MapTop)
+        if (other.gameObject.layer == GameLayers.PlayerHurt || otherName == WorldNames.LeftWall || otherName == WorldNames.RightWall || otherName == WorldNames.MapTop)
         {
             Burst();
         }

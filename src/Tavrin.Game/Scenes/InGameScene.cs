@@ -14,6 +14,7 @@ public static class InGameScene
         PlayerControl player = PlayerSceneParts.Build();
         WorldSceneParts.BuildStageEnd(player);
         EnemySceneParts.BuildBoss(player.EndingGateObj);
-        InGameInterface.Build();
+        InGameInterface.Build().SetResultUI(ContinuePanel.Build(player));
+        PowerLightItemButtons.Build();
     }
 }

@@ -31,7 +31,7 @@ public sealed class BossBulletTests : IDisposable
     [InlineData("LeftWall", 0)]
     [InlineData("RightWall", 0)]
     [InlineData("MapTop", 0)]
-    [InlineData("Tavrin", 12)]
+    [InlineData("HurtShape", GameLayers.PlayerHurt)]
     public void A_boss_bullet_bursts_on_a_side_wall_the_map_top_or_tavrin_and_is_back_in_its_pool_two_seconds_later(string name, int layer)
     {
         Vector3 from = new(0f, 50f, 0f);

@@ -14,6 +14,9 @@ public static class ItalianTexts
         JoyStickModeText = "Modalità joystick",
         LifeJamUseText = "Usa 1",
         InGameSceneADTryText = "Guarda una pubblicità per continuare",
+        InGameSceneContinueText = "Continua",
+        ResultSceneDoubleStarText = "Stelle doppie",
+        RuleretFreeSpinText = "Giro gratis",
         InGameSceneStopLanguage = "Esci",
         InGameScenePauseText = "Pausa",
         InGameSceneResumeText = "Continua",
@@ -104,5 +107,8 @@ public static class ItalianTexts
         InAppSkineInfoText = "La luce brillante del pentagramma\n arriva più lontano di quella delle altre stelle.",
         InAppPackageInfoText = "La stella cremisi emette\n più luce nel pericolo.",
         InAppPackage2InfoText = "Il mondo è pieno d'amore.\nMa se non mi prendi sul serio\nper via del mio faccino carino,\nti farai male.",
+        SaveReadFailText = "Impossibile leggere i progressi salvati.\nVengono conservati così come sono.",
+        SaveWriteFailText = "Al momento non è possibile salvare i progressi.",
+        SaveSharedText = "Il gioco è già aperto in un'altra finestra.\nQui i progressi non vengono salvati.",
     };
 }

@@ -8,6 +8,7 @@ public static class EndingScene
 {
     public const string LogoName = "EndingLogo";
     public const string CanvasName = "EndingCanvas";
+    public const string ShareName = "ShareCtrl";
     public static readonly Vector3 LogoAt = new(0f, 1.4f, 0f);
 
     private static readonly Color Gold = Color.FromBytes(255, 214, 120);
@@ -70,15 +71,7 @@ public static class EndingScene
     private static void BuildShare()
     {
         GameObject canvas = UiBuilder.Canvas(CanvasName);
-        var share = new GameObject("ShareCtrl");
-        ShareCtrl control = share.AddComponent<ShareCtrl>();
-        Button button = UiBuilder.Button(canvas, "ShareButton", "ui/button/round", new Vector2(620f, 110f), new Vector2(116f, 116f), control.CaptureScreen);
-        button.focusFirst = true;
-        control.shareButtonImage = UiBuilder.Icon(button, "ui/icon/share", Vector2.Zero, 68f);
-        control.shareIcons = [Sprite.Get("ui/icon/share"), Sprite.Get("ui/icon/check")];
-
-        Image panel = UiBuilder.Picture(canvas, "ShareNotice", "ui/panel", new Vector2(360f, 270f), new Vector2(660f, 150f));
-        control.notice = panel.gameObject;
-        control.noticeText = UiBuilder.Label(panel.gameObject, "Text", "", new Vector2(330f, 75f), new Vector2(620f, 130f), 26f, Color.white);
+        ShareCtrl share = ShareCtrl.Build(canvas, new GameObject(ShareName), UiArt.RoundButton, new Vector2(620f, 110f), 116f, new Vector2(360f, 270f));
+        share.shareButton!.focusFirst = true;
     }
 }

@@ -42,10 +42,10 @@ public sealed class OptionsPanel
     public static OptionsPanel Build(GameObject canvas, string name, string heading, string headingIcon)
     {
         GameObject root = UiBuilder.Stretched(canvas, name);
-        UiBuilder.Backdrop(root, "Dim", "ui/white", Color.black.WithAlpha(0.6f), catchesPointers: true);
+        UiBuilder.Backdrop(root, "Dim", UiArt.White, Color.black.WithAlpha(0.6f), catchesPointers: true);
         // The panel picture is glassy; laid twice, what is behind no longer shows through.
-        Image backing = UiBuilder.Picture(root, "PanelBacking", "ui/panel", new Vector2(360f, Top), new Vector2(Width, HeadingHeight));
-        Image body = UiBuilder.Picture(root, "Panel", "ui/panel", new Vector2(360f, Top), new Vector2(Width, HeadingHeight));
+        Image backing = UiBuilder.Picture(root, "PanelBacking", UiArt.Panel, new Vector2(360f, Top), new Vector2(Width, HeadingHeight));
+        Image body = UiBuilder.Picture(root, "Panel", UiArt.Panel, new Vector2(360f, Top), new Vector2(Width, HeadingHeight));
         var panel = new OptionsPanel(root, body.rectTransform);
         panel.frames.Add(backing.rectTransform);
         panel.frames.Add(body.rectTransform);
@@ -86,7 +86,7 @@ public sealed class OptionsPanel
         GameObject row = AddRow(name + "Row");
         Vector2 size = new(Width - (2f * Padding), ButtonHeight);
         Button button = UiBuilder.Button(row, name, pill, size / 2f + new Vector2(0f, (RowHeight - ButtonHeight) / 2f), size, onClick);
-        Color ink = pill == "ui/button/pill_gold" ? UiBuilder.DarkInk : Color.white;
+        Color ink = pill == UiArt.GoldButton ? UiBuilder.DarkInk : Color.white;
         UiBuilder.Icon(button, icon, new Vector2((-size.X / 2f) + 64f, 0f), 60f).color = ink;
         Text text = UiBuilder.Caption(button, label, 44f, ink, FontRole.Default, new Vector2(24f, 0f));
         text.rectTransform.sizeDelta = new Vector2(size.X - 150f, size.Y);

@@ -4,12 +4,12 @@ using System.Globalization;
 namespace Tavrin.Game;
 
 /// <summary>
-/// The ending's share button. It asks for the frame being drawn now (so the picture is
-/// complete) as a PNG in the application's cache folder, named by the product and the local
-/// time to the second, written in the invariant calendar (a Thai system would otherwise
-/// give a Buddhist-era year); a second share within the same second replaces the first.
-/// The saved picture goes to the platform's share sheet, and the screen tells where it is,
-/// or that it could not be saved.
+/// The share button of the ending and the result screen. It asks for the frame being drawn
+/// now (so the picture is complete) as a PNG in the application's cache folder, named by the
+/// product and the local time to the second, written in the invariant calendar (a Thai
+/// system would otherwise give a Buddhist-era year); a second share within the same second
+/// replaces the first. The saved picture goes to the platform's share sheet, and the screen
+/// tells where it is, or that it could not be saved (then nothing is shared).
 /// </summary>
 public sealed class ShareCtrl : Behaviour
 {
@@ -18,11 +18,16 @@ public sealed class ShareCtrl : Behaviour
     public const string NoticeSequence = "HideNotice";
     public const float NoticeSeconds = 4f;
 
+    public const string ShareIcon = "ui/icon/share";
+    public const string SavedIcon = "ui/icon/check";
+
     private static readonly string BreakAfter = Path.DirectorySeparatorChar.ToString();
+    private static readonly Vector2 NoticeSize = new(660f, 150f);
 
     /// <summary>0: share; 1: shown for a while after a picture was saved.</summary>
-    public List<Sprite> shareIcons = [];
+    public Sprite?[] shareIcons = [];
     public Image? shareButtonImage;
+    public Button? shareButton;
 
     /// <summary>The outcome: its panel, shown for a few seconds, and its text.</summary>
     public GameObject? notice;
@@ -44,6 +49,27 @@ public sealed class ShareCtrl : Behaviour
     public static string FileName(DateTime now) =>
         Application.productName + "_" + now.ToString(TimeFormat, CultureInfo.InvariantCulture) + ".png";
 
+    /// <summary>Where a share made at <paramref name="now"/> is written.</summary>
+    public static string PicturePath(DateTime now) => Path.Combine(Application.temporaryCachePath, FileName(now));
+
+    /// <summary>
+    /// The round share button at <paramref name="centre"/> on the canvas, with the notice
+    /// panel of its outcome at <paramref name="noticeCentre"/>; the behaviour goes on
+    /// <paramref name="owner"/>.
+    /// </summary>
+    public static ShareCtrl Build(GameObject canvas, GameObject owner, string buttonPicture, Vector2 centre, float size, Vector2 noticeCentre)
+    {
+        ShareCtrl control = owner.AddComponent<ShareCtrl>();
+        Button button = UiBuilder.Button(canvas, "ShareButton", buttonPicture, centre, new Vector2(size, size), control.CaptureScreen);
+        control.shareButton = button;
+        control.shareButtonImage = UiBuilder.Icon(button, ShareIcon, Vector2.Zero, size * 0.58f);
+        control.shareIcons = [Sprite.Get(ShareIcon), Sprite.Get(SavedIcon)];
+        Image panel = UiBuilder.Picture(canvas, "ShareNotice", UiArt.Panel, noticeCentre, NoticeSize);
+        control.notice = panel.gameObject;
+        control.noticeText = UiBuilder.Label(panel.gameObject, "Text", "", NoticeSize / 2f, NoticeSize - new Vector2(40f, 20f), 26f, Color.white);
+        return control;
+    }
+
     /// <summary>The button: captures the screen and shares it.</summary>
     public void CaptureScreen()
     {
@@ -52,7 +78,7 @@ public sealed class ShareCtrl : Behaviour
         {
             return;
         }
-        string path = Path.Combine(Application.temporaryCachePath, FileName(Clock.Now));
+        string path = PicturePath(Clock.Now);
         LastPath = path;
         IsCapturing = true;
         bool asked = GameHost.Current.ScreenCapture.CaptureNextFrame(path, saved => Captured(path, saved));
@@ -102,7 +128,7 @@ public sealed class ShareCtrl : Behaviour
 
     private void ShowIcon(int index)
     {
-        if (shareButtonImage != null && index < shareIcons.Count)
+        if (shareButtonImage != null && index < shareIcons.Length)
         {
             shareButtonImage.sprite = shareIcons[index];
         }
