@@ -64,8 +64,11 @@ public sealed class ShareCtrl : Behaviour
         control.shareButton = button;
         control.shareButtonImage = UiBuilder.Icon(button, ShareIcon, Vector2.Zero, size * 0.58f);
         control.shareIcons = [Sprite.Get(ShareIcon), Sprite.Get(SavedIcon)];
-        Image panel = UiBuilder.Picture(canvas, "ShareNotice", UiArt.Panel, noticeCentre, NoticeSize);
-        control.notice = panel.gameObject;
+        // The panel picture is glassy; laid twice, what is behind no longer shows through the text.
+        GameObject notice = UiBuilder.Element(canvas, "ShareNotice", noticeCentre, NoticeSize);
+        UiBuilder.Backdrop(notice, "Backing", UiArt.Panel, Color.white);
+        Image panel = UiBuilder.Backdrop(notice, "Panel", UiArt.Panel, Color.white);
+        control.notice = notice;
         control.noticeText = UiBuilder.Label(panel.gameObject, "Text", "", NoticeSize / 2f, NoticeSize - new Vector2(40f, 20f), 26f, Color.white);
         return control;
     }

@@ -21,7 +21,7 @@ public static class ResultScene
     public static readonly Vector2 ExitCentre = new(528f, 196f);
     public static readonly Vector2 HomeCentre = new(76f, 1204f);
     public static readonly Vector2 ShareCentre = new(644f, 1204f);
-    public static readonly Vector2 ShareNoticeCentre = new(360f, 1080f);
+    public static readonly Vector2 ShareNoticeCentre = new(360f, 76f);
 
     public static void Build()
     {
