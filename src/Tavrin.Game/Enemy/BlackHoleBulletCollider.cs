@@ -5,7 +5,7 @@ namespace Tavrin.Game;
 /// (his hurt shape, which it kills), then goes back to its pool 2 s later. One that meets
 /// none of them bursts when its flight time is over, so that misses never empty the pool.
 /// </summary>
-public sealed class BlackHoleBulletCollider : Behaviour
+public sealed class BlackHoleBulletCollider : SpinningShot
 {
     public const string ResetSequence = "Reset";
     public const string FlightSequence = "FlightTime";
@@ -15,12 +15,6 @@ public sealed class BlackHoleBulletCollider : Behaviour
     /// <summary>Long enough to cross the whole view at the bullet's 3 units/s.</summary>
     public const float FlightSeconds = 10f;
 
-    public Rigidbody2D? rigidbody2D;
-    public CircleCollider2D? circleCollider;
-    public SpriteRenderer? spriteRenderer;
-    public GameObject? BoomEffect;
-    public float RotZ;
-    public bool isCol;
     public AudioSource? audioSource;
     public AudioClip? hitClip;
 
@@ -33,38 +27,18 @@ public sealed class BlackHoleBulletCollider : Behaviour
         reset = new TimedSteps((BoomSeconds, PutAway));
     }
 
+    protected override float Spin => SpinPerFrame;
+
     protected override void Awake()
     {
-        rigidbody2D ??= GetComponent<Rigidbody2D>();
-        circleCollider ??= GetComponent<CircleCollider2D>();
-        spriteRenderer ??= GetComponent<SpriteRenderer>();
+        base.Awake();
         audioSource ??= GetComponent<AudioSource>();
-        BoomEffect?.SetActive(false);
     }
 
     protected override void OnEnable()
     {
-        if (circleCollider != null)
-        {
-            circleCollider.enabled = true;
-        }
-        if (spriteRenderer != null)
-        {
-            spriteRenderer.enabled = true;
-        }
-        BoomEffect?.SetActive(false);
-        isCol = false;
+        ShowWhole();
         StartSequence(FlightSequence, flightTime.Restart());
-    }
-
-    protected override void Update()
-    {
-        if (isCol)
-        {
-            return;
-        }
-        RotZ += SpinPerFrame;
-        transform.localAngleZ = RotZ;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -83,20 +57,7 @@ public sealed class BlackHoleBulletCollider : Behaviour
     /// <summary>Stops with its burst; the bullet goes back to the pool when the burst is over.</summary>
     public void Burst()
     {
-        if (rigidbody2D != null)
-        {
-            rigidbody2D.velocity = Vector2.Zero;
-        }
-        if (circleCollider != null)
-        {
-            circleCollider.enabled = false;
-        }
-        if (spriteRenderer != null)
-        {
-            spriteRenderer.enabled = false;
-        }
-        isCol = true;
-        BoomEffect?.SetActive(true);
+        StopWithBurst();
         if (audioSource != null && hitClip != null && ValueManager.GetInstance().IsEFFET)
         {
             audioSource.PlayOneShot(hitClip);

@@ -9,7 +9,7 @@ namespace Tavrin.Game;
 /// (with ten more seconds) once the stagger is over: the big star's one burst always ends
 /// the last stage.
 /// </summary>
-public sealed class TileStarBulletCollider : Behaviour
+public sealed class TileStarBulletCollider : SpinningShot
 {
     public const string FadeOutTimeSequence = "FadeOutTime";
     public const string FadeOutSequence = "FadeOut";
@@ -19,49 +19,17 @@ public sealed class TileStarBulletCollider : Behaviour
     /// <summary>The upward speed of a bounce off a staggered boss, the throw's slowest.</summary>
     public const float BounceSpeed = 6f;
 
-    public Rigidbody2D? rigidbody2D;
-    public CircleCollider2D? circleCollider;
-    public SpriteRenderer? spriteRenderer;
-    public GameObject? BoomEffect;
-    public bool isCol;
-    public float RotZ;
-
-    protected override void Awake()
-    {
-        rigidbody2D ??= GetComponent<Rigidbody2D>();
-        circleCollider ??= GetComponent<CircleCollider2D>();
-        spriteRenderer ??= GetComponent<SpriteRenderer>();
-        BoomEffect?.SetActive(false);
-    }
+    protected override float Spin => SpinPerFrame;
 
     protected override void OnEnable()
     {
         // A bullet thrown again shows itself and can be stopped again.
-        if (spriteRenderer != null)
-        {
-            spriteRenderer.enabled = true;
-        }
-        if (circleCollider != null)
-        {
-            circleCollider.enabled = true;
-        }
-        BoomEffect?.SetActive(false);
+        ShowWhole();
         if (rigidbody2D != null)
         {
             StarThrow.Throw(rigidbody2D, side: 2f, minUp: 6f, maxUp: 8f, minPush: 8f, maxPush: 12f);
         }
-        isCol = false;
         StartSequence(FadeOutTimeSequence, PutAwayAfter(LifeSeconds));
-    }
-
-    protected override void Update()
-    {
-        if (isCol)
-        {
-            return;
-        }
-        RotZ += SpinPerFrame;
-        transform.localAngleZ = RotZ;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -83,21 +51,11 @@ public sealed class TileStarBulletCollider : Behaviour
             BounceUp();
             return;
         }
-        isCol = true;
+        StopWithBurst();
         if (rigidbody2D != null)
         {
-            rigidbody2D.velocity = Vector2.Zero;
             rigidbody2D.isKinematic = true;
         }
-        if (circleCollider != null)
-        {
-            circleCollider.enabled = false;
-        }
-        if (spriteRenderer != null)
-        {
-            spriteRenderer.enabled = false;
-        }
-        BoomEffect?.SetActive(true);
         StartSequence(FadeOutSequence, PutAwayAfter(1f));
         StopSequence(FadeOutTimeSequence);
     }
