@@ -137,7 +137,12 @@ public sealed partial class BossEnemy : Behaviour
         transform.position = Vector3.Lerp(at, target, FllowSpeed);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other) => StruckBy(other);
+
+    /// <summary>A star bullet still in the boss when its stagger ends (it sprang off it) ends it then.</summary>
+    protected override void OnTriggerStay2D(Collider2D other) => StruckBy(other);
+
+    private void StruckBy(Collider2D other)
     {
         if (other.gameObject.layer != GameLayers.BossKiller || isHit || isDeath)
         {

@@ -46,7 +46,7 @@ public sealed class TileStarBulletCollider : SpinningShot
         {
             return;
         }
-        if (other.GetComponentInParent<BossEnemy>() is { isHit: true })
+        if (IsStaggeredBoss(other))
         {
             BounceUp();
             return;
@@ -59,6 +59,17 @@ public sealed class TileStarBulletCollider : SpinningShot
         StartSequence(FadeOutSequence, PutAwayAfter(1f));
         StopSequence(FadeOutTimeSequence);
     }
+
+    /// <summary>Still in a staggered boss and falling again (the boss rose with it): up once more.</summary>
+    protected override void OnTriggerStay2D(Collider2D other)
+    {
+        if (!isCol && other.gameObject.layer == GameLayers.StarBulletStop && rigidbody2D is { velocity.Y: < 0f } && IsStaggeredBoss(other))
+        {
+            BounceUp();
+        }
+    }
+
+    private static bool IsStaggeredBoss(Collider2D stop) => stop.GetComponentInParent<BossEnemy>() is { isHit: true };
 
     /// <summary>Turns back into the map at a side wall; true when it was a wall.</summary>
     private bool BounceOffWall(string wall)

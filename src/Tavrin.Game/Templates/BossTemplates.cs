@@ -8,10 +8,10 @@ namespace Tavrin.Game;
 /// outer columns of the map at the base, so no column is a way past it.
 ///
 /// Layers: the body on 25 and the bullets on 14, deadly to Tavrin; the child "StarStop"
-/// on 20, where star bullets stop: a larger circle, lower, that a star bullet meets before
-/// the body and that spans the map from wall to wall, so a star bullet falling anywhere in
-/// the map comes down on it. Its contacts come to the boss's object, which has the body.
-/// Both are no larger than that: every tile and marker they overlap is a contact each frame.
+/// on 20, where star bullets stop (and burst): a band in the maw from wall to wall, so a
+/// star bullet falling anywhere in the map comes down on it. Its contacts come to the
+/// boss's object, which has the body. Both are no larger than that: every tile and marker
+/// they overlap is a contact each frame.
 /// </summary>
 public static class BossTemplates
 {
@@ -19,11 +19,12 @@ public static class BossTemplates
     public const string BulletPath = BossBlackHoleBullet.Folder + "/BossBullet";
     public const string StarStopName = "StarStop";
     public const float BodyRadius = 3.3f;
-    public const float StarStopRadius = 4.2f;
+
     public const float BulletRadius = 0.25f;
 
     public static readonly Vector2 BodyCentre = new(0f, 0.1f);
-    public static readonly Vector2 StarStopCentre = new(0f, -0.6f);
+    public static readonly Vector2 StarStopCentre = new(0f, 1.8f);
+    public static readonly Vector2 StarStopSize = new(8.4f, 1.2f);
 
     /// <summary>The mouth and the muzzle, above the base.</summary>
     public static readonly Vector3 MouthAt = new(0f, 1.2f, 0f);
@@ -52,8 +53,8 @@ public static class BossTemplates
 
         GameObject stop = Child(go, StarStopName, Vector3.Zero);
         stop.layer = GameLayers.StarBulletStop;
-        CircleCollider2D stopShape = stop.AddComponent<CircleCollider2D>();
-        stopShape.radius = StarStopRadius;
+        BoxCollider2D stopShape = stop.AddComponent<BoxCollider2D>();
+        stopShape.size = StarStopSize;
         stopShape.offset = StarStopCentre;
 
         // The charge: sparks of the throat's light swirling, and its glow over the jaws.

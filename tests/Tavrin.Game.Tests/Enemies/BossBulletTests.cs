@@ -130,7 +130,8 @@ public sealed class BossBulletTests : IDisposable
             Assert.True(arena.RunUntil(() => star.rigidbody2D.velocity.Y > 0f || star.isCol, 240));
         }
         Assert.True(arena.RunUntil(() => boss.isDeath, 400));
-        Assert.True(star.isCol);
         Assert.True(arena.Value.IsBossDie);
+        // It falls on into the maw and bursts there.
+        Assert.True(arena.RunUntil(() => star.isCol, 60));
     }
 }
