@@ -178,6 +178,19 @@ public sealed class BossTests : IDisposable
     }
 
     [Fact]
+    public void While_the_game_is_paused_the_boss_does_not_follow()
+    {
+        arena.Wake();
+        arena.Player = Boss.transform.position + new Vector3(0f, 20f, 0f);
+        Time.timeScale = 0f;
+        arena.Run(60);
+        Assert.Equal(EnemySceneParts.BossSleepPlace, Boss.transform.position);
+        Time.timeScale = 1f;
+        arena.Run(1);
+        Assert.True(Boss.transform.position.Y > EnemySceneParts.BossSleepPlace.Y);
+    }
+
+    [Fact]
     public void Within_seven_units_of_tavrin_the_boss_stands_still_but_keeps_attacking()
     {
         arena.Player = Boss.transform.position + new Vector3(3.2f, 6.2f, 0f);
