@@ -10,9 +10,9 @@ public static class WorldSceneParts
 {
     public const string CameraName = "Main Camera";
     public const string BackdropName = "BG";
+    public const string SkyName = "BGBase";
     public const string BigStarName = "BigStar";
     public const string EndingGateName = "EndingGate";
-    public const string SkyName = "BGBase";
 
     /// <summary>Half the view height: a 9:16 view 7.2 units wide, so a cell shows at its drawn 128 px on a 720 px wide screen.</summary>
     public const float ViewSize = 6.4f;
