@@ -77,23 +77,7 @@ internal sealed class EndingPictures : IPictureSet
     private static void Rays(SKCanvas c)
     {
         const float mid = RaysSize / 2f;
-        using SKPaint ray = new()
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(mid, mid), mid,
-                [Colors.WithAlpha(Palette.LightGold, 0.45f), Colors.WithAlpha(Palette.LightGold, 0f)], SKShaderTileMode.Clamp),
-        };
-        for (int i = 0; i < 16; i++)
-        {
-            float a = i * MathF.PI / 8f;
-            float w = i % 2 == 0 ? 0.09f : 0.05f;
-            using SKPath beam = new();
-            beam.MoveTo(mid, mid);
-            beam.LineTo(mid + (MathF.Cos(a - w) * mid), mid + (MathF.Sin(a - w) * mid));
-            beam.LineTo(mid + (MathF.Cos(a + w) * mid), mid + (MathF.Sin(a + w) * mid));
-            beam.Close();
-            c.DrawPath(beam, ray);
-        }
+        Shapes.Rays(c, mid, mid, mid, Palette.LightGold, 0.45f);
         Shapes.RadialGlow(c, mid, mid, mid * 0.55f, Palette.WhiteGold, 0.35f);
     }
 }
