@@ -14,7 +14,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Result, ResultScene.Build);
         scenes.Register(SceneNames.RandomSkineChoice, PlaceholderScene.Builder(SceneNames.RandomSkineChoice));
         scenes.Register(SceneNames.UpgradeBoxsize, PlaceholderScene.Builder(SceneNames.UpgradeBoxsize));
-        scenes.Register(SceneNames.Tutorial, PlaceholderScene.Builder(SceneNames.Tutorial));
+        scenes.Register(SceneNames.Tutorial, TutorialScene.Build);
         scenes.Register(SceneNames.Ending, PlaceholderScene.Builder(SceneNames.Ending));
     }
 }
