@@ -98,7 +98,6 @@ public sealed partial class TutorialTileMapSetting : Behaviour
 
     protected override void Update()
     {
-        RaiseBudget();
         if (isStart)
         {
             LessonStep();
@@ -110,6 +109,10 @@ public sealed partial class TutorialTileMapSetting : Behaviour
         }
     }
 
+    // After the frame's boxes are made, so that no frame ends with less than 50.
+    protected override void LateUpdate() => RaiseBudget();
+
+    /// <summary>The tutorial never runs out of light.</summary>
     private void RaiseBudget()
     {
         if (value.boxSize < LeastBoxSize)
