@@ -313,4 +313,17 @@ public sealed class TutorialTests
         Assert.All(Director.TextInfos, t => Assert.Equal(font, t.fontRole));
         Assert.Equal(font, Director.KeyInfos[0]!.fontRole);
     }
+
+    [Fact]
+    public void A_lesson_too_wide_for_its_place_is_drawn_smaller_and_one_that_fits_keeps_its_size()
+    {
+        using var stage = new TutorialStage(LANGUAGE.ETLY);
+        float tap = Director.TextInfos[1].fontSize;
+        Assert.InRange(tap, 20f, TutorialGuides.TextSize - 1f);
+        Assert.Equal(TutorialGuides.TextSize, Director.TextInfos[2].fontSize);
+
+        var text = new WorldText { text = "Tocca lo schermo per creare una scatola di luce", fontSize = tap };
+        TutorialMapTextCtrl.FitWidth(text);
+        Assert.Equal(tap, text.fontSize);
+    }
 }
