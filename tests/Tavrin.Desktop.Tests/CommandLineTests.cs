@@ -17,6 +17,8 @@ public sealed class CommandLineTests
         Assert.Equal(300, o.Frames);
         Assert.Equal("out.png", o.Screenshot);
         Assert.Equal("Gallery", Parse("--scene=Gallery").Scene);
+        Assert.Equal(("InGameScene", 6), (Parse("--scene", "InGameScene", "--stage", "6").Scene, Parse("--scene", "InGameScene", "--stage", "6").Stage));
+        Assert.Equal(("PassScene", 12), (Parse("--scene", "PassScene", "--stage", "12").Scene, Parse("--scene", "PassScene", "--stage", "12").Stage));
         Assert.True(Parse("--bench").Bench);
     }
 
@@ -33,9 +35,11 @@ public sealed class CommandLineTests
     [InlineData("--lang: unknown language 'xx'", "--lang", "xx")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--scene and --stage cannot be used together", "--scene", "Gallery", "--stage", "7")]
+    [InlineData("--stage: no pass map follows the last stage (17)", "--scene", "PassScene", "--stage", "17")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
     [InlineData("--data-dir needs a value", "--data-dir", "--mute")]
+    [InlineData("--scene: no scene named 'Lobby' (scenes: OpeningScene, StartScene", "--scene", "Lobby")]
     [InlineData("--screenshot: 'shot.jpg' must end in .png", "--frames", "9", "--screenshot", "shot.jpg")]
     [InlineData("--screenshot: 'shot' must end in .png", "--frames", "9", "--screenshot", "shot")]
     public void Bad_options_end_with_a_clear_message_and_code_2(string message, params string[] args)
@@ -63,6 +67,8 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, code);
         Assert.Contains("--screenshot FILE", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Scenes for --scene: OpeningScene, StartScene, LoadingScene, InGameScene", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("EndingScene, Gallery.", output.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -88,6 +94,32 @@ public sealed class CommandLineTests
     {
         CommandLineException e = Assert.Throws<CommandLineException>(() => ScriptedInput.Parse(["# first", line], "s.txt"));
         Assert.Contains("s.txt line 2", e.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>Scripted F11 and F12 reach the step's input as the keys do, and the window acts on them.</summary>
+    [Fact]
+    public void Scripted_F11_and_F12_toggle_fullscreen_and_save_a_screenshot_as_the_real_keys_do()
+    {
+        ScriptedInput script = ScriptedInput.Parse(["3 key F11", "5 press f12", "6 release F12", "7 key z"], "keys.txt");
+        using HeadlessHost headless = new();
+        List<int> toggles = [], shots = [];
+
+        for (int frame = 1; frame <= 8; frame++)
+        {
+            ScriptedInput.PressKeys(script.At(frame), headless.Input);
+            headless.Host.Step();
+            if (DeviceInput.WantsFullscreenToggle(headless.Input))
+            {
+                toggles.Add(frame);
+            }
+            if (DeviceInput.WantsScreenshot(headless.Input))
+            {
+                shots.Add(frame);
+            }
+        }
+
+        Assert.Equal([3], toggles);
+        Assert.Equal([5], shots);
     }
 
     [Fact]

@@ -58,11 +58,11 @@ public sealed class EnemyBodyCollider : Behaviour
         {
             StartFade();
         }
-        if (items != null && items.IsSHIELD && layer == GameLayers.Player && !IsItemEnemy)
+        if (items != null && items.IsSHIELD && layer == GameLayers.PlayerHurt && !IsItemEnemy)
         {
             StartFade();
         }
-        if (IsItemEnemy && layer == GameLayers.Player)
+        if (IsItemEnemy && layer == GameLayers.PlayerHurt)
         {
             StartQuickDeath();
         }

@@ -12,6 +12,8 @@ public static class InGameScene
         EnemySceneParts.Build();
         WorldSceneParts.BuildAfterStageDriver();
         PlayerControl player = PlayerSceneParts.Build();
+        WorldSceneParts.BuildStageEnd(player);
         InGameInterface.Build().SetResultUI(ContinuePanel.Build(player));
+        PowerLightItemButtons.Build();
     }
 }

@@ -20,6 +20,12 @@ public static class GameLayers
     public const int DeadlyBoss = 25;
     public const int PowerLight = 28;
 
+    /// <summary>
+    /// Tavrin's hurt shape: the figure as drawn, which is what enemies, bullets and hazards
+    /// touch. His cell collider on <see cref="Player"/> stays the size the grid rules need.
+    /// </summary>
+    public const int PlayerHurt = 29;
+
     /// <summary>Names the layers that ray casts ask for by name.</summary>
     public static void Install(PhysicsWorld physics)
     {

@@ -5,7 +5,7 @@ namespace Tavrin.Content;
 /// <summary>
 /// The tutorial's hints in the world: the blinking arrow that shows the way, the outlines
 /// of light boxes still to be made, the hand that drags and its trail, the fingertip that
-/// taps with its ripple and tap marks, the "×2" of a double tap, and the exit gate. The
+/// taps with its ripple and tap marks, and the "×2" of a double tap. The
 /// hints are drawn white and gold so that their own colour fades read on any backdrop.
 /// </summary>
 internal sealed class TutorialPictures : IPictureSet
@@ -68,30 +68,6 @@ internal sealed class TutorialPictures : IPictureSet
             two.CubicTo(78, 32, 64, 36, 52, 46);
             two.LineTo(80, 46);
             c.DrawPath(two, cross);
-        });
-        book.Add("tutorial/exit", 128, 176, c =>
-        {
-            Shapes.RadialGlow(c, 64, 96, 72, Palette.LightGold, 0.5f);
-            using SKPath arch = new();
-            arch.MoveTo(20, 170);
-            arch.LineTo(20, 64);
-            arch.ArcTo(new SKRect(20, 20, 108, 108), 180f, 180f, false);
-            arch.LineTo(108, 170);
-            arch.Close();
-            Shapes.Glow(c, arch, Palette.Gold, 8f, 0.6f);
-            using (SKPaint inside = new()
-            {
-                IsAntialias = true,
-                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 20), new SKPoint(0, 170),
-                    [SKColors.White, Colors.WithAlpha(Palette.LightGold, 0.85f), Colors.WithAlpha(Palette.Gold, 0.6f)], SKShaderTileMode.Clamp),
-            })
-            {
-                c.DrawPath(arch, inside);
-            }
-            using SKPaint rim = Shapes.StrokePaint(Palette.DeepGold, StyleRules.OutlineWidth);
-            c.DrawPath(arch, rim);
-            using SKPath star = Shapes.StarPath(64, 72, 18, 8, cornerRadius: 2f);
-            Shapes.Outlined(c, star, Palette.WhiteGold, StyleRules.ThinOutline, Palette.Gold);
         });
     }
 

@@ -171,18 +171,19 @@ public static class TutorialGuides
         return mob;
     }
 
-    /// <summary>The exit: an arch of light standing on the gate's row at the right wall.</summary>
+    /// <summary>The exit: the stages' gate of light, standing open on the gate's row at the right wall.</summary>
     private static GameObject Gate()
     {
         var go = new GameObject(GateName);
         go.AddComponent<BoxCollider2D>().size = new Vector2(1f, 1f);
-        go.AddComponent<NextGateCtrl>();
+        SkeletonAnimation figure = go.AddComponent<SkeletonAnimation>();
+        figure.rigKey = WorldArt.GateRig;
+        figure.sortingLayerName = SortingLayers.Item;
+        go.AddComponent<NextGateCtrl>().skeletonAnimation = figure;
         PointLight glow = go.AddComponent<PointLight>();
         glow.color = new Color(1f, 0.86f, 0.45f, 1f);
         glow.intensity = 0.9f;
         glow.range = 2.4f;
-        GameObject arch = Child(go, "Arch", new Vector3(0f, 0.24f, 0f));
-        EnemyTemplateParts.Picture(arch, "tutorial/exit", SortingLayers.Item);
         return go;
     }
 }

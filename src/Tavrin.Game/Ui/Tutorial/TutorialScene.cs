@@ -23,33 +23,16 @@ public static class TutorialScene
 
         _ = new GameObject(WorldNames.NoneTilesAndFloor);
         _ = new GameObject(EnemySceneParts.Stars);
-        BuildField(Stages.First);
+        WorldSceneParts.BuildWalledField(
+            TutorialTileMapSetting.CellPosition(0).X - Cell,
+            TutorialTileMapSetting.CellPosition(TutorialTileMapSetting.Columns - 1).X + Cell,
+            TutorialTileMapSetting.Rows,
+            Stages.First);
         // Before Tavrin, so the budget is raised and the start is set when Tavrin first steps.
         TutorialTileMapSetting director = TutorialGuides.Build();
         BuildCamera();
         director.Player = PlayerSceneParts.Build();
         TutorialInterface.Build(director);
-    }
-
-    /// <summary>The floor under row 0, a wall beyond each end column and the ceiling over row 9.</summary>
-    private static void BuildField(int stage)
-    {
-        float left = TutorialTileMapSetting.CellPosition(0).X - Cell;
-        float right = TutorialTileMapSetting.CellPosition(TutorialTileMapSetting.Columns - 1).X + Cell;
-        float middle = (left + right) / 2f;
-        float width = right - left + Cell;
-        float top = (TutorialTileMapSetting.Rows + 1) * Cell;
-
-        GameObject floor = WorldSceneParts.Solid("Floor", new Vector3(middle, 0f, 0f), new Vector2(width, Cell));
-        floor.transform.SetParent(GameObject.Find(WorldNames.NoneTilesAndFloor)!.transform, true);
-        WorldSceneParts.Picture(floor, WorldArt.Floor(stage), new Vector2(width, Cell), 0f);
-        GameObject ceiling = WorldSceneParts.Solid(WorldNames.MapTop, new Vector3(middle, top, 0f), new Vector2(width, Cell));
-        WorldSceneParts.Picture(ceiling, WorldArt.Floor(stage), new Vector2(width, Cell), 0f).flipY = true;
-
-        Vector2 wall = new(Cell, top - Cell);
-        float wallY = top / 2f;
-        WorldSceneParts.Picture(WorldSceneParts.Solid(WorldNames.LeftWall, new Vector3(left, wallY, 0f), wall), WorldArt.Wall(stage), wall, 0f);
-        WorldSceneParts.Picture(WorldSceneParts.Solid(WorldNames.RightWall, new Vector3(right, wallY, 0f), wall), WorldArt.Wall(stage), wall, 0f);
     }
 
     /// <summary>The camera with the first stage's sky travelling behind everything, and its pattern pieces across the field.</summary>
