@@ -31,7 +31,19 @@ internal static class Program
         {
             return BenchRunner.RunAll(output);
         }
-        return play(options);
+        if (options.BareWindow)
+        {
+            using BareWindow bare = new();
+            bare.Run();
+            StartupFigures.Print(output);
+            return 0;
+        }
+        int code = play(options);
+        if (options.StartupFigures)
+        {
+            StartupFigures.Print(output);
+        }
+        return code;
     }
 
     private static int Play(LaunchOptions options)

@@ -18,6 +18,8 @@ public sealed class CommandLineTests
         Assert.Equal("out.png", o.Screenshot);
         Assert.Equal("Gallery", Parse("--scene=Gallery").Scene);
         Assert.True(Parse("--bench").Bench);
+        Assert.True(Parse("--startup-figures").StartupFigures);
+        Assert.True(Parse("--bare-window").BareWindow);
     }
 
     [Theory]

@@ -187,6 +187,12 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        StartupFigures.FramePresented();
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         if (!quitAfterDraw)
