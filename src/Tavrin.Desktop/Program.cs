@@ -1,8 +1,5 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
-using Tavrin.Content;
 using Tavrin.Desktop.Bench;
-using Tavrin.Engine;
 
 namespace Tavrin.Desktop;
 
@@ -48,44 +45,38 @@ internal static class Program
 
     private static int Play(LaunchOptions options)
     {
-        Task warmUp = ContentLoader.WarmUpAsync();
-        DeviceAudioOutput? device = null;
-        if (!options.Mute)
-        {
-            device = DeviceAudioOutput.TryCreate(out string? reason);
-            if (device == null)
-            {
-                Console.Error.WriteLine($"tavrin: no sound device ({reason}); playing without sound.");
-            }
-        }
-        Stopwatch wall = Stopwatch.StartNew();
-        IAudioOutput audio = device ?? (IAudioOutput)new TimedSilentOutput(() => wall.Elapsed.TotalSeconds);
-        GameSession session;
+        DesktopStart start = DesktopStart.Begin(options);
+        TavrinGame game;
         try
         {
-            warmUp.Wait();
-            foreach (string failure in ContentLoader.Atlas.Failures)
-            {
-                Console.Error.WriteLine($"tavrin: a picture could not be drawn and stays empty: {failure}");
-            }
-            session = GameSession.Create(options, audio);
-        }
-        catch (CommandLineException e)
-        {
-            Console.Error.WriteLine($"tavrin: {e.Message}");
-            device?.Dispose();
-            return BadCommandLine;
-        }
-        try
-        {
-            using TavrinGame game = new(options, session, device);
-            game.Run();
-            return game.ExitCode;
+            game = new TavrinGame(options, start);
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
+            start.Abandon();
             Console.Error.WriteLine($"tavrin: cannot open a window: {e.Message}");
             return 1;
+        }
+        using (game)
+        {
+            // A scene named on the command line is checked before any window shows; otherwise
+            // the game is made on its worker while the window opens.
+            if (options.Scene != null && !start.WaitCreated(out string? error))
+            {
+                start.Abandon();
+                Console.Error.WriteLine($"tavrin: {error}");
+                return BadCommandLine;
+            }
+            try
+            {
+                game.Run();
+                return game.ExitCode;
+            }
+            catch (NoSuitableGraphicsDeviceException e)
+            {
+                Console.Error.WriteLine($"tavrin: cannot open a window: {e.Message}");
+                return 1;
+            }
         }
     }
 }

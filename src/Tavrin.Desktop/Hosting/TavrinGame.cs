@@ -19,8 +19,10 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
 
     private readonly GraphicsDeviceManager graphics;
     private readonly LaunchOptions options;
-    private readonly GameSession session;
-    private readonly DeviceAudioOutput? device;
+    private readonly DesktopStart start;
+    private DeviceAudioOutput? device;
+    private CancellationTokenSource? cacheFill;
+    private Task? cacheFilling;
     private readonly FrameClock clock = new();
     private readonly DeviceInput devices = new();
     private readonly DesktopScreenCapture capture = new();
@@ -39,11 +41,10 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     private SdlPointer? sdlPointer;
     private Touch? cancelledFinger;
 
-    public TavrinGame(LaunchOptions options, GameSession session, DeviceAudioOutput? device)
+    public TavrinGame(LaunchOptions options, DesktopStart start)
     {
         this.options = options;
-        this.session = session;
-        this.device = device;
+        this.start = start;
         graphics = new GraphicsDeviceManager(this)
         {
             HardwareModeSwitch = false,
@@ -66,31 +67,40 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         Deactivated += (_, _) => FocusChanged(false);
     }
 
+    /// <summary>The game on its host (made before the window opens).</summary>
+    private GameSession Session => start.Session;
+
     /// <summary>The exit code: 0, or 1 when the requested screenshot could not be written.</summary>
     public int ExitCode { get; private set; }
 
     protected override void Initialize()
     {
+        // The game was made and its first scene built on a worker while the window opened.
+        device = start.Device;
+        start.WaitStarted();
         base.Initialize();
         sdlPointer = SdlPointer.TryOpen(Window.Handle);
         Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
         UpdateScreenSize();
-        GameHost host = session.Host;
+        GameHost host = Session.Host;
+        host.MakeCurrent();
         host.ScreenCapture = capture;
         host.Share = new DesktopShareSheet(Notify);
-        session.Start();
     }
 
     protected override void LoadContent()
     {
-        atlas = new GpuAtlas(GraphicsDevice, ContentLoader.Atlas);
-        fonts = new FontCatalog();
+        atlas = new GpuAtlas(GraphicsDevice, start.Pages);
+        fonts = start.Fonts;
         TextTextures texts = new(GraphicsDevice, new TextRasterizer(fonts));
         renderer = new FrameRenderer(GraphicsDevice, atlas, texts, () => languageTag);
     }
 
     protected override void UnloadContent()
     {
+        cacheFill?.Cancel();
+        // A page being drawn for the cache finishes its file or leaves a temporary one; neither is waited for long.
+        cacheFilling?.Wait(TimeSpan.FromSeconds(2));
         sdlPointer?.Dispose();
         renderer?.Texts.Dispose();
         renderer?.Dispose();
@@ -101,7 +111,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        GameHost host = session.Host;
+        GameHost host = Session.Host;
         KeyboardState keys = IsActive ? Keyboard.GetState() : default;
         if (DeviceInput.WantsFullscreenToggle(keys, lastKeys))
         {
@@ -172,7 +182,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
             renderer.Notice = null;
         }
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
-        renderer.Draw(session.Host, pp.BackBufferWidth, pp.BackBufferHeight);
+        renderer.Draw(Session.Host, pp.BackBufferWidth, pp.BackBufferHeight);
         capture.Fulfil(renderer);
         base.Draw(gameTime);
         if (quitAfterDraw)
@@ -182,7 +192,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
                 Console.Error.WriteLine($"Could not save {options.Screenshot}: {error}");
                 ExitCode = 1;
             }
-            session.Host.SendApplicationQuit();
+            Session.Host.SendApplicationQuit();
             Exit();
         }
     }
@@ -190,14 +200,22 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        StartupFigures.FramePresented();
+        if (cacheFill == null)
+        {
+            StartupFigures.FramePresented();
+            // Once the first frame is up, pages the cache lacks are drawn for later screens, two at a time.
+            cacheFill = new CancellationTokenSource();
+            CancellationToken stop = cacheFill.Token;
+            AtlasPageSource pages = start.Pages;
+            cacheFilling = Task.Run(() => pages.FillCache(2, stop));
+        }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         if (!quitAfterDraw)
         {
-            session.Host.SendApplicationQuit();
+            Session.Host.SendApplicationQuit();
         }
         base.OnExiting(sender, args);
     }
@@ -253,7 +271,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
                 cancelledFinger = devices.Finger.Cancel();
             }
             device?.SetPaused(paused);
-            session.Host.SendApplicationPause(paused);
+            Session.Host.SendApplicationPause(paused);
         }
     }
 
@@ -291,8 +309,8 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
             graphics.ApplyChanges();
         }
         (_, _, int vw, int vh) = ViewportMath.Pixels(w, h);
-        session.Host.Platform.screenWidth = vw;
-        session.Host.Platform.screenHeight = vh;
+        Session.Host.Platform.screenWidth = vw;
+        Session.Host.Platform.screenHeight = vh;
     }
 
     private void Notify(string text)

@@ -71,6 +71,7 @@ internal sealed class FrameRenderer : IDisposable
         DrawNotice(width, height);
         batch.Flush();
         Texts.EndFrame();
+        atlas.EndFrame();
         DrawCalls = batch.DrawCalls;
     }
 

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using Tavrin.Content;
@@ -6,33 +7,50 @@ using Tavrin.Engine;
 namespace Tavrin.Desktop;
 
 /// <summary>
-/// The content atlas on the graphics card: one texture per page, and every sprite's page
-/// and texture coordinates. A sprite the atlas lacks draws nothing. Also holds the two
-/// soft round pictures of lights and particles.
+/// The content atlas on the graphics card: every sprite's page and texture coordinates, and
+/// each page's texture made the first time something on it is drawn (from the disk cache
+/// or drawn then), uploaded a strip of rows at a time so that no whole copy of a page is
+/// ever held in memory. A page unused for <see cref="ReleaseAfterFrames"/> frames is given
+/// back to the card when the cache can give it again. A sprite the atlas lacks draws
+/// nothing. Also holds the two soft round pictures of lights and particles.
 /// </summary>
 internal sealed class GpuAtlas : IDisposable
 {
-    private readonly Texture2D[] pages;
+    /// <summary>Ten seconds: a screen left behind (the opening, a stage's tiles, a loading tip) gives its pages back.</summary>
+    public const int ReleaseAfterFrames = 600;
+
+    private const int StripBytes = 256 * 1024;
+
+    private readonly GraphicsDevice device;
+    private readonly AtlasPageSource source;
+    private readonly GpuPage[] pages;
+    private readonly bool[] reloadable;
     private readonly Dictionary<string, AtlasSprite> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<Sprite, AtlasSprite?> bySprite = new(ReferenceEqualityComparer.Instance);
+    private byte[]? strip;
+    private int failuresReported;
 
-    public GpuAtlas(GraphicsDevice device, SpriteAtlas atlas)
+    public GpuAtlas(GraphicsDevice device, AtlasPageSource source)
     {
-        pages = new Texture2D[atlas.Pages.Count];
+        this.device = device;
+        this.source = source;
+        SpriteAtlas atlas = source.Atlas;
+        pages = new GpuPage[atlas.Pages.Count];
+        reloadable = new bool[pages.Length];
         for (int i = 0; i < pages.Length; i++)
         {
-            pages[i] = Upload(device, atlas.Pages[i].Bitmap);
+            pages[i] = new GpuPage(this, i);
         }
         foreach (KeyValuePair<string, AtlasRegion> pair in atlas.Regions)
         {
             AtlasRegion r = pair.Value;
-            Texture2D tex = pages[r.Page];
-            UvRect uv = new(r.X / (float)tex.Width, r.Y / (float)tex.Height, (r.X + r.Width) / (float)tex.Width, (r.Y + r.Height) / (float)tex.Height);
-            sprites[pair.Key] = new AtlasSprite(tex, uv, r.Width, r.Height, r.Border);
+            AtlasPage page = atlas.Pages[r.Page];
+            UvRect uv = new(r.X / (float)page.Width, r.Y / (float)page.Height, (r.X + r.Width) / (float)page.Width, (r.Y + r.Height) / (float)page.Height);
+            sprites[pair.Key] = new AtlasSprite(pages[r.Page], uv, r.Width, r.Height, r.Border);
         }
-        White = sprites.TryGetValue("ui/white", out AtlasSprite white) ? white : new AtlasSprite(MakeWhite(device), UvRect.Full, 8, 8, 0);
-        Glow = new AtlasSprite(MakeRound(device, 128, hard: false), UvRect.Full, 128, 128, 0);
-        Dot = new AtlasSprite(MakeRound(device, 32, hard: true), UvRect.Full, 32, 32, 0);
+        White = sprites.TryGetValue("ui/white", out AtlasSprite white) ? white : new AtlasSprite(new GpuPage(() => MakeWhite(device)), UvRect.Full, 8, 8, 0);
+        Glow = new AtlasSprite(new GpuPage(() => MakeRound(device, 128, hard: false)), UvRect.Full, 128, 128, 0);
+        Dot = new AtlasSprite(new GpuPage(() => MakeRound(device, 32, hard: true)), UvRect.Full, 32, 32, 0);
     }
 
     /// <summary>A white square (images without a sprite, backgrounds, bars).</summary>
@@ -45,6 +63,23 @@ internal sealed class GpuAtlas : IDisposable
     public AtlasSprite Dot { get; }
 
     public int PageCount => pages.Length;
+
+    /// <summary>Pages on the card now.</summary>
+    public int LoadedPages
+    {
+        get
+        {
+            int n = 0;
+            foreach (GpuPage page in pages)
+            {
+                n += page.IsLoaded ? 1 : 0;
+            }
+            return n;
+        }
+    }
+
+    /// <summary>Frames drawn so far; pages remember the last one they were used in.</summary>
+    public long Frame { get; private set; }
 
     public bool TryGet(Sprite? sprite, out AtlasSprite found)
     {
@@ -73,6 +108,37 @@ internal sealed class GpuAtlas : IDisposable
         return sprites.TryGetValue(key, out found);
     }
 
+    /// <summary>Ends a frame: pages left unused long enough, and that the cache can give again, go back.</summary>
+    public void EndFrame()
+    {
+        Frame++;
+        for (int i = 0; i < pages.Length; i++)
+        {
+            GpuPage page = pages[i];
+            if (reloadable[i] && page.IsLoaded && Frame - page.LastUsed > ReleaseAfterFrames)
+            {
+                page.Release();
+            }
+        }
+    }
+
+    /// <summary>Makes page <paramref name="index"/>'s texture (called by the page on its first use).</summary>
+    internal Texture2D Load(int index)
+    {
+        AtlasPage page = source.Atlas.Pages[index];
+        strip ??= new byte[Math.Max(StripBytes, page.Stride)];
+        if (strip.Length < page.Stride)
+        {
+            strip = new byte[page.Stride];
+        }
+        Texture2D tex = new(device, page.Width, page.Height, false, SurfaceFormat.Color);
+        PageOrigin origin = source.Copy(index, strip, (y, rows, buffer) =>
+            tex.SetData(0, new Rectangle(0, y, page.Width, rows), buffer, 0, rows * page.Stride));
+        reloadable[index] = origin != PageOrigin.Drawn;
+        ReportFailures();
+        return tex;
+    }
+
     /// <summary>Uploads a premultiplied RGBA bitmap as a texture.</summary>
     public static Texture2D Upload(GraphicsDevice device, SKBitmap bitmap)
     {
@@ -83,12 +149,26 @@ internal sealed class GpuAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (Texture2D t in pages)
+        foreach (GpuPage page in pages)
         {
-            t.Dispose();
+            page.Dispose();
         }
-        Glow.Texture.Dispose();
-        Dot.Texture.Dispose();
+        if (White.Page.Index < 0)
+        {
+            White.Page.Dispose();
+        }
+        Glow.Page.Dispose();
+        Dot.Page.Dispose();
+    }
+
+    private void ReportFailures()
+    {
+        IReadOnlyList<string> failures = source.Atlas.Failures;
+        for (int i = failuresReported; i < failures.Count; i++)
+        {
+            Console.Error.WriteLine($"tavrin: a picture could not be drawn and stays empty: {failures[i]}");
+        }
+        failuresReported = failures.Count;
     }
 
     private static Texture2D MakeWhite(GraphicsDevice device)
