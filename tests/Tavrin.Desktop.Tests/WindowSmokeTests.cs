@@ -52,6 +52,46 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(File.Exists(game));
     }
 
+    [Fact]
+    public void The_game_draws_the_same_picture_from_an_empty_a_filled_and_a_damaged_cache()
+    {
+        using VirtualDisplay? display = VirtualDisplay.TryStart(out string reason);
+        if (display == null)
+        {
+            Assert.True(Environment.GetEnvironmentVariable("CI") == null, $"CI needs a display server for the window test: {reason}");
+            Console.WriteLine($"Window cache test skipped: {reason}.");
+            return;
+        }
+        string[] shots = [Path.Combine(folder, "cold.png"), Path.Combine(folder, "warm.png"), Path.Combine(folder, "damaged.png")];
+        for (int run = 0; run < shots.Length; run++)
+        {
+            if (run == 2)
+            {
+                // Every stored page and the clips spoiled in the middle of their pixels.
+                foreach (string file in Directory.EnumerateFiles(Path.Combine(folder, "cache"), "*", SearchOption.AllDirectories))
+                {
+                    byte[] bytes = File.ReadAllBytes(file);
+                    bytes[bytes.Length / 2] ^= 0x5A;
+                    File.WriteAllBytes(file, bytes);
+                }
+            }
+            (int code, string errors) = Run(display.Name, "--scene", "Gallery", "--frames", "40", "--screenshot", shots[run]);
+            Assert.True(code == 0, $"run {run}: exit {code}: {errors}");
+            Assert.DoesNotContain("Unhandled exception", errors, StringComparison.Ordinal);
+            if (run == 0)
+            {
+                Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, "cache", "Tavrin", "atlas")));
+            }
+        }
+        AssertDrawn(shots[0], minimumColours: 40);
+        using SKBitmap cold = SKBitmap.Decode(shots[0]);
+        foreach (string other in shots[1..])
+        {
+            using SKBitmap next = SKBitmap.Decode(other);
+            Assert.True(cold.GetPixelSpan().SequenceEqual(next.GetPixelSpan()), $"{Path.GetFileName(other)} differs from the picture drawn without a cache");
+        }
+    }
+
     private (int Code, string Errors) Run(string display, params string[] args)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Tavrin.dll");

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Tavrin.Content.Tests;
+namespace Tavrin.Content.Tests.Atlas;
 
 public sealed class AtlasTests
 {
