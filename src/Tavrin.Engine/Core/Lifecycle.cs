@@ -12,7 +12,6 @@ internal sealed class Lifecycle
     private List<Behaviour> startQueue = [];
     private List<Behaviour> startLater = [];
     private readonly List<GameObject> built = [];
-    private readonly HashSet<GameObject> buildPending = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<(GameObject Target, float Remaining)> delayed = [];
     private int buildDepth;
@@ -28,7 +27,7 @@ internal sealed class Lifecycle
         if (buildDepth > 0)
         {
             built.Add(go);
-            buildPending.Add(go);
+            go.IsBuildPending = true;
         }
     }
 
@@ -39,7 +38,7 @@ internal sealed class Lifecycle
             behaviour.Order = behaviourOrder++;
             behaviours.Add(behaviour);
         }
-        if (go.activeInHierarchy && !buildPending.Contains(go))
+        if (go.activeInHierarchy && !go.IsBuildPending)
         {
             component.OnOwnerActivated();
         }
@@ -47,7 +46,7 @@ internal sealed class Lifecycle
 
     public void OnActivated(GameObject go)
     {
-        if (buildPending.Contains(go))
+        if (go.IsBuildPending)
         {
             return;
         }
@@ -61,7 +60,7 @@ internal sealed class Lifecycle
 
     public void OnDeactivated(GameObject go)
     {
-        if (buildPending.Contains(go))
+        if (go.IsBuildPending)
         {
             return;
         }
@@ -146,7 +145,10 @@ internal sealed class Lifecycle
         }
         GameObject[] objects = [.. built];
         built.Clear();
-        buildPending.Clear();
+        foreach (GameObject go in objects)
+        {
+            go.IsBuildPending = false;
+        }
         foreach (GameObject go in objects)
         {
             if (go.activeInHierarchy && !go.IsDestroyed)

@@ -142,7 +142,7 @@ public sealed class SceneRunner
 
     internal void RemoveRoot(GameObject go)
     {
-        go.RootScene?.Roots.Remove(go);
+        go.RootScene?.Roots.RemoveFromEnd(go);
         go.RootScene = null;
     }
 
