@@ -22,6 +22,8 @@ internal sealed class Lifecycle
 
     public int BehaviourCount => behaviours.Count;
 
+    public bool IsBuilding => buildDepth > 0;
+
     public void OnCreated(GameObject go)
     {
         if (buildDepth > 0)
@@ -145,6 +147,69 @@ internal sealed class Lifecycle
         }
         GameObject[] objects = [.. built];
         built.Clear();
+        Wake(objects);
+    }
+
+    /// <summary>Ends the outermost build without waking what it made: those objects stay silent until <see cref="Wake"/>.</summary>
+    public GameObject[] EndBuildAsleep()
+    {
+        if (buildDepth != 1)
+        {
+            throw new InvalidOperationException("A build can be left asleep only when it is the outermost one.");
+        }
+        buildDepth = 0;
+        GameObject[] objects = [.. built];
+        built.Clear();
+        return objects;
+    }
+
+    /// <summary>
+    /// Wakes objects that were built asleep as if they were built now: their behaviours move
+    /// behind every behaviour made before this moment (frame steps run in that order), then
+    /// they wake as <see cref="Wake"/> does.
+    /// </summary>
+    public void WakeAsleep(GameObject[] objects)
+    {
+        List<Behaviour> moved = [];
+        foreach (GameObject go in objects)
+        {
+            foreach (Component c in go.Components)
+            {
+                if (c is Behaviour b && !go.IsDestroyed)
+                {
+                    moved.Add(b);
+                }
+            }
+        }
+        if (moved.Count > 0)
+        {
+            moved.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+            foreach (Behaviour b in moved)
+            {
+                b.IsMoving = true;
+            }
+            behaviours.RemoveAll(static b => b.IsMoving);
+            foreach (Behaviour b in moved)
+            {
+                b.IsMoving = false;
+                b.Order = behaviourOrder++;
+                behaviours.Add(b);
+            }
+        }
+        Wake(objects);
+    }
+
+    /// <summary>
+    /// Wakes objects of a build, in the order they were made, as the end of their build does.
+    /// Inside an open build they join it instead and wake when it ends, in their turn.
+    /// </summary>
+    public void Wake(GameObject[] objects)
+    {
+        if (buildDepth > 0)
+        {
+            built.AddRange(objects);
+            return;
+        }
         foreach (GameObject go in objects)
         {
             go.IsBuildPending = false;

@@ -13,6 +13,9 @@ public sealed class LoadingSceneCtrl : Behaviour
     private const float TimerStep = 0.01f;
     private const float ReadyProgress = 0.9f;
 
+    /// <summary>Builds the next stage ahead, during the loading frames (off only to compare with building it in the stage's first frame).</summary>
+    public static bool PrepareStages = true;
+
     /// <summary>The scene the loading scene loads; kept across the change to it.</summary>
     public static string nextScene = SceneNames.Start;
 
@@ -45,6 +48,11 @@ public sealed class LoadingSceneCtrl : Behaviour
             infoText.fontRole = EGFont;
         }
         yield return Wait.Frame;
+        if (PrepareStages && nextScene == SceneNames.InGame)
+        {
+            // The stage's map is built in this frame, so that its own first frame stays short.
+            StageManager.Prepare(ValueManager.GetInstance().CurStage);
+        }
         AsyncOperation op = SceneManager.LoadSceneAsync(nextScene);
         op.allowSceneActivation = false;
         operation = op;
