@@ -29,11 +29,9 @@ public sealed class WindowSmokeTests : IDisposable
     [Fact]
     public void The_program_runs_the_gallery_and_the_game_in_a_window_and_saves_what_it_drew()
     {
-        using VirtualDisplay? display = VirtualDisplay.TryStart(out string reason);
+        using VirtualDisplay? display = StartDisplay("Window smoke test");
         if (display == null)
         {
-            Assert.True(Environment.GetEnvironmentVariable("CI") == null, $"CI needs a display server for the window test: {reason}");
-            Console.WriteLine($"Window smoke test skipped: {reason}.");
             return;
         }
 
@@ -55,11 +53,9 @@ public sealed class WindowSmokeTests : IDisposable
     [Fact]
     public void The_game_draws_the_same_picture_from_an_empty_a_filled_and_a_damaged_cache()
     {
-        using VirtualDisplay? display = VirtualDisplay.TryStart(out string reason);
+        using VirtualDisplay? display = StartDisplay("Window cache test");
         if (display == null)
         {
-            Assert.True(Environment.GetEnvironmentVariable("CI") == null, $"CI needs a display server for the window test: {reason}");
-            Console.WriteLine($"Window cache test skipped: {reason}.");
             return;
         }
         string[] shots = [Path.Combine(folder, "cold.png"), Path.Combine(folder, "warm.png"), Path.Combine(folder, "damaged.png")];
@@ -90,6 +86,18 @@ public sealed class WindowSmokeTests : IDisposable
             using SKBitmap next = SKBitmap.Decode(other);
             Assert.True(cold.GetPixelSpan().SequenceEqual(next.GetPixelSpan()), $"{Path.GetFileName(other)} differs from the picture drawn without a cache");
         }
+    }
+
+    /// <summary>A private X server, or null (the test skipped, saying why) where none can start; CI must have one.</summary>
+    private static VirtualDisplay? StartDisplay(string test)
+    {
+        VirtualDisplay? display = VirtualDisplay.TryStart(out string reason);
+        if (display == null)
+        {
+            Assert.True(Environment.GetEnvironmentVariable("CI") == null, $"CI needs a display server for the window test: {reason}");
+            Console.WriteLine($"{test} skipped: {reason}.");
+        }
+        return display;
     }
 
     private (int Code, string Errors) Run(string display, params string[] args)

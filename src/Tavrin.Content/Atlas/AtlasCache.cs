@@ -103,30 +103,8 @@ public sealed class AtlasCache
     }
 
     /// <summary>Deletes pages of other keys and temporary files left by a run that stopped while writing.</summary>
-    public void RemoveStale()
-    {
-        try
-        {
-            if (!Directory.Exists(Folder))
-            {
-                return;
-            }
-            foreach (string path in Directory.EnumerateFiles(Folder))
-            {
-                string name = Path.GetFileName(path);
-                bool ours = name.StartsWith(Key + "-", StringComparison.Ordinal) && name.EndsWith(Extension, StringComparison.Ordinal);
-                bool oldTemp = name.EndsWith(".tmp", StringComparison.Ordinal) && File.GetLastWriteTimeUtc(path) < DateTime.UtcNow.AddMinutes(-10);
-                if ((!ours && !name.EndsWith(".tmp", StringComparison.Ordinal)) || oldTemp)
-                {
-                    CacheFiles.TryDelete(path);
-                }
-            }
-        }
-        catch (Exception e) when (CacheFiles.IsFileProblem(e))
-        {
-            // Left for the next run.
-        }
-    }
+    public void RemoveStale() =>
+        CacheFiles.RemoveStale(Folder, name => name.StartsWith(Key + "-", StringComparison.Ordinal) && name.EndsWith(Extension, StringComparison.Ordinal));
 
     private FileStream? OpenChecked(AtlasPage page) => OpenChecked(page, out _);
 

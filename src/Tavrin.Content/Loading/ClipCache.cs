@@ -135,28 +135,8 @@ public sealed class ClipCache
         }
     }
 
-    /// <summary>Deletes clip files of other keys.</summary>
-    public void RemoveStale()
-    {
-        try
-        {
-            if (!Directory.Exists(Folder))
-            {
-                return;
-            }
-            foreach (string path in Directory.EnumerateFiles(Folder, "*.clips"))
-            {
-                if (!string.Equals(path, FilePath, StringComparison.Ordinal))
-                {
-                    File.Delete(path);
-                }
-            }
-        }
-        catch (Exception e) when (CacheFiles.IsFileProblem(e))
-        {
-            // Left for the next run.
-        }
-    }
+    /// <summary>Deletes clip files of other keys and temporary files left by a run that stopped while writing.</summary>
+    public void RemoveStale() => CacheFiles.RemoveStale(Folder, name => name == Path.GetFileName(FilePath));
 
     private byte[] Header(int count, long body, ulong checksum)
     {
