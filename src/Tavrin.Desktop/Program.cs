@@ -1,11 +1,13 @@
 using Microsoft.Xna.Framework.Graphics;
 using Tavrin.Desktop.Bench;
+using Tavrin.Engine;
 
 namespace Tavrin.Desktop;
 
 internal static class Program
 {
     public const int BadCommandLine = 2;
+    public const int NoDisplay = 1;
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error, Play);
 
@@ -15,13 +17,12 @@ internal static class Program
         LaunchOptions? options = CommandLineParser.Parse(args, out string? error);
         if (options == null)
         {
-            errors.WriteLine($"tavrin: {error}");
-            errors.WriteLine("Try --help for the options.");
-            return BadCommandLine;
+            return Bad(errors, error);
         }
         if (options.Help)
         {
             output.WriteLine(CommandLineParser.Usage);
+            output.WriteLine($"Scenes for --scene: {string.Join(", ", GameSession.SceneList())}.");
             return 0;
         }
         if (options.Bench)
@@ -35,6 +36,28 @@ internal static class Program
             StartupFigures.Print(output);
             return 0;
         }
+        // Before any window or sound device opens.
+        try
+        {
+            GameSession.CheckSceneName(options.Scene);
+        }
+        catch (CommandLineException e)
+        {
+            return Bad(errors, e.Message);
+        }
+        if (options.DataDirectory != null)
+        {
+            if (GameSession.PrepareDataFolder(options.DataDirectory, out string? problem) is not string folder)
+            {
+                errors.WriteLine($"tavrin: {problem}");
+                return BadCommandLine;
+            }
+            options = options with { DataDirectory = folder };
+        }
+        else if (StoragePaths.DefaultDataDirectory() == null)
+        {
+            errors.WriteLine("tavrin: no data folder: HOME is not set, so progress cannot be saved (give --data-dir DIR or set TAVRIN_DATA_DIR).");
+        }
         int code = play(options);
         if (options.StartupFigures)
         {
@@ -43,8 +66,16 @@ internal static class Program
         return code;
     }
 
+    private static int Bad(TextWriter errors, string? message)
+    {
+        errors.WriteLine($"tavrin: {message}");
+        errors.WriteLine("Try --help for the options.");
+        return BadCommandLine;
+    }
+
     private static int Play(LaunchOptions options)
     {
+        // The game, its content and its fonts are made on workers while the window opens.
         DesktopStart start = DesktopStart.Begin(options);
         TavrinGame game;
         try
@@ -59,13 +90,13 @@ internal static class Program
         }
         using (game)
         {
-            // A scene named on the command line is checked before any window shows; otherwise
-            // the game is made on its worker while the window opens.
-            if (options.Scene != null && !start.WaitCreated(out string? error))
+            string? driver = SdlLibrary.CurrentVideoDriver();
+            if (SdlLibrary.IsWithoutDisplay(driver, Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
             {
                 start.Abandon();
-                Console.Error.WriteLine($"tavrin: {error}");
-                return BadCommandLine;
+                Console.Error.WriteLine($"tavrin: no display (SDL found none and fell back to its '{driver}' driver, where nothing can be seen).");
+                Console.Error.WriteLine("Set DISPLAY, run it under Xvfb (xvfb-run -a …), or set SDL_VIDEODRIVER=offscreen to run without a window on purpose.");
+                return NoDisplay;
             }
             try
             {

@@ -94,6 +94,7 @@ public sealed class SceneRunner
             }
         }
         active = new Scene(buildList[index].Name, index);
+        host.Ui.Focus.Reset();
         // Roots made ahead for this scene come first, as if its build had made them.
         foreach (GameObject root in carried.Roots)
         {

@@ -6,8 +6,6 @@ namespace Tavrin.Game;
 /// </summary>
 public sealed class MemoryPool
 {
-    private const int BrickTemplates = 7;
-
     public List<GameObject> m_PoolList = [];
 
     public int Count => m_PoolList.Count;
@@ -24,13 +22,13 @@ public sealed class MemoryPool
         }
     }
 
-    /// <summary>Each copy from one of the first seven templates, chosen at random.</summary>
+    /// <summary>Each copy from one of the brick variants, chosen at random.</summary>
     public void InitPoolForBrickTile(IReadOnlyList<Template> templates, int size, Transform? parent = null)
     {
         m_PoolList = new List<GameObject>(size);
         for (int i = 0; i < size; i++)
         {
-            Add(templates[GameRandom.Range(0, BrickTemplates)], parent);
+            Add(templates[GameRandom.Range(0, TileKinds.Brick.Variants)], parent);
         }
     }
 
@@ -48,13 +46,13 @@ public sealed class MemoryPool
     /// The template index of one base tile: plain stone everywhere, and each stage group
     /// its own pair of variants. Index 6 is never chosen.
     /// </summary>
-    public static int BaseTemplateIndex(int curStage) => curStage switch
+    public static int BaseTemplateIndex(int curStage) => (STAGE)curStage switch
     {
-        6 or 7 or 8 => GameRandom.Range(0, 5),
-        9 or 10 => GameRandom.Range(0, 6),
-        11 or 12 or 13 => PlainOr(7),
-        14 or 15 => PlainOr(9),
-        16 or 17 => PlainOr(11),
+        STAGE.STAGE_1 or STAGE.STAGE_2 or STAGE.STAGE_3 => GameRandom.Range(0, StoneVariants.PlainShapes),
+        STAGE.STAGE_4 or STAGE.STAGE_5 => GameRandom.Range(0, StoneVariants.Moss + 1),
+        STAGE.STAGE_6 or STAGE.STAGE_7 or STAGE.STAGE_8 => PlainOr(StoneVariants.Roots),
+        STAGE.STAGE_9 or STAGE.STAGE_10 => PlainOr(StoneVariants.Frost),
+        STAGE.STAGE_11 or STAGE.STAGE_12 => PlainOr(StoneVariants.Embers),
         _ => 0,
     };
 
@@ -100,7 +98,7 @@ public sealed class MemoryPool
     }
 
     private static int PlainOr(int firstVariant) =>
-        GameRandom.Range(0, 2) == 0 ? GameRandom.Range(0, 4) : GameRandom.Range(firstVariant, firstVariant + 2);
+        GameRandom.Range(0, 2) == 0 ? GameRandom.Range(0, StoneVariants.PlainBesidePair) : GameRandom.Range(firstVariant, firstVariant + StoneVariants.PairSize);
 
     private void Add(Template template, Transform? parent)
     {

@@ -19,6 +19,7 @@ public static class InGameScene
         }
         EnemySceneParts.Build();
         WorldSceneParts.BuildAfterStageDriver();
-        PlayerSceneParts.Build();
+        PlayerControl player = PlayerSceneParts.Build();
+        InGameInterface.Build().SetResultUI(ContinuePanel.Build(player));
     }
 }

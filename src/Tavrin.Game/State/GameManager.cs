@@ -23,6 +23,7 @@ public sealed class GameManager : Behaviour
 
     protected override void Start()
     {
+        ValueManager.GetInstance().BeginStageScene();
         // A stage built ahead by the loading scene wakes where this one would be built.
         m_StageManager = StageManager.TakePrepared(ValueManager.GetInstance().CurStage) ?? new StageManager();
         m_ScreenManager = new ScreenManager();

@@ -27,9 +27,6 @@ namespace Tavrin.Game;
 /// </summary>
 public static class WorldTileTemplates
 {
-    public const int BaseVariants = 13;
-    public const int BrickVariants = 7;
-
     /// <summary>The black hole's layer: one of those a light box fades on when it touches.</summary>
     public const int BlackHoleLayer = 16;
 
@@ -37,40 +34,38 @@ public static class WorldTileTemplates
     public const float MarkerSize = 0.6f;
     public const float BoxSize = 1.2f;
 
+    /// <summary>Every variant of every tile kind, in table order, under the kind's folder.</summary>
     public static void RegisterAll(ResourceRegistry resources)
     {
-        for (int v = 0; v < BaseVariants; v++)
+        foreach (TileKind kind in TileKinds.All)
         {
-            int variant = v;
-            resources.Register(TileFolders.BaseTile + "/BaseTile" + Num(v), () => Solid("BaseTile" + Num(variant), WorldTags.BaseTile, WorldArt.Stone(WorldArt.CurrentStage(), variant)));
+            for (int v = 0; v < kind.Variants; v++)
+            {
+                TILE_TYPE type = kind.Type;
+                int variant = v;
+                resources.Register(kind.TemplatePath(v), () => Build(type, variant));
+            }
         }
-        resources.Register(TileFolders.TimingSmokeStart + "/TimingSmokeStart", () =>
-            Tile("TimingSmokeStart", 0, WorldTags.Untagged, new Vector2(0.64f), WorldArt.SmokeStart));
-        resources.Register(TileFolders.TimingSmokeEnd + "/TimingSmokeEnd", () =>
-            Solid("TimingSmokeEnd", WorldTags.Finish, WorldArt.SmokeEnd));
-        resources.Register(TileFolders.BreakBoxTile + "/BreakBoxTile", WorldBoxTemplate.Build);
-        resources.Register(TileFolders.BreakBushTile + "/BreakBushTile", () =>
-            Solid("BreakBushTile", WorldTags.BreakTile, WorldArt.Bush));
-        for (int v = 0; v < BrickVariants; v++)
-        {
-            int variant = v;
-            resources.Register(TileFolders.BreakBrickTile + "/BreakBrickTile" + Num(v), () => Solid("BreakBrickTile" + Num(variant), WorldTags.BreakTile, WorldArt.Brick(WorldArt.CurrentStage(), variant)));
-        }
-        resources.Register(TileFolders.TimingStalactite + "/TimingStalactite", () =>
-            Tile("TimingStalactite", GameLayers.DeadlyBoxBreaker, WorldTags.StalactiteTile, new Vector2(0.8f, 1f), WorldArt.Stalactite));
-        resources.Register(TileFolders.WarningTile + "/WarningTile", () =>
-            Tile("WarningTile", GameLayers.WarnningTile, WorldTags.Untagged, new Vector2(1f), WorldArt.WarningOn));
-        resources.Register(TileFolders.TimingWaterTile + "/TimingWaterTile", () =>
-            Solid("TimingWaterTile", WorldTags.BaseTile, WorldArt.Pipe));
-        resources.Register(TileFolders.CrystalTile + "/CrystalTile", () =>
-            Tile("CrystalTile", GameLayers.Crystal, WorldTags.Untagged, new Vector2(1f), WorldArt.Crystal));
-        resources.Register(TileFolders.NoneTile + "/NoneTile", () =>
-            Tile("NoneTile", GameLayers.NoneTile, WorldTags.NoneTile, new Vector2(MarkerSize), null));
-        resources.Register(TileFolders.BlackHoleTile + "/BlackHoleTile", () =>
-            Tile("BlackHoleTile", BlackHoleLayer, WorldTags.Untagged, new Vector2(1.2f), WorldArt.BlackHole));
-        resources.Register(TileFolders.BreakBushItemTile + "/BreakBushItemTile", () =>
-            Solid("BreakBushItemTile", WorldTags.BreakTile, WorldArt.ItemBush));
     }
+
+    /// <summary>The template of one kind's variant (stone and brick in the stage being built).</summary>
+    private static GameObject Build(TILE_TYPE type, int variant) => type switch
+    {
+        TILE_TYPE.BASE => Solid("BaseTile" + Num(variant), WorldTags.BaseTile, WorldArt.Stone(WorldArt.CurrentStage(), variant)),
+        TILE_TYPE.TIMING_SMOKE_START => Tile("TimingSmokeStart", 0, WorldTags.Untagged, new Vector2(0.64f), WorldArt.SmokeStart),
+        TILE_TYPE.TIMING_SMOKE_END => Solid("TimingSmokeEnd", WorldTags.Finish, WorldArt.SmokeEnd),
+        TILE_TYPE.BREAK_BOX => WorldBoxTemplate.Build(),
+        TILE_TYPE.BREAK_BUSH => Solid("BreakBushTile", WorldTags.BreakTile, WorldArt.Bush),
+        TILE_TYPE.BREAK_BRICK => Solid("BreakBrickTile" + Num(variant), WorldTags.BreakTile, WorldArt.Brick(WorldArt.CurrentStage(), variant)),
+        TILE_TYPE.TIMING_STALACTITE => Tile("TimingStalactite", GameLayers.DeadlyBoxBreaker, WorldTags.StalactiteTile, new Vector2(0.8f, 1f), WorldArt.Stalactite),
+        TILE_TYPE.TIMING_WARNING => Tile("WarningTile", GameLayers.WarnningTile, WorldTags.Untagged, new Vector2(1f), WorldArt.WarningOn),
+        TILE_TYPE.TIMING_WATERFUL => Solid("TimingWaterTile", WorldTags.BaseTile, WorldArt.Pipe),
+        TILE_TYPE.CRYSTAL => Tile("CrystalTile", GameLayers.Crystal, WorldTags.Untagged, new Vector2(1f), WorldArt.Crystal),
+        TILE_TYPE.NONE => Tile("NoneTile", GameLayers.NoneTile, WorldTags.NoneTile, new Vector2(MarkerSize), null),
+        TILE_TYPE.BLACKHOLE => Tile("BlackHoleTile", BlackHoleLayer, WorldTags.Untagged, new Vector2(1.2f), WorldArt.BlackHole),
+        TILE_TYPE.BREAK_ITEMBUSH => Solid("BreakBushItemTile", WorldTags.BreakTile, WorldArt.ItemBush),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No template for this tile kind."),
+    };
 
     /// <summary>A full-cell tile on the solid layer.</summary>
     private static GameObject Solid(string name, string tag, string? picture) =>

@@ -9,13 +9,13 @@ namespace Tavrin.Game;
 /// </summary>
 public sealed class StageManager
 {
-    private static StageManager? prepared;
-
     public TileMap? m_TileMap;
+
+    /// <summary>This host's stage built ahead, if any.</summary>
+    private static PreparedStage Ahead => GameHost.Current.Globals.Get<PreparedStage>();
 
     private SleepingBuild? world;
     private SleepingBuild? mapAsleep;
-    private GameHost? preparedOn;
     private int preparedStage;
 
     /// <summary>
@@ -26,7 +26,7 @@ public sealed class StageManager
     public static void Prepare(int stage)
     {
         Discard();
-        StageManager manager = new() { preparedStage = stage, preparedOn = GameHost.Current };
+        StageManager manager = new() { preparedStage = stage };
         manager.world = GameHost.Current.BuildAsleep(WorldSceneParts.Build);
         TileMap map = new(4);
         manager.m_TileMap = map;
@@ -39,14 +39,14 @@ public sealed class StageManager
         {
             SceneManager.MoveToNextScene(root);
         }
-        prepared = manager;
+        Ahead.Manager = manager;
     }
 
-    /// <summary>True when a stage built ahead, on this host, waits for <paramref name="stage"/>'s scene.</summary>
-    public static bool IsPrepared(int stage) => prepared != null && prepared.preparedStage == stage && prepared.preparedOn == GameHost.Current;
+    /// <summary>True when a stage built ahead waits for <paramref name="stage"/>'s scene.</summary>
+    public static bool IsPrepared(int stage) => Ahead.Manager?.preparedStage == stage;
 
     /// <summary>Wakes the prepared world parts (in the in-game scene's build, where they would be made).</summary>
-    public static void WakePreparedWorld() => prepared?.world?.Wake();
+    public static void WakePreparedWorld() => Ahead.Manager?.world?.Wake();
 
     /// <summary>The stage built ahead for <paramref name="stage"/>, handed over once; null when there is none.</summary>
     public static StageManager? TakePrepared(int stage)
@@ -56,8 +56,8 @@ public sealed class StageManager
             Discard();
             return null;
         }
-        StageManager manager = prepared!;
-        prepared = null;
+        StageManager manager = Ahead.Manager!;
+        Ahead.Manager = null;
         return manager;
     }
 
@@ -108,14 +108,9 @@ public sealed class StageManager
     /// <summary>Drops a stage built ahead that no scene took: its objects go with the scene that holds them.</summary>
     private static void Discard()
     {
+        StageManager? prepared = Ahead.Manager;
         if (prepared == null)
         {
-            return;
-        }
-        if (prepared.preparedOn != GameHost.Current)
-        {
-            // Made on a host that is gone with its objects.
-            prepared = null;
             return;
         }
         foreach (SleepingBuild? build in new[] { prepared.world, prepared.mapAsleep })
@@ -129,7 +124,7 @@ public sealed class StageManager
                 GameObject.Destroy(root);
             }
         }
-        prepared = null;
+        Ahead.Manager = null;
     }
 
     private static void Publish(TileMap map, ValueManager record)
@@ -145,5 +140,10 @@ public sealed class StageManager
         {
             record.NextStageTilePos = map.NextStageTilePos;
         }
+    }
+
+    private sealed class PreparedStage
+    {
+        public StageManager? Manager;
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class TileMap
             return;
         }
 
-        m_BHPool.InitPool(blackHoleTemplates[0], 1, completeBlackHoleTileMap);
+        m_BHPool.InitPool(templates[(int)TILE_TYPE.BLACKHOLE][0], 1, completeBlackHoleTileMap);
         GameObject hole = m_BHPool.PushObject()!;
         hole.transform.position = BlackHoleCell(layout.BlackHole);
         m_BlackHoleTile = new Tile();
@@ -40,28 +40,17 @@ public sealed partial class TileMap
 
         for (int k = 0; k < layout.Kinds.Length; k++)
         {
-            TILE_TYPE kind = layout.Kinds[k];
+            TileKind kind = TileKinds.Of(layout.Kinds[k]);
             int[] cells = layout.Cells[k];
             MemoryPool pool = new();
-            switch (kind)
-            {
-                case TILE_TYPE.BASE:
-                    pool.InitPoolForBaseTile(baseTemplates, cells.Length, curStage, completeBlackHoleTileMap);
-                    break;
-                case TILE_TYPE.BREAK_BRICK:
-                    pool.InitPoolForBrickTile(brickTemplates, cells.Length, completeBlackHoleTileMap);
-                    break;
-                default:
-                    pool.InitPool(BlackHoleTemplateOf(kind), cells.Length, completeBlackHoleTileMap);
-                    break;
-            }
+            FillPool(pool, kind, templates[(int)kind.Type], cells.Length, curStage, completeBlackHoleTileMap);
             m_BlackHoleTilePools.Add(pool);
-            List<Tile> tiles = BlackHoleListOf(kind);
+            List<Tile> tiles = kind.BlackHoleList!(this);
             for (int i = 0; i < cells.Length; i++)
             {
                 GameObject go = pool.PushObject()!;
                 Tile tile = new();
-                tile.Init(kind, go);
+                tile.Init(kind.Type, go);
                 tile.SetPosition(BlackHoleCell(cells[i]));
                 tile.SetGridIndex(cells[i]);
                 tiles.Add(tile);
@@ -75,34 +64,4 @@ public sealed partial class TileMap
         NextStageTilePos = BlackHoleCell(layout.Gate);
         BlackHolePos = hole.transform.position;
     }
-
-    private Template BlackHoleTemplateOf(TILE_TYPE kind) => kind switch
-    {
-        TILE_TYPE.BREAK_BUSH => bushTemplates[0],
-        TILE_TYPE.BREAK_BOX => boxTemplates[0],
-        TILE_TYPE.BREAK_ITEMBUSH => itemBushTemplates[0],
-        TILE_TYPE.CRYSTAL => crystalTemplates[0],
-        TILE_TYPE.TIMING_WATERFUL => waterTemplates[0],
-        TILE_TYPE.TIMING_STALACTITE => stalactiteTemplates[0],
-        TILE_TYPE.TIMING_WARNING => warningTemplates[0],
-        TILE_TYPE.TIMING_SMOKE_START => smokeStartTemplates[0],
-        TILE_TYPE.TIMING_SMOKE_END => smokeEndTemplates[0],
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a kind of the black-hole area."),
-    };
-
-    private List<Tile> BlackHoleListOf(TILE_TYPE kind) => kind switch
-    {
-        TILE_TYPE.BASE => m_BlackHoleBaseTiles,
-        TILE_TYPE.BREAK_BOX => m_BlackHoleBoxTiles,
-        TILE_TYPE.BREAK_BUSH => m_BlackHoleBushTiles,
-        TILE_TYPE.BREAK_BRICK => m_BlackHoleBrickTiles,
-        TILE_TYPE.TIMING_SMOKE_START => m_BlackHoleSmokeStartTiles,
-        TILE_TYPE.TIMING_SMOKE_END => m_BlackHoleSmokeEndTiles,
-        TILE_TYPE.TIMING_WATERFUL => m_BlackHoleWaterfulTiles,
-        TILE_TYPE.TIMING_STALACTITE => m_BlackHoleStalacTiles,
-        TILE_TYPE.CRYSTAL => m_BlackHoleCrystalTiles,
-        TILE_TYPE.TIMING_WARNING => m_BlackHoleWarningTiles,
-        TILE_TYPE.BREAK_ITEMBUSH => m_BlackHoleItemBushTiles,
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a kind of the black-hole area."),
-    };
 }

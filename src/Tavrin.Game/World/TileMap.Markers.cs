@@ -14,7 +14,7 @@ public sealed partial class TileMap
     public void NoneTile(int curStage)
     {
         int count = s * (Rows + 2);
-        m_NonePool.InitPool(noneTemplates[0], count, noneTilesAndFloor);
+        m_NonePool.InitPool(templates[(int)TILE_TYPE.NONE][0], count, noneTilesAndFloor);
         for (int i = 0; i < count; i++)
         {
             GameObject go = m_NonePool.PushObject()!;
@@ -32,7 +32,7 @@ public sealed partial class TileMap
         }
 
         int topRow = count - s;
-        m_InlinePool.InitPool(baseTemplates[0], s - 1, noneTilesAndFloor);
+        m_InlinePool.InitPool(templates[(int)TILE_TYPE.BASE][0], s - 1, noneTilesAndFloor);
         for (int column = 1; column < s; column++)
         {
             GameObject go = m_InlinePool.PushObject()!;
@@ -56,7 +56,7 @@ public sealed partial class TileMap
     {
         int count = BlackHoleRows * s;
         float below = m_NoneTiles[^1].gameObject.transform.localPosition.Y + startPos.Y;
-        m_BlackHoleNonePool.InitPool(noneTemplates[0], count, completeBlackHoleTileMap);
+        m_BlackHoleNonePool.InitPool(templates[(int)TILE_TYPE.NONE][0], count, completeBlackHoleTileMap);
         for (int i = 0; i < count; i++)
         {
             GameObject go = m_BlackHoleNonePool.PushObject()!;

@@ -9,6 +9,10 @@ public sealed partial class TileMap
 {
     public const float c_TileScale = 1.28f;
 
+    /// <summary>The last stage is as wide as the first, with taller chunks.</summary>
+    public const int LastStageColumns = Stages.First;
+    public const int LastStageChunkRows = 16;
+
     /// <summary>Stages whose ceiling opening (and black-hole point) is not at column 0: its column.</summary>
     private static readonly Dictionary<int, int> CeilingOpening = new() { [7] = 3, [9] = 8, [10] = 4, [16] = 5 };
 
@@ -37,7 +41,7 @@ public sealed partial class TileMap
     public readonly MemoryPool m_NonePool = new();
     public readonly MemoryPool m_InlinePool = new();
     public readonly MemoryPool m_BlackHoleNonePool = new();
-    private readonly Dictionary<TILE_TYPE, MemoryPool> poolByType = [];
+    private readonly MemoryPool?[] poolByType = new MemoryPool?[TileKinds.TypeCount];
 
     // Positions this map publishes.
     public Vector3 startPos;
@@ -52,19 +56,8 @@ public sealed partial class TileMap
     public float CurrentStageMaxY;
     public float BlackHoleTopY;
 
-    private Template[] baseTemplates = [];
-    private Template[] smokeStartTemplates = [];
-    private Template[] smokeEndTemplates = [];
-    private Template[] boxTemplates = [];
-    private Template[] bushTemplates = [];
-    private Template[] brickTemplates = [];
-    private Template[] stalactiteTemplates = [];
-    private Template[] warningTemplates = [];
-    private Template[] waterTemplates = [];
-    private Template[] crystalTemplates = [];
-    private Template[] noneTemplates = [];
-    private Template[] blackHoleTemplates = [];
-    private Template[] itemBushTemplates = [];
+    /// <summary>The loaded templates of every kind, by <see cref="TILE_TYPE"/>.</summary>
+    private readonly Template[][] templates = new Template[TileKinds.TypeCount][];
 
     private Transform completeStageTileMap = null!;
     private Transform dynamicTiles = null!;
@@ -98,15 +91,15 @@ public sealed partial class TileMap
     {
         if (curStage is < Stages.First or > Stages.Last)
         {
-            curStage = 6;
+            curStage = Stages.First;
         }
         ResourcesLoad();
         FindHolders();
         IsLastStage = curStage == Stages.Last;
         if (IsLastStage)
         {
-            c_ChunkCol = 16;
-            s = 6;
+            c_ChunkCol = LastStageChunkRows;
+            s = LastStageColumns;
         }
         else
         {
@@ -118,20 +111,12 @@ public sealed partial class TileMap
             Chunks(chunk);
         }
 
-        int tileRowCells = Rows / 2 * s;
-        Tiles(baseTemplates, curStage, TILE_TYPE.BASE, tileRowCells);
-        if (!IsLastStage)
+        foreach (TileKind kind in TileKinds.All)
         {
-            int many = 2 * s * s;
-            Tiles(smokeStartTemplates, curStage, TILE_TYPE.TIMING_SMOKE_START, 2 * s);
-            Tiles(smokeEndTemplates, curStage, TILE_TYPE.TIMING_SMOKE_END, 2 * s);
-            Tiles(boxTemplates, curStage, TILE_TYPE.BREAK_BOX, many);
-            Tiles(bushTemplates, curStage, TILE_TYPE.BREAK_BUSH, many);
-            Tiles(brickTemplates, curStage, TILE_TYPE.BREAK_BRICK, many);
-            Tiles(stalactiteTemplates, curStage, TILE_TYPE.TIMING_STALACTITE, many);
-            Tiles(warningTemplates, curStage, TILE_TYPE.TIMING_WARNING, many);
-            Tiles(waterTemplates, curStage, TILE_TYPE.TIMING_WATERFUL, 2 * s);
-            Tiles(crystalTemplates, curStage, TILE_TYPE.CRYSTAL, 4);
+            if (kind.PoolSize != null && (kind.OnLastStage || !IsLastStage))
+            {
+                Tiles(templates[(int)kind.Type], curStage, kind.Type, kind.PoolSize(s, Rows));
+            }
         }
 
         // Chunk 0 lies at the world origin, so these are the same on every stage.
@@ -161,19 +146,10 @@ public sealed partial class TileMap
     /// <summary>Loads every tile folder the map and its black-hole area use.</summary>
     public void ResourcesLoad()
     {
-        baseTemplates = Folder(TileFolders.BaseTile, 13);
-        smokeStartTemplates = Folder(TileFolders.TimingSmokeStart);
-        smokeEndTemplates = Folder(TileFolders.TimingSmokeEnd);
-        boxTemplates = Folder(TileFolders.BreakBoxTile);
-        bushTemplates = Folder(TileFolders.BreakBushTile);
-        brickTemplates = Folder(TileFolders.BreakBrickTile, 7);
-        stalactiteTemplates = Folder(TileFolders.TimingStalactite);
-        warningTemplates = Folder(TileFolders.WarningTile);
-        waterTemplates = Folder(TileFolders.TimingWaterTile);
-        crystalTemplates = Folder(TileFolders.CrystalTile);
-        noneTemplates = Folder(TileFolders.NoneTile);
-        blackHoleTemplates = Folder(TileFolders.BlackHoleTile);
-        itemBushTemplates = Folder(TileFolders.BreakBushItemTile);
+        foreach (TileKind kind in TileKinds.All)
+        {
+            templates[(int)kind.Type] = Folder(kind.Folder, kind.Variants);
+        }
     }
 
     /// <summary>Creates chunk <paramref name="curChunk"/> and appends the cells of its rows to the grid.</summary>
@@ -194,25 +170,14 @@ public sealed partial class TileMap
     }
 
     /// <summary>Fills one pool of a kind, takes every object from it and wraps each in a tile.</summary>
-    public void Tiles(Template[] templates, int curStage, TILE_TYPE type, int size)
+    public void Tiles(Template[] kindTemplates, int curStage, TILE_TYPE type, int size)
     {
+        TileKind kind = TileKinds.Of(type);
         MemoryPool pool = new();
-        Transform parent = HangsUnderChunks(type) ? completeStageTileMap : dynamicTiles;
-        switch (type)
-        {
-            case TILE_TYPE.BASE:
-                pool.InitPoolForBaseTile(templates, size, curStage, parent);
-                break;
-            case TILE_TYPE.BREAK_BRICK:
-                pool.InitPoolForBrickTile(templates, size, parent);
-                break;
-            default:
-                pool.InitPool(templates[0], size, parent);
-                break;
-        }
+        FillPool(pool, kind, kindTemplates, size, curStage, kind.UnderChunks ? completeStageTileMap : dynamicTiles);
         m_MemoryPools.Add(pool);
-        poolByType[type] = pool;
-        List<Tile> tiles = ListOf(type);
+        poolByType[(int)type] = pool;
+        List<Tile> tiles = kind.List!(this);
         for (int i = 0; i < size; i++)
         {
             GameObject? go = pool.PushObject();
@@ -247,8 +212,22 @@ public sealed partial class TileMap
         }
     }
 
-    private static bool HangsUnderChunks(TILE_TYPE type) =>
-        type is TILE_TYPE.BASE or TILE_TYPE.BREAK_BOX or TILE_TYPE.BREAK_BUSH or TILE_TYPE.BREAK_BRICK;
+    /// <summary>Fills a pool of a kind by its template choice.</summary>
+    private static void FillPool(MemoryPool pool, TileKind kind, Template[] kindTemplates, int size, int curStage, Transform parent)
+    {
+        switch (kind.Choice)
+        {
+            case TemplateChoice.ByStage:
+                pool.InitPoolForBaseTile(kindTemplates, size, curStage, parent);
+                break;
+            case TemplateChoice.AnyVariant:
+                pool.InitPoolForBrickTile(kindTemplates, size, parent);
+                break;
+            default:
+                pool.InitPool(kindTemplates[0], size, parent);
+                break;
+        }
+    }
 
     private static Template[] Folder(string folder, int needed = 1)
     {
@@ -274,23 +253,8 @@ public sealed partial class TileMap
         completeBlackHoleTileMap = Holder(WorldNames.CompleteBlackHoleTileMap);
     }
 
-    private List<Tile> ListOf(TILE_TYPE type) => type switch
-    {
-        TILE_TYPE.BASE => m_BaseTiles,
-        TILE_TYPE.TIMING_SMOKE_START => m_TimingSmokeStartTiles,
-        TILE_TYPE.TIMING_SMOKE_END => m_TimingSmokeEndTiles,
-        TILE_TYPE.BREAK_BOX => m_BreakBoxTiles,
-        TILE_TYPE.BREAK_BUSH => m_BreakBushTiles,
-        TILE_TYPE.BREAK_BRICK => m_BreakBrickTiles,
-        TILE_TYPE.TIMING_STALACTITE => m_StalacctiteTiles,
-        TILE_TYPE.TIMING_WARNING => m_WarningTiles,
-        TILE_TYPE.TIMING_WATERFUL => m_TimingWaterfulTiles,
-        TILE_TYPE.CRYSTAL => m_CrystalTiles,
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Not a kind the stage map pools."),
-    };
-
     /// <summary>Destroys the objects of a kind's pool that placement left inactive.</summary>
-    private void DestroyUnused(TILE_TYPE type) => poolByType[type].UnusedDestroy();
+    private void DestroyUnused(TILE_TYPE type) => poolByType[(int)type]?.UnusedDestroy();
 
     /// <summary>Moves a tile onto a cell's grid entry and remembers the cell.</summary>
     private void Place(Tile tile, int cell)

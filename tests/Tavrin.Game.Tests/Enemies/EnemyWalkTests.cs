@@ -1,5 +1,4 @@
 using Tavrin.Engine;
-using Tavrin.Game;
 
 namespace Tavrin.Game.Tests.Enemies;
 
@@ -15,8 +14,8 @@ public sealed class EnemyWalkTests : IDisposable
 
     public EnemyWalkTests()
     {
-        Template tile = Resources.Load(TileFolders.BaseTile + "/BaseTile0")!;
-        Template marker = Resources.Load(TileFolders.NoneTile + "/NoneTile")!;
+        Template tile = Resources.Load(TileKinds.Base.TemplatePath(0))!;
+        Template marker = Resources.Load(TileKinds.None.TemplatePath())!;
         field.Host.Build(() =>
         {
             for (int row = 0; row < 6; row++)

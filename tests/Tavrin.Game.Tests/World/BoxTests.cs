@@ -16,7 +16,7 @@ public sealed class BoxTests : IDisposable
         BoxCtrl box = null!;
         field.Headless.Host.Build(() =>
         {
-            GameObject go = GameObject.Instantiate(Resources.Load(TileFolders.BreakBoxTile + "/BreakBoxTile")!);
+            GameObject go = GameObject.Instantiate(Resources.Load(TileKinds.Box.TemplatePath())!);
             go.transform.position = PlayerField.At(column, row);
             box = go.GetComponent<BoxCtrl>()!;
         });

@@ -10,7 +10,7 @@ public sealed class StageMapTests : IDisposable
 
     public void Dispose() => map.Dispose();
 
-    public static TheoryData<int> AllStages => [6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17];
+    public static TheoryData<int> AllStages => [.. Enumerable.Range(Stages.First, Stages.Last - Stages.First + 1)];
 
     [Theory]
     [InlineData(6, 144, 72)]
@@ -38,6 +38,21 @@ public sealed class StageMapTests : IDisposable
         int[] sizes = [many, 2 * s, 2 * s, many, many, many, many, many, 2 * s, 4];
         Assert.Equal(sizes, tiles.m_MemoryPools.Select(p => p.Count));
         Assert.Equal(s - 1, tiles.m_InLineTiles.Count);
+    }
+
+    [Fact]
+    public void Every_tile_kind_has_one_row_whose_folder_holds_its_variants()
+    {
+        Assert.Equal(Enum.GetValues<TILE_TYPE>().Where(t => t != TILE_TYPE.STAR).Order(), TileKinds.All.Select(k => k.Type).Order());
+        foreach (TileKind kind in TileKinds.All)
+        {
+            Assert.Same(kind, TileKinds.Of(kind.Type));
+            Assert.Equal(kind.Variants, Resources.LoadAll(kind.Folder).Length);
+            Assert.All(Enumerable.Range(0, kind.Variants), v => Assert.NotNull(Resources.Load(kind.TemplatePath(v))));
+            Assert.Equal(kind.PoolSize != null, kind.List != null);
+        }
+        Assert.Equal(13, TileKinds.Base.Variants);
+        Assert.Equal(7, TileKinds.Brick.Variants);
     }
 
     [Theory]

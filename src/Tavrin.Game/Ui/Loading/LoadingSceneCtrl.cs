@@ -13,11 +13,22 @@ public sealed class LoadingSceneCtrl : Behaviour
     private const float TimerStep = 0.01f;
     private const float ReadyProgress = 0.9f;
 
-    /// <summary>Builds the next stage ahead, during the loading frames (off only to compare with building it in the stage's first frame).</summary>
-    public static bool PrepareStages = true;
+    /// <summary>
+    /// Builds the next stage ahead, during the loading frames (one per host; off only to
+    /// compare with building it in the stage's first frame).
+    /// </summary>
+    public static bool PrepareStages
+    {
+        get => GameHost.Current.Globals.Get<NextScene>().PrepareStages;
+        set => GameHost.Current.Globals.Get<NextScene>().PrepareStages = value;
+    }
 
-    /// <summary>The scene the loading scene loads; kept across the change to it.</summary>
-    public static string nextScene = SceneNames.Start;
+    /// <summary>The scene the loading scene loads; kept across the change to it (one per host).</summary>
+    public static string nextScene
+    {
+        get => GameHost.Current.Globals.Get<NextScene>().Name;
+        set => GameHost.Current.Globals.Get<NextScene>().Name = value;
+    }
 
     public Text? infoText;
     public FontRole EGFont = FontRole.English;
@@ -29,13 +40,19 @@ public sealed class LoadingSceneCtrl : Behaviour
     /// <summary>The background load under way, once it has begun.</summary>
     public AsyncOperation? operation { get; private set; }
 
-    /// <summary>Changes to <paramref name="sceneName"/> through the loading scene.</summary>
+    /// <summary>
+    /// Changes to <paramref name="sceneName"/> through the loading scene. A change made from
+    /// a pause (time scale 0, touches held by the pause) would start the next scene frozen
+    /// and deaf to touches, so play time runs again and touches steer again.
+    /// </summary>
     public static void LoadScene(string sceneName)
     {
         nextScene = sceneName;
         SceneManager.LoadScene(SceneNames.Loading);
+        Time.timeScale = 1f;
         ValueManager record = ValueManager.GetInstance();
         record.IsShowOpening = true;
+        record.IsButtonDown = false;
         record.ResetDirections();
     }
 
@@ -87,5 +104,12 @@ public sealed class LoadingSceneCtrl : Behaviour
         {
             progressBar.fillAmount = value;
         }
+    }
+
+    /// <summary>The host's holder of <see cref="nextScene"/>.</summary>
+    private sealed class NextScene
+    {
+        public string Name = SceneNames.Start;
+        public bool PrepareStages = true;
     }
 }
