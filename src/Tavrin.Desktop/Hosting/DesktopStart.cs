@@ -8,8 +8,8 @@ namespace Tavrin.Desktop;
 /// Everything the game needs that needs no window, made on worker threads while the window
 /// opens: the sound device, the fonts, the atlas layout and the clips (from the cache
 /// folder when it holds them), then the game on its host and its first scene. The window
-/// waits for <see cref="WaitCreated"/> before it shows (a bad scene name still ends before
-/// any window) and for <see cref="WaitStarted"/> before its first frame.
+/// waits for <see cref="WaitStarted"/> before its first frame. (The command line, the
+/// scene name included, is checked before this begins.)
 /// </summary>
 internal sealed class DesktopStart
 {
@@ -48,22 +48,6 @@ internal sealed class DesktopStart
     public GameSession Session => created.Result;
 
     public static DesktopStart Begin(LaunchOptions options) => new(options, StoragePaths.DefaultCacheDirectory());
-
-    /// <summary>Waits for the game on its host; false, with the message, when the command line named something that does not exist.</summary>
-    public bool WaitCreated(out string? error)
-    {
-        try
-        {
-            created.Wait();
-            error = null;
-            return true;
-        }
-        catch (AggregateException e) when (e.InnerException is CommandLineException bad)
-        {
-            error = bad.Message;
-            return false;
-        }
-    }
 
     /// <summary>Waits until the first scene is built.</summary>
     public void WaitStarted() => started.GetAwaiter().GetResult();
