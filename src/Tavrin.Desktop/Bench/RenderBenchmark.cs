@@ -122,7 +122,8 @@ internal sealed class RenderBenchmark : IBenchmark
                     pictures.Add(r);
                 }
             });
-            atlas = new GpuAtlas(GraphicsDevice, new AtlasPageSource(ContentLoader.Atlas, null));
+            atlas = new GpuAtlas(new AtlasPageSource(ContentLoader.Atlas, null));
+            atlas.Attach(GraphicsDevice);
             fonts = new FontCatalog();
             renderer = new FrameRenderer(GraphicsDevice, atlas, new TextTextures(GraphicsDevice, new TextRasterizer(fonts)), () => "en");
             probe = new RenderTarget2D(GraphicsDevice, 1, 1);

@@ -16,6 +16,7 @@ internal sealed class DesktopStart
     private readonly Task<IAudioOutput> audio;
     private readonly Task<FontCatalog> fonts;
     private readonly Task<AtlasPageSource> pages;
+    private readonly Task<GpuAtlas> atlas;
     private readonly Task<GameSession> created;
     private readonly Task started;
 
@@ -31,6 +32,7 @@ internal sealed class DesktopStart
             ContentLoader.DefineSprites();
             return new AtlasPageSource(ContentLoader.Atlas, new AtlasCache(cacheFolder, ContentVersion.Key));
         });
+        atlas = pages.ContinueWith(t => new GpuAtlas(t.Result), TaskScheduler.Default);
         created = Task.WhenAll(audio, clips, pages).ContinueWith(_ => GameSession.Create(options, audio.Result, cacheFolder), TaskScheduler.Default);
         started = created.ContinueWith(t => t.Result.Start(), TaskScheduler.Default);
     }
@@ -39,6 +41,9 @@ internal sealed class DesktopStart
 
     /// <summary>Where the atlas pages come from.</summary>
     public AtlasPageSource Pages => pages.Result;
+
+    /// <summary>The sprite table of the atlas, without a graphics device yet.</summary>
+    public GpuAtlas Atlas => atlas.Result;
 
     /// <summary>The sound device, or null when playing silently.</summary>
     public DeviceAudioOutput? Device => audio.IsCompletedSuccessfully ? audio.Result as DeviceAudioOutput : null;

@@ -104,7 +104,8 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        atlas = new GpuAtlas(GraphicsDevice, start.Pages);
+        atlas = start.Atlas;
+        atlas.Attach(GraphicsDevice);
         fonts = start.Fonts;
         TextTextures texts = new(GraphicsDevice, new TextRasterizer(fonts));
         renderer = new FrameRenderer(GraphicsDevice, atlas, texts, () => languageTag);

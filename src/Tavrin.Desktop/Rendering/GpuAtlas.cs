@@ -12,7 +12,9 @@ namespace Tavrin.Desktop;
 /// or drawn then), uploaded a strip of rows at a time so that no whole copy of a page is
 /// ever held in memory. A page unused for <see cref="ReleaseAfterFrames"/> frames is given
 /// back to the card when the cache can give it again. A sprite the atlas lacks draws
-/// nothing. Also holds the two soft round pictures of lights and particles.
+/// nothing. Also holds the two soft round pictures of lights and particles. The table is
+/// made without a graphics device (on a worker while the window opens); the device is
+/// attached before the first draw.
 /// </summary>
 internal sealed class GpuAtlas : IDisposable
 {
@@ -21,8 +23,8 @@ internal sealed class GpuAtlas : IDisposable
 
     private const int StripBytes = 256 * 1024;
 
-    private readonly GraphicsDevice device;
     private readonly AtlasPageSource source;
+    private GraphicsDevice? device;
     private readonly GpuPage[] pages;
     private readonly bool[] reloadable;
     private readonly Dictionary<string, AtlasSprite> sprites = new(StringComparer.Ordinal);
@@ -30,9 +32,8 @@ internal sealed class GpuAtlas : IDisposable
     private byte[]? strip;
     private int failuresReported;
 
-    public GpuAtlas(GraphicsDevice device, AtlasPageSource source)
+    public GpuAtlas(AtlasPageSource source)
     {
-        this.device = device;
         this.source = source;
         SpriteAtlas atlas = source.Atlas;
         pages = new GpuPage[atlas.Pages.Count];
@@ -48,10 +49,15 @@ internal sealed class GpuAtlas : IDisposable
             UvRect uv = new(r.X / (float)page.Width, r.Y / (float)page.Height, (r.X + r.Width) / (float)page.Width, (r.Y + r.Height) / (float)page.Height);
             sprites[pair.Key] = new AtlasSprite(pages[r.Page], uv, r.Width, r.Height, r.Border);
         }
-        White = sprites.TryGetValue("ui/white", out AtlasSprite white) ? white : new AtlasSprite(new GpuPage(() => MakeWhite(device)), UvRect.Full, 8, 8, 0);
-        Glow = new AtlasSprite(new GpuPage(() => MakeRound(device, 128, hard: false)), UvRect.Full, 128, 128, 0);
-        Dot = new AtlasSprite(new GpuPage(() => MakeRound(device, 32, hard: true)), UvRect.Full, 32, 32, 0);
+        White = sprites.TryGetValue("ui/white", out AtlasSprite white) ? white : new AtlasSprite(new GpuPage(() => MakeWhite(Device)), UvRect.Full, 8, 8, 0);
+        Glow = new AtlasSprite(new GpuPage(() => MakeRound(Device, 128, hard: false)), UvRect.Full, 128, 128, 0);
+        Dot = new AtlasSprite(new GpuPage(() => MakeRound(Device, 32, hard: true)), UvRect.Full, 32, 32, 0);
     }
+
+    private GraphicsDevice Device => device ?? throw new InvalidOperationException("The atlas has no graphics device yet.");
+
+    /// <summary>The graphics device the pages go to; before the first draw.</summary>
+    public void Attach(GraphicsDevice graphics) => device = graphics;
 
     /// <summary>A white square (images without a sprite, backgrounds, bars).</summary>
     public AtlasSprite White { get; }
@@ -131,7 +137,7 @@ internal sealed class GpuAtlas : IDisposable
         {
             strip = new byte[page.Stride];
         }
-        Texture2D tex = new(device, page.Width, page.Height, false, SurfaceFormat.Color);
+        Texture2D tex = new(Device, page.Width, page.Height, false, SurfaceFormat.Color);
         PageOrigin origin = source.Copy(index, strip, (y, rows, buffer) =>
             tex.SetData(0, new Rectangle(0, y, page.Width, rows), buffer, 0, rows * page.Stride));
         reloadable[index] = origin != PageOrigin.Drawn;
