@@ -76,11 +76,16 @@ public static class ContentLoader
                 clips = stored;
                 return clips;
             }
-            clips = MakeClips();
+            IReadOnlyList<AudioClip> made = MakeClips();
+            clips = made;
             if (cache != null)
             {
-                cache.RemoveStale();
-                cache.Write(clips);
+                // Stored in the background: the clips never change, and the start need not wait for the disk.
+                _ = Task.Run(() =>
+                {
+                    cache.RemoveStale();
+                    cache.Write(made);
+                });
             }
             return clips;
         }
