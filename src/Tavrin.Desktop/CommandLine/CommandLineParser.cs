@@ -172,10 +172,14 @@ internal static class CommandLineParser
         {
             throw new CommandLineException("--screenshot needs --frames N (the frame to save).");
         }
-        // A stage is a run in the in-game scene; no other scene takes one.
-        if (o.Scene != null && o.Stage != null && o.Scene != SceneNames.InGame)
+        // A stage is a run in the in-game scene, or the stage just finished for the pass map; no other scene takes one.
+        if (o.Scene != null && o.Stage != null && o.Scene != SceneNames.InGame && o.Scene != SceneNames.Pass)
         {
             throw new CommandLineException("--scene and --stage cannot be used together.");
+        }
+        if (o.Scene == SceneNames.Pass && o.Stage == Stages.Last)
+        {
+            throw new CommandLineException($"--stage: no pass map follows the last stage ({Stages.Last}); give 6 to {Stages.Last - 1}.");
         }
         return o;
     }

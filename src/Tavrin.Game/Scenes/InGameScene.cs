@@ -21,5 +21,6 @@ public static class InGameScene
         WorldSceneParts.BuildAfterStageDriver();
         PlayerControl player = PlayerSceneParts.Build();
         InGameInterface.Build().SetResultUI(ContinuePanel.Build(player));
+        PowerLightItemButtons.Build();
     }
 }

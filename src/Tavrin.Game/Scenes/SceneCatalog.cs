@@ -9,7 +9,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Start, StartScene.Build);
         scenes.Register(SceneNames.Loading, LoadingScene.Build);
         scenes.Register(SceneNames.InGame, InGameScene.Build);
-        scenes.Register(SceneNames.Pass, PlaceholderScene.Builder(SceneNames.Pass));
+        scenes.Register(SceneNames.Pass, PassScene.Build);
         scenes.Register(SceneNames.SkineChange, PlaceholderScene.Builder(SceneNames.SkineChange));
         scenes.Register(SceneNames.Result, ResultScene.Build);
         scenes.Register(SceneNames.RandomSkineChoice, PlaceholderScene.Builder(SceneNames.RandomSkineChoice));

@@ -92,7 +92,7 @@ public static class WorldSceneParts
         backdrop.sprite = GameObject.Find(SkyName)?.GetComponent<SpriteRenderer>();
     }
 
-    private static GameObject Solid(string name, Vector3 at, Vector2 size)
+    internal static GameObject Solid(string name, Vector3 at, Vector2 size)
     {
         // Walls, floor and top are unbreakable: tagged like stone so a light box is refused there.
         var go = new GameObject(name) { layer = GameLayers.FloorOrTile, tag = WorldTags.BaseTile };
@@ -115,7 +115,7 @@ public static class WorldSceneParts
     }
 
     /// <summary>A drawn child of a solid object, stretched to <paramref name="size"/>.</summary>
-    private static SpriteRenderer Picture(GameObject owner, string picture, Vector2 size, float offsetX)
+    internal static SpriteRenderer Picture(GameObject owner, string picture, Vector2 size, float offsetX)
     {
         var go = new GameObject("Picture");
         go.transform.SetParent(owner.transform, false);

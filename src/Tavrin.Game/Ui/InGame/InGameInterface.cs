@@ -91,7 +91,7 @@ public sealed class InGameInterface
     }
 
     /// <summary>The budget: box icon hugging the number, the gauge under it, the warning around it.</summary>
-    private static void BuildLightBox(GameObject canvas, Vector2 centre, Vector2 size)
+    internal static void BuildLightBox(GameObject canvas, Vector2 centre, Vector2 size)
     {
         // A red frame just outside the panel, throbbing.
         Image glow = UiBuilder.Picture(canvas, "LightBoxWarningGlow", "ui/panel/light", centre, size + new Vector2(14f, 14f));
@@ -146,7 +146,7 @@ public sealed class InGameInterface
     }
 
     /// <summary>The wallet: five places growing to the left of the star icon.</summary>
-    private static void BuildWallet(GameObject canvas, Vector2 centre, Vector2 size)
+    internal static void BuildWallet(GameObject canvas, Vector2 centre, Vector2 size)
     {
         GameObject panel = Panel(canvas, "StarUI", centre, size).gameObject;
         const float y = 42f;
@@ -205,7 +205,7 @@ public sealed class InGameInterface
         }
     }
 
-    private static InGameBGMCtrl BuildMusic()
+    internal static InGameBGMCtrl BuildMusic()
     {
         var go = new GameObject("InGameBGM");
         go.AddComponent<AudioSource>();
