@@ -14,7 +14,15 @@ public static class AtlasSheets
     /// <summary>A picture of at least this many pixels is a page of its own.</summary>
     public const int OwnPagePixels = 150_000;
 
-    private static readonly string[] SceneFolders = ["ui/opening/", "ui/lobby/", "ui/loading/"];
+    /// <summary>Folders of pictures that only one screen shows, and the sheet of that screen.</summary>
+    private static readonly (string Folder, string Sheet)[] SceneFolders =
+    [
+        ("ui/opening/", "opening"),
+        ("opening/", "opening"),
+        ("ui/lobby/", "lobby"),
+        ("ui/loading/", "loading"),
+        ("passmap/", "passmap"),
+    ];
 
     public static string Of(PictureRequest picture)
     {
@@ -23,11 +31,11 @@ public static class AtlasSheets
         {
             return key;
         }
-        foreach (string folder in SceneFolders)
+        foreach ((string folder, string sheet) in SceneFolders)
         {
             if (key.StartsWith(folder, StringComparison.Ordinal))
             {
-                return folder[..^1];
+                return sheet;
             }
         }
         // A stage's own tiles: "tile/s12/brick3" is on "tile/s12".
