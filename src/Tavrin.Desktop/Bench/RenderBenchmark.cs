@@ -12,7 +12,7 @@ namespace Tavrin.Desktop.Bench;
 /// 2,000 sprites from one atlas page in a grid over the whole 720 × 1280 view, turning every frame:
 /// draw calls per frame, the median time to draw a frame until the card has finished it (a
 /// pixel is read back), and the part of it spent on the processor submitting the frame.
-/// Then the same sprites, read from the same scene every frame, through MonoGame's own
+/// Every other frame the same sprites, read from the same scene, go through MonoGame's own
 /// SpriteBatch (sorted by texture) into a target of the same size, timed the same way.
 /// Needs a display; without one the figures are skipped with a note.
 /// </summary>
@@ -74,6 +74,8 @@ internal sealed class RenderBenchmark : IBenchmark
         private int frame;
         private readonly double[] times = new double[Measured];
         private readonly double[] cpu = new double[Measured];
+        private readonly double[] peerTimes = new double[Measured];
+        private readonly double[] peerCpu = new double[Measured];
         private readonly byte[] pixel = new byte[4];
 
         public RenderBenchGame()
@@ -145,9 +147,9 @@ internal sealed class RenderBenchmark : IBenchmark
 
         protected override void Draw(GameTime gameTime)
         {
-            // Our batch first, then SpriteBatch on the same scene, each after its own warm-up.
-            bool ours = frame < WarmUp + Measured;
-            int measured = (ours ? frame : frame - WarmUp - Measured) - WarmUp;
+            // Our batch and SpriteBatch take turns, frame by frame, so that both see the same machine.
+            bool ours = frame % 2 == 0;
+            int measured = (frame / 2) - WarmUp;
             long before = Stopwatch.GetTimestamp();
             if (ours)
             {
@@ -162,17 +164,14 @@ internal sealed class RenderBenchmark : IBenchmark
             double whole = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
             if (measured >= 0)
             {
-                times[measured] = whole;
-                cpu[measured] = submit;
+                (ours ? times : peerTimes)[measured] = whole;
+                (ours ? cpu : peerCpu)[measured] = submit;
             }
             frame++;
-            if (frame == WarmUp + Measured)
+            if (frame == 2 * (WarmUp + Measured))
             {
                 Result = (renderer!.DrawCalls, Median(times), Median(cpu));
-            }
-            else if (frame == 2 * (WarmUp + Measured))
-            {
-                PeerResult = (Median(times), Median(cpu));
+                PeerResult = (Median(peerTimes), Median(peerCpu));
                 Exit();
             }
         }
