@@ -15,6 +15,9 @@ internal sealed class Lifecycle
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<(GameObject Target, float Remaining)> delayed = [];
     private int buildDepth;
+
+    /// <summary>Update or LateUpdate is walking the behaviour list, which must not be reordered meanwhile.</summary>
+    private bool walkingSteps;
     private int behaviourOrder;
     private bool anyDestroyed;
 
@@ -170,6 +173,10 @@ internal sealed class Lifecycle
     /// </summary>
     public void WakeAsleep(GameObject[] objects)
     {
+        if (walkingSteps)
+        {
+            throw new InvalidOperationException("A sleeping build cannot wake from Update or LateUpdate: wake it from Start, a build or between frames.");
+        }
         List<Behaviour> moved = [];
         foreach (GameObject go in objects)
         {
@@ -261,6 +268,7 @@ internal sealed class Lifecycle
 
     public void RunUpdates()
     {
+        walkingSteps = true;
         int count = behaviours.Count;
         for (int i = 0; i < count; i++)
         {
@@ -270,10 +278,12 @@ internal sealed class Lifecycle
                 b.Update();
             }
         }
+        walkingSteps = false;
     }
 
     public void RunLateUpdates()
     {
+        walkingSteps = true;
         int count = behaviours.Count;
         for (int i = 0; i < count; i++)
         {
@@ -283,6 +293,7 @@ internal sealed class Lifecycle
                 b.LateUpdate();
             }
         }
+        walkingSteps = false;
     }
 
     /// <summary>Sends the application-pause notification to every live, awoken behaviour.</summary>

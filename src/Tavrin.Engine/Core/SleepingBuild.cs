@@ -36,14 +36,17 @@ public sealed class SleepingBuild
         }
     }
 
-    /// <summary>Wakes everything, in the order it was made (inside an open build: when that build ends).</summary>
+    /// <summary>
+    /// Wakes everything, in the order it was made (inside an open build: when that build
+    /// ends). From Start, a build or between frames; not from Update or LateUpdate.
+    /// </summary>
     public void Wake()
     {
         if (IsAwake)
         {
             return;
         }
-        IsAwake = true;
         lifecycle.WakeAsleep(objects);
+        IsAwake = true;
     }
 }

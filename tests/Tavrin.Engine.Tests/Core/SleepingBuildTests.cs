@@ -89,14 +89,27 @@ public sealed class SleepingBuildTests : IDisposable
     }
 
     [Fact]
-    public void A_sleeping_build_cannot_be_made_inside_another_build() =>
+    public void A_sleeping_build_cannot_be_made_inside_another_build_nor_woken_from_a_frame_step()
+    {
         Assert.Throws<InvalidOperationException>(() => host.Host.Build(() => host.Host.BuildAsleep(() => { })));
+
+        SleepingBuild asleep = host.Host.BuildAsleep(() => new GameObject("a").AddComponent<CallRecorder>());
+        host.Host.Build(() => new GameObject("waker").AddComponent<Waker>().Target = asleep);
+        Assert.Throws<InvalidOperationException>(() => host.Run(2));
+    }
 
     private static GameObject ChildOf(GameObject parent)
     {
         GameObject child = new("child");
         child.transform.SetParent(parent.transform, false);
         return child;
+    }
+
+    private sealed class Waker : Behaviour
+    {
+        public SleepingBuild? Target { get; set; }
+
+        protected internal override void Update() => Target?.Wake();
     }
 
     /// <summary>Writes its lifecycle calls into one shared list, so that the order across objects shows.</summary>
