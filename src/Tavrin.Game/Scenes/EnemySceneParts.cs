@@ -19,7 +19,7 @@ public static class EnemySceneParts
         _ = new GameObject(FieldStars);
         GameManager driver = new GameObject("GameManager").AddComponent<GameManager>();
         driver.HoleSpawnEffect = Resources.Load(EnemyStarTemplates.HoleSpawnEffectPath);
-        driver.PassTilePrefab = Resources.Load(EnemyStarTemplates.NextStageTilePath);
+        driver.PassTilePrefab = Resources.Load(WorldGateTemplates.NextStageTilePath);
         return driver;
     }
 }

@@ -20,6 +20,7 @@ public static class InGameScene
         EnemySceneParts.Build();
         WorldSceneParts.BuildAfterStageDriver();
         PlayerControl player = PlayerSceneParts.Build();
+        WorldSceneParts.BuildStageEnd(player);
         InGameInterface.Build().SetResultUI(ContinuePanel.Build(player));
         PowerLightItemButtons.Build();
     }

@@ -11,6 +11,8 @@ public static class WorldSceneParts
     public const string CameraName = "Main Camera";
     public const string BackdropName = "BG";
     public const string SkyName = "BGBase";
+    public const string BigStarName = "BigStar";
+    public const string EndingGateName = "EndingGate";
 
     /// <summary>Half the view height: a 9:16 view 7.2 units wide, so a cell shows at its drawn 128 px on a 720 px wide screen.</summary>
     public const float ViewSize = 6.4f;
@@ -48,6 +50,22 @@ public static class WorldSceneParts
         new GameObject("FPS").AddComponent<FPS>();
         BuildCamera();
         BuildBackdrop();
+    }
+
+    /// <summary>
+    /// The big star (it puts itself away outside the last stage) and, on the last stage, the
+    /// ending gate Tavrin drifts to once the boss is destroyed; it waits, switched off.
+    /// </summary>
+    public static void BuildStageEnd(PlayerControl player)
+    {
+        GameObject.Instantiate(Resources.Load(WorldLightTemplates.BigStarPath)!).name = BigStarName;
+        if (WorldArt.CurrentStage() != Stages.Last)
+        {
+            return;
+        }
+        GameObject gate = GameObject.Instantiate(Resources.Load(WorldGateTemplates.EndingGatePath)!);
+        gate.name = EndingGateName;
+        player.EndingGateObj = gate;
     }
 
     /// <summary>"NoneTilesAndFloor" at the origin with the solid floor row at its own height.</summary>

@@ -63,7 +63,8 @@ public sealed class LobbyTests : IDisposable
 
         Assert.Equal([SceneNames.Start, SceneNames.Loading, SceneNames.InGame], visited);
         Assert.Single(host.Audio.Played, p => p.Clip.name == ValueManager.ButtonClipKey);
-        Assert.Equal(84, record.boxSize);
+        // The run starts with 84; a field star that rolls down to Tavrin in the stage's first frames adds one each.
+        Assert.Equal(84, record.boxSize - record.InGameMyStar);
         Assert.Equal(6, record.CurStage);
     }
 
