@@ -4,12 +4,8 @@ using Tavrin.Engine;
 
 namespace Tavrin.Game.Tests.Ui;
 
-public sealed class StageAheadTests : IDisposable
+public sealed class StageAheadTests
 {
-    private readonly bool preparing = LoadingSceneCtrl.PrepareStages;
-
-    public void Dispose() => LoadingSceneCtrl.PrepareStages = preparing;
-
     [Theory]
     [InlineData(6, 1)]
     [InlineData(11, 5)]
