@@ -50,8 +50,10 @@ internal sealed class GpuAtlas : IDisposable
             sprites[pair.Key] = new AtlasSprite(pages[r.Page], uv, r.Width, r.Height, r.Border);
         }
         White = sprites.TryGetValue("ui/white", out AtlasSprite white) ? white : new AtlasSprite(new GpuPage(() => MakeWhite(Device)), UvRect.Full, 8, 8, 0);
-        Glow = new AtlasSprite(new GpuPage(() => MakeRound(Device, 128, hard: false)), UvRect.Full, 128, 128, 0);
-        Dot = new AtlasSprite(new GpuPage(() => MakeRound(Device, 32, hard: true)), UvRect.Full, 32, 32, 0);
+        // Drawn here, off the window's thread; only the upload waits for the first light or particle.
+        byte[] glow = Round(128, hard: false), dot = Round(32, hard: true);
+        Glow = new AtlasSprite(new GpuPage(() => Upload(Device, 128, glow)), UvRect.Full, 128, 128, 0);
+        Dot = new AtlasSprite(new GpuPage(() => Upload(Device, 32, dot)), UvRect.Full, 32, 32, 0);
     }
 
     private GraphicsDevice Device => device ?? throw new InvalidOperationException("The atlas has no graphics device yet.");
@@ -186,7 +188,15 @@ internal sealed class GpuAtlas : IDisposable
         return tex;
     }
 
-    private static Texture2D MakeRound(GraphicsDevice device, int size, bool hard)
+    private static Texture2D Upload(GraphicsDevice device, int size, byte[] pixels)
+    {
+        Texture2D tex = new(device, size, size, false, SurfaceFormat.Color);
+        tex.SetData(pixels);
+        return tex;
+    }
+
+    /// <summary>A white round picture, premultiplied RGBA: a soft falloff, or a dot with a soft edge.</summary>
+    private static byte[] Round(int size, bool hard)
     {
         using SKBitmap bitmap = new(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Transparent);
@@ -204,6 +214,6 @@ internal sealed class GpuAtlas : IDisposable
             };
             canvas.DrawCircle(r, r, r, paint);
         }
-        return Upload(device, bitmap);
+        return bitmap.GetPixelSpan().ToArray();
     }
 }
