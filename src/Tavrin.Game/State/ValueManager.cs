@@ -234,6 +234,16 @@ public sealed partial class ValueManager : Behaviour
         LoadingSceneCtrl.LoadScene(SceneNames.InGame);
     }
 
+    /// <summary>
+    /// The start of a run from the lobby (and from the tutorial's exit): the items of the
+    /// last run are put away first, so that the chosen skin's shield or magnet survives.
+    /// </summary>
+    public void StartNewRun()
+    {
+        RunItems?.ALLItemReset();
+        NewRunReset();
+    }
+
     /// <summary>The lobby's entry: a fresh budget and stage 1; a wallet above 0 means the tutorial is behind.</summary>
     public void LobbyEntry()
     {

@@ -13,6 +13,8 @@ public sealed partial class TextTableTests : IDisposable
         ["PassSceneItemNameText"] = 8,
         ["PassSceneItemInfoText"] = 8,
         ["TutorialSceneLanguage"] = 7,
+        ["TutorialSceneKeyLanguage"] = 3,
+        ["TutorialSceneJoyStickLanguage"] = 3,
         ["LoadingSceneLanguage"] = 9,
         ["SkineChangeSceneLanguage"] = 13,
     };

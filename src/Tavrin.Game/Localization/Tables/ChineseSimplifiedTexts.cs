@@ -74,6 +74,18 @@ public static class ChineseSimplifiedTexts
             "生成光箱\n逃离关卡。",
             "随时可以在 [大厅] - [选项]\n中重玩教程关卡。",
         ],
+        TutorialSceneKeyLanguage =
+        [
+            "键盘：按下塔夫林面朝\n方向的方向键。",
+            "键盘：按下 Z 键。",
+            "键盘：快速按两下 Z 键。",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "摇杆：朝塔夫林面朝的\n方向推动。",
+            "摇杆：按下光箱按钮。",
+            "摇杆：快速按两下\n光箱按钮。",
+        ],
         LoadingSceneLanguage =
         [
             "拖动屏幕可改变方向。",

@@ -74,6 +74,18 @@ public static class ChineseTraditionalTexts
             "產生光箱\n逃離關卡。",
             "隨時可以在 [大廳] - [選項]\n中重玩教學關卡。",
         ],
+        TutorialSceneKeyLanguage =
+        [
+            "鍵盤：按下塔夫林面朝\n方向的方向鍵。",
+            "鍵盤：按下 Z 鍵。",
+            "鍵盤：快速按兩下 Z 鍵。",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "搖桿：朝塔夫林面朝的\n方向推動。",
+            "搖桿：按下光箱按鈕。",
+            "搖桿：快速按兩下\n光箱按鈕。",
+        ],
         LoadingSceneLanguage =
         [
             "拖曳螢幕可改變方向。",

@@ -74,6 +74,18 @@ public static class EnglishTexts
             "Create a light box \nto escape the stage.",
             "You can replay the tutorial\n stage anytime in [Lobby] - [Options]",
         ],
+        TutorialSceneKeyLanguage =
+        [
+            "Keyboard: press the arrow key\nfor the way Tavrin is facing.",
+            "Keyboard: press Z.",
+            "Keyboard: press Z twice quickly.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: push it the way\nTavrin is facing.",
+            "Joystick: press the light box button.",
+            "Joystick: press the light box button\ntwice quickly.",
+        ],
         LoadingSceneLanguage =
         [
             "Drag the screen to change the direction.",

@@ -74,6 +74,18 @@ public static class GermanTexts
             "Erschaffe Lichtkisten, \num aus dem Level zu entkommen.",
             "Du kannst das Tutorial-Level\n jederzeit unter [Lobby] - [Optionen] wiederholen.",
         ],
+        TutorialSceneKeyLanguage =
+        [
+            "Tastatur: Drücke die Pfeiltaste\nin Tavrins Blickrichtung.",
+            "Tastatur: Drücke Z.",
+            "Tastatur: Drücke zweimal schnell Z.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: Drücke ihn\nin Tavrins Blickrichtung.",
+            "Joystick: Drücke die Lichtkisten-Taste.",
+            "Joystick: Drücke zweimal schnell\ndie Lichtkisten-Taste.",
+        ],
         LoadingSceneLanguage =
         [
             "Ziehe über den Bildschirm, um die Richtung zu ändern.",

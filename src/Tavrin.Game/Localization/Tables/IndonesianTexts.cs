@@ -74,6 +74,18 @@ public static class IndonesianTexts
             "Buat kotak cahaya \nuntuk keluar dari tahap.",
             "Kamu bisa memainkan ulang tahap tutorial\n kapan saja di [Lobi] - [Opsi]",
         ],
+        TutorialSceneKeyLanguage =
+        [
+            "Keyboard: tekan tombol panah\nke arah yang dihadap Tavrin.",
+            "Keyboard: tekan Z.",
+            "Keyboard: tekan Z dua kali dengan cepat.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: dorong ke arah\nyang dihadap Tavrin.",
+            "Joystick: tekan tombol kotak cahaya.",
+            "Joystick: tekan tombol kotak cahaya\ndua kali dengan cepat.",
+        ],
         LoadingSceneLanguage =
         [
             "Seret layar untuk mengubah arah.",

@@ -74,6 +74,18 @@ public static class ItalianTexts
             "Crea scatole di luce \nper fuggire dal livello.",
             "Puoi rigiocare il livello tutorial\n quando vuoi da [Lobby] - [Opzioni]",
         ],
+        TutorialSceneKeyLanguage =
+        [
+            "Tastiera: premi la freccia del lato\nin cui guarda Tavrin.",
+            "Tastiera: premi Z.",
+            "Tastiera: premi Z due volte di seguito.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: spingilo verso il lato\nin cui guarda Tavrin.",
+            "Joystick: premi il pulsante\ndella scatola di luce.",
+            "Joystick: premi due volte di seguito\nil pulsante della scatola di luce.",
+        ],
         LoadingSceneLanguage =
         [
             "Trascina lo schermo per cambiare direzione.",

@@ -74,6 +74,18 @@ public static class PortugueseTexts
             "Crie caixas de luz \npara escapar da fase.",
             "Você pode jogar a fase tutorial de novo\n quando quiser em [Lobby] - [Opções]",
         ],
+        TutorialSceneKeyLanguage =
+        [
+            "Teclado: aperte a seta do lado\npara onde Tavrin está olhando.",
+            "Teclado: aperte Z.",
+            "Teclado: aperte Z duas vezes rápido.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: empurre para o lado\npara onde Tavrin está olhando.",
+            "Joystick: aperte o botão\nda caixa de luz.",
+            "Joystick: aperte duas vezes rápido\no botão da caixa de luz.",
+        ],
         LoadingSceneLanguage =
         [
             "Arraste a tela para mudar de direção.",

@@ -74,6 +74,18 @@ public static class SpanishTexts
             "Crea cajas de luz \npara escapar del nivel.",
             "Puedes repetir el nivel tutorial\n cuando quieras en [Lobby] - [Opciones]",
         ],
+        TutorialSceneKeyLanguage =
+        [
+            "Teclado: pulsa la flecha del lado\nal que mira Tavrin.",
+            "Teclado: pulsa Z.",
+            "Teclado: pulsa Z dos veces seguidas.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: empújalo hacia el lado\nal que mira Tavrin.",
+            "Joystick: pulsa el botón\nde la caja de luz.",
+            "Joystick: pulsa dos veces seguidas\nel botón de la caja de luz.",
+        ],
         LoadingSceneLanguage =
         [
             "Arrastra la pantalla para cambiar de dirección.",

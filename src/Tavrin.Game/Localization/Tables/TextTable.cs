@@ -65,6 +65,12 @@ public sealed class TextTable
     /// <summary>The seven tutorial instructions, in the order the tutorial shows them.</summary>
     public required string[] TutorialSceneLanguage { get; init; }
 
+    /// <summary>The keys of the tutorial's touch lessons: [0] the drag, [1] the tap, [2] the double tap.</summary>
+    public required string[] TutorialSceneKeyLanguage { get; init; }
+
+    /// <summary>The same three lessons with the on-screen joystick and its light box button.</summary>
+    public required string[] TutorialSceneJoyStickLanguage { get; init; }
+
     /// <summary>The nine loading tips, one per tip picture.</summary>
     public required string[] LoadingSceneLanguage { get; init; }
 

@@ -74,6 +74,18 @@ public static class VietnameseTexts
             "Tạo hộp ánh sáng \nđể thoát khỏi màn chơi.",
             "Bạn có thể chơi lại màn hướng dẫn\n bất cứ lúc nào tại [Sảnh] - [Tùy chọn]",
         ],
+        TutorialSceneKeyLanguage =
+        [
+            "Bàn phím: nhấn phím mũi tên\ntheo hướng Tavrin đang nhìn.",
+            "Bàn phím: nhấn Z.",
+            "Bàn phím: nhấn nhanh Z hai lần.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Cần điều khiển: đẩy theo hướng\nTavrin đang nhìn.",
+            "Cần điều khiển: nhấn nút hộp ánh sáng.",
+            "Cần điều khiển: nhấn nhanh hai lần\nnút hộp ánh sáng.",
+        ],
         LoadingSceneLanguage =
         [
             "Kéo màn hình để đổi hướng.",
