@@ -80,7 +80,7 @@ public static class PlayerSceneParts
         joystick.RightDirectionImage = right;
         joystick.ButtonImage = stick.GetComponent<Image>();
 
-        GameObject button = Element("LightBoxButton", controls.transform, new Vector2(250f, -520f), new Vector2(170f, 170f));
+        GameObject button = Element("LightBoxButton", controls.transform, JoyStickOnOffCtrl.RightButtonPos, new Vector2(170f, 170f));
         Picture(button, "player/ui/lightbox_button", Color.white);
         button.AddComponent<Button>().onClick.AddListener(player.CreatLightBoxAction);
 
