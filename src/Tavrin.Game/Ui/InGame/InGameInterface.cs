@@ -74,14 +74,21 @@ public sealed class InGameInterface
         Image fade = UiBuilder.Backdrop(fadeCanvas, "FadeOut", "ui/white", Color.black);
         fade.gameObject.AddComponent<InGameFadeIn>().FadeOutImage = fade;
 
+        InGameBGMCtrl music = BuildMusic();
         GameObject optionCanvas = UiBuilder.Canvas(OptionCanvasName, OptionOrder);
         OptionsPanel options = OptionsPanel.Build(optionCanvas, "Option", language.InGameScenePauseText(), "ui/icon/pause");
         options.AddButton("ContinueButton", "ui/button/pill_gold", "ui/icon/play", language.InGameSceneResumeText(), pause.GameStart).focusFirst = true;
+        OptionUICtrl settings = OptionRows.AddSettings(options, optionCanvas, music.audioSource, JoyStick());
+        OptionRows.AddStageExits(options, settings);
         pause.Optin = options.Root;
         appPause.InGameOption = options.Root;
 
-        return new InGameInterface(canvas, pause, appPause, options, BuildMusic());
+        return new InGameInterface(canvas, pause, appPause, options, music);
     }
+
+    // The player's controls are built before the interface; their placement follows the options.
+    private static JoyStickOnOffCtrl? JoyStick() =>
+        GameObject.Find(PlayerSceneParts.JoyStickName)?.GetComponent<JoyStickOnOffCtrl>();
 
     // The panel picture is glassy; laid twice, the play behind no longer shows through the numbers.
     private static Image Panel(GameObject canvas, string name, Vector2 centre, Vector2 size)
@@ -208,8 +215,9 @@ public sealed class InGameInterface
     private static InGameBGMCtrl BuildMusic()
     {
         var go = new GameObject("InGameBGM");
-        go.AddComponent<AudioSource>();
+        AudioSource source = go.AddComponent<AudioSource>();
         InGameBGMCtrl music = go.AddComponent<InGameBGMCtrl>();
+        music.audioSource = source;
         music.audioClips = [AudioClips.Get(InGameBGMCtrl.StageClipKey), AudioClips.Get(InGameBGMCtrl.BossClipKey)];
         return music;
     }

@@ -33,6 +33,10 @@ public sealed class LobyControllerCtrl : Behaviour
     public Image? JoystickRightButtonImage;
     public Sprite?[] JoysitckRightButtonSprites = [null, null];
 
+    /// <summary>The side buttons' labels, lit like the mode labels.</summary>
+    public Text? JoystickLeftText;
+    public Text? JoystickRightText;
+
     public FontRole egFont = FontRole.English;
     public FontRole originFont = FontRole.Default;
     public FontRole thaiFont = FontRole.Thai;
@@ -95,6 +99,15 @@ public sealed class LobyControllerCtrl : Behaviour
 
     private void ShowMode(bool joystick)
     {
+        // The keys start on the mode in use.
+        if (JoystickButtonImage?.GetComponent<Button>() is { } joystickButton)
+        {
+            joystickButton.focusFirst = joystick;
+        }
+        if (TouchButtonImage?.GetComponent<Button>() is { } touchButton)
+        {
+            touchButton.focusFirst = !joystick;
+        }
         Show(JoystickButtonImage, JoystickButtonSprites, joystick);
         Show(TouchButtonImage, TocuhButtonSprites, !joystick);
         Light(JoystickText, joystick);
@@ -107,6 +120,8 @@ public sealed class LobyControllerCtrl : Behaviour
     {
         Show(JoystickLeftButtonImage, JoystickLeftButtonSprites, left);
         Show(JoystickRightButtonImage, JoysitckRightButtonSprites, !left);
+        Light(JoystickLeftText, left);
+        Light(JoystickRightText, !left);
     }
 
     private static void Show(Image? image, Sprite?[] sprites, bool selected)

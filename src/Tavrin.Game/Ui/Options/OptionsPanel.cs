@@ -88,14 +88,14 @@ public sealed class OptionsPanel
         return Pill(row, name, pill, icon, label, RowCentre(size.X / 2f), size, onClick);
     }
 
-    /// <summary>A row holding two pill buttons side by side, each with an icon and a short label.</summary>
+    /// <summary>A row holding two pill buttons side by side, each with its icon over a short label.</summary>
     public (Button Left, Button Right) AddPair(string name, PillSpec left, PillSpec right)
     {
         GameObject row = AddRow(name + "Row");
         float width = (InsideWidth - RowGap) / 2f;
         Vector2 size = new(width, ButtonHeight);
-        Button a = Pill(row, left.Name, left.Sprite, left.Icon, left.Label, RowCentre(width / 2f), size, left.OnClick);
-        Button b = Pill(row, right.Name, right.Sprite, right.Icon, right.Label, RowCentre(InsideWidth - (width / 2f)), size, right.OnClick);
+        Button a = StackedPill(row, left, RowCentre(width / 2f), size);
+        Button b = StackedPill(row, right, RowCentre(InsideWidth - (width / 2f)), size);
         return (a, b);
     }
 
@@ -128,6 +128,18 @@ public sealed class OptionsPanel
 
     // A button's centre in its row: x from the row's left, vertically in the row's middle.
     private static Vector2 RowCentre(float x) => new(x, RowHeight / 2f);
+
+    // Half a row is too narrow for an icon beside a word of every language: the icon stands over it.
+    private Button StackedPill(GameObject row, PillSpec spec, Vector2 centre, Vector2 size)
+    {
+        Button button = UiBuilder.Button(row, spec.Name, spec.Sprite, centre, size, spec.OnClick);
+        Color ink = spec.Sprite == "ui/button/pill_gold" ? UiBuilder.DarkInk : Color.white;
+        UiBuilder.Icon(button, spec.Icon, new Vector2(0f, 23f), 44f).color = ink;
+        Text text = UiBuilder.Caption(button, spec.Label, 30f, ink, FontRole.Default, new Vector2(0f, -21f));
+        text.rectTransform.sizeDelta = new Vector2(size.X - 24f, 44f);
+        Texts.Add(text);
+        return button;
+    }
 
     private Button Pill(GameObject row, string name, string pill, string icon, string label, Vector2 centre, Vector2 size, Action onClick)
     {
