@@ -31,6 +31,13 @@ public sealed class SceneContentTests : IDisposable
         }
         Assert.NotEmpty(images);
         Assert.All(images, i => Assert.True(i.sprite == null || drawn.Contains(i.sprite.key), i.sprite?.key));
+        // Pictures laid in the world too (the lobby's sky, title and light).
+        List<SpriteRenderer> sprites = [];
+        foreach (GameObject root in SceneManager.GetActiveScene().GetRootGameObjects())
+        {
+            sprites.AddRange(root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true));
+        }
+        Assert.All(sprites, r => Assert.True(r.sprite == null || drawn.Contains(r.sprite.key), r.sprite?.key));
     }
 
     [Theory]

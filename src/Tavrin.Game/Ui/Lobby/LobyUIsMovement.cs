@@ -294,7 +294,7 @@ public sealed class LobyUIsMovement : Behaviour
         backSprite.color = backSprite.color.WithAlpha(0f);
         while (backSprite.color.a < BackSpriteAlpha)
         {
-            backSprite.color = backSprite.color.WithAlpha(backSprite.color.a + BackFadeStep);
+            backSprite.color = backSprite.color.WithAlpha(MathF.Min(BackSpriteAlpha, backSprite.color.a + BackFadeStep));
             yield return Wait.Seconds(BackFadeWait);
         }
     }

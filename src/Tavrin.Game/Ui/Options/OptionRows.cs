@@ -46,8 +46,10 @@ public static class OptionRows
         options.Effect = IconOf(effect);
         options.EffectSprite = [Sprite.Get("ui/icon/sound_on"), Sprite.Get("ui/icon/sound_off")];
 
-        panel.AddButton("LanguageButton", OnPill, "ui/icon/language", language.LobyLanguageText(), options.LanguageUIOn);
-        panel.AddButton("ControllerButton", OnPill, "ui/icon/joystick", language.LobyControllerText(), options.ControllerOn);
+        // Pairs keep the rows a grid, so the arrows reach every button from the one above or beside it.
+        panel.AddPair("Setting",
+            new PillSpec("LanguageButton", OnPill, "ui/icon/language", language.LobyLanguageText(), options.LanguageUIOn),
+            new PillSpec("ControllerButton", OnPill, "ui/icon/joystick", language.LobyControllerText(), options.ControllerOn));
         options.LanguageUI = BuildLanguagePanel(canvas);
         options.ControllerUI = BuildControllerPanel(canvas, joyStick);
         return options;
