@@ -19,18 +19,26 @@ internal static class Program
         LaunchOptions? options = CommandLineParser.Parse(args, out string? error);
         if (options == null)
         {
-            errors.WriteLine($"tavrin: {error}");
-            errors.WriteLine("Try --help for the options.");
-            return BadCommandLine;
+            return Bad(errors, error);
         }
         if (options.Help)
         {
             output.WriteLine(CommandLineParser.Usage);
+            output.WriteLine($"Scenes for --scene: {string.Join(", ", GameSession.SceneList())}.");
             return 0;
         }
         if (options.Bench)
         {
             return BenchRunner.RunAll(output);
+        }
+        // Before any window or sound device opens.
+        try
+        {
+            GameSession.CheckSceneName(options.Scene);
+        }
+        catch (CommandLineException e)
+        {
+            return Bad(errors, e.Message);
         }
         if (options.DataDirectory != null)
         {
@@ -46,6 +54,13 @@ internal static class Program
             errors.WriteLine("tavrin: no data folder: HOME is not set, so progress cannot be saved (give --data-dir DIR or set TAVRIN_DATA_DIR).");
         }
         return play(options);
+    }
+
+    private static int Bad(TextWriter errors, string? message)
+    {
+        errors.WriteLine($"tavrin: {message}");
+        errors.WriteLine("Try --help for the options.");
+        return BadCommandLine;
     }
 
     private static int Play(LaunchOptions options)

@@ -17,6 +17,7 @@ public sealed class CommandLineTests
         Assert.Equal(300, o.Frames);
         Assert.Equal("out.png", o.Screenshot);
         Assert.Equal("Gallery", Parse("--scene=Gallery").Scene);
+        Assert.Equal(("InGameScene", 6), (Parse("--scene", "InGameScene", "--stage", "6").Scene, Parse("--scene", "InGameScene", "--stage", "6").Stage));
         Assert.True(Parse("--bench").Bench);
     }
 
@@ -36,6 +37,7 @@ public sealed class CommandLineTests
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
     [InlineData("--data-dir needs a value", "--data-dir", "--mute")]
+    [InlineData("--scene: no scene named 'Lobby' (scenes: OpeningScene, StartScene", "--scene", "Lobby")]
     [InlineData("--screenshot: 'shot.jpg' must end in .png", "--frames", "9", "--screenshot", "shot.jpg")]
     [InlineData("--screenshot: 'shot' must end in .png", "--frames", "9", "--screenshot", "shot")]
     public void Bad_options_end_with_a_clear_message_and_code_2(string message, params string[] args)
@@ -63,10 +65,12 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, code);
         Assert.Contains("--screenshot FILE", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Scenes for --scene: OpeningScene, StartScene, LoadingScene, InGameScene", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("EndingScene, Gallery.", output.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
-    public void Scripted_input_is_read_line_by_line_and_its_faults_name_the_line()
+    public void Scripted_input_is_read_line_by_line()
     {
         ScriptedInput script = ScriptedInput.Parse(["# walk right, then tap", "10 press right", "", "40 release Right", "41 tap 360 640.5", "50 key esc"], "walk.txt");
 
@@ -75,13 +79,45 @@ public sealed class CommandLineTests
         Assert.Equal(new Vector2(360, 640.5f), script.At(41)[0].Position);
         Assert.Equal(KeyCode.Escape, script.At(50)[0].Key);
         Assert.Empty(script.At(11));
+    }
 
-        string[][] bad = [["0 key z"], ["5"], ["5 jump"], ["5 key q"], ["5 tap 1"], ["5 quit now"]];
-        foreach (string[] lines in bad)
+    [Theory]
+    [InlineData("0 key z")]
+    [InlineData("5")]
+    [InlineData("5 jump")]
+    [InlineData("5 key q")]
+    [InlineData("5 tap 1")]
+    [InlineData("5 quit now")]
+    public void A_faulty_script_line_is_refused_naming_its_file_and_line(string line)
+    {
+        CommandLineException e = Assert.Throws<CommandLineException>(() => ScriptedInput.Parse(["# first", line], "s.txt"));
+        Assert.Contains("s.txt line 2", e.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>Scripted F11 and F12 reach the step's input as the keys do, and the window acts on them.</summary>
+    [Fact]
+    public void Scripted_F11_and_F12_toggle_fullscreen_and_save_a_screenshot_as_the_real_keys_do()
+    {
+        ScriptedInput script = ScriptedInput.Parse(["3 key F11", "5 press f12", "6 release F12", "7 key z"], "keys.txt");
+        using HeadlessHost headless = new();
+        List<int> toggles = [], shots = [];
+
+        for (int frame = 1; frame <= 8; frame++)
         {
-            CommandLineException e = Assert.Throws<CommandLineException>(() => ScriptedInput.Parse(lines, "s.txt"));
-            Assert.Contains("s.txt line 1", e.Message, StringComparison.Ordinal);
+            ScriptedInput.PressKeys(script.At(frame), headless.Input);
+            headless.Host.Step();
+            if (DeviceInput.WantsFullscreenToggle(headless.Input))
+            {
+                toggles.Add(frame);
+            }
+            if (DeviceInput.WantsScreenshot(headless.Input))
+            {
+                shots.Add(frame);
+            }
         }
+
+        Assert.Equal([3], toggles);
+        Assert.Equal([5], shots);
     }
 
     [Fact]

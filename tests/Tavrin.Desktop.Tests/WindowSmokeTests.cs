@@ -51,6 +51,19 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(code == 0, $"exit {code}: {errors}");
         Assert.DoesNotContain("Unhandled exception", errors, StringComparison.Ordinal);
         Assert.True(File.Exists(game));
+
+        // Scripted F11 and F12 as the real keys; no window manager grants the fullscreen
+        // here, so the view must still fit the 489 × 870 window the program keeps.
+        File.WriteAllLines(script, ["30 key F11", "60 key F12"]);
+        string toggled = Path.Combine(folder, "toggled.png");
+        (code, errors) = Run(display.Name, "--stage", "6", "--seed", "1", "--window", "489x870", "--input", script, "--frames", "120", "--screenshot", toggled);
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        AssertDrawn(toggled, minimumColours: 40);
+        using (SKBitmap view = SKBitmap.Decode(toggled))
+        {
+            Assert.Equal((489, 869), (view.Width, view.Height));
+        }
+        Assert.Single(Directory.GetFiles(Path.Combine(folder, "cache", "Tavrin"), "screenshot-*.png"));
     }
 
     [Fact]

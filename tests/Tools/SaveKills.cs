@@ -75,7 +75,7 @@ static int Damaged(string folder)
             bad++;
         }
     }
-    if (!JsonRecord.TryFromJson(File.ReadAllText(folder + SaveFile.RewardPath), out RewordTimeData _))
+    if (JsonRecord.FromJson(File.ReadAllText(folder + SaveFile.RewardPath), RewardJson.Default.RewordTimeData) == null)
     {
         Console.Error.WriteLine($"{SaveFile.RewardPath} is not whole");
         bad++;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Tavrin.Engine;
 
 namespace Tavrin.Desktop.Bench;

@@ -116,7 +116,7 @@ internal static class CommandLineParser
                     o = o with { Scene = scene };
                     break;
                 case "--stage":
-                    o = o with { Stage = Integer(name, Value(), 6, 17) };
+                    o = o with { Stage = Integer(name, Value(), Stages.First, Stages.Last) };
                     break;
                 case "--window":
                     (int w, int h) = WindowSize(Value());
@@ -162,7 +162,8 @@ internal static class CommandLineParser
         {
             throw new CommandLineException("--screenshot needs --frames N (the frame to save).");
         }
-        if (o.Scene != null && o.Stage != null)
+        // A stage is a run in the in-game scene; no other scene takes one.
+        if (o.Scene != null && o.Stage != null && o.Scene != SceneNames.InGame)
         {
             throw new CommandLineException("--scene and --stage cannot be used together.");
         }

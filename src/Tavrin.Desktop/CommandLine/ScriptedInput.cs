@@ -88,6 +88,31 @@ internal sealed class ScriptedInput
     }
 
     /// <summary>
+    /// Hands a frame's key actions to the next step's input as the keyboard would, so that
+    /// every key, F11 and F12 included, does what the real key does.
+    /// </summary>
+    public static void PressKeys(IReadOnlyList<ScriptAction> actions, Engine.InputState input)
+    {
+        foreach (ScriptAction a in actions)
+        {
+            switch (a.Kind)
+            {
+                case ScriptActionKind.Key:
+                    input.TapKey(a.Key);
+                    break;
+                case ScriptActionKind.Press:
+                    input.PressKey(a.Key);
+                    break;
+                case ScriptActionKind.Release:
+                    input.ReleaseKey(a.Key);
+                    break;
+                default:
+                    break;
+            }
+        }
+    }
+
+    /// <summary>
     /// A picture is saved as PNG, so its name must say so; and it cannot replace a folder.
     /// <paramref name="where"/> begins the message.
     /// </summary>

@@ -20,6 +20,9 @@ internal static class SdlLibrary
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate uint WasInitFn(uint flags);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate uint GetWindowIdFn(IntPtr window);
+
     public static IEnumerable<string> Candidates()
     {
         if (Name() is not string name)
@@ -38,6 +41,35 @@ internal static class SdlLibrary
             yield return Path.Combine(framework, name);
         }
         yield return name;
+    }
+
+    /// <summary>
+    /// The loaded SDL that made <paramref name="window"/> (MonoGame's <c>Window.Handle</c>),
+    /// or zero: a copy that did not make it answers 0 for its id (not initialised, or not its window).
+    /// </summary>
+    public static IntPtr ForWindow(IntPtr window)
+    {
+        if (window == IntPtr.Zero)
+        {
+            return IntPtr.Zero;
+        }
+        try
+        {
+            foreach (string candidate in Candidates())
+            {
+                if (NativeLibrary.TryLoad(candidate, out IntPtr library)
+                    && NativeLibrary.TryGetExport(library, "SDL_GetWindowID", out IntPtr id)
+                    && Marshal.GetDelegateForFunctionPointer<GetWindowIdFn>(id)(window) != 0)
+                {
+                    return library;
+                }
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or MarshalDirectiveException)
+        {
+            // No SDL to ask.
+        }
+        return IntPtr.Zero;
     }
 
     /// <summary>The video driver SDL started with ("x11", "wayland", "offscreen"…); null when SDL cannot be asked.</summary>

@@ -50,38 +50,26 @@ internal sealed class SdlPointer : IDisposable
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate uint GetMouseStateFn(out int x, out int y);
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate uint GetWindowIdFn(IntPtr window);
-
     /// <summary>The reader for the SDL window <paramref name="window"/> (MonoGame's <c>Window.Handle</c>), or null.</summary>
     public static SdlPointer? TryOpen(IntPtr window)
     {
-        if (window == IntPtr.Zero)
+        IntPtr library = SdlLibrary.ForWindow(window);
+        if (library == IntPtr.Zero || !NativeLibrary.TryGetExport(library, "SDL_GetMouseState", out IntPtr state))
         {
             return null;
         }
         try
         {
-            foreach (string candidate in SdlLibrary.Candidates())
-            {
-                if (NativeLibrary.TryLoad(candidate, out IntPtr library)
-                    && NativeLibrary.TryGetExport(library, "SDL_GetMouseState", out IntPtr state)
-                    && NativeLibrary.TryGetExport(library, "SDL_GetWindowID", out IntPtr id)
-                    // A copy of SDL that did not make this window answers 0 (not initialised, or not its window).
-                    && Marshal.GetDelegateForFunctionPointer<GetWindowIdFn>(id)(window) != 0)
-                {
-                    return new SdlPointer(
-                        Marshal.GetDelegateForFunctionPointer<GetMouseStateFn>(state),
-                        Export<EventWatchFn>(library, "SDL_AddEventWatch"),
-                        Export<EventWatchFn>(library, "SDL_DelEventWatch"));
-                }
-            }
+            return new SdlPointer(
+                Marshal.GetDelegateForFunctionPointer<GetMouseStateFn>(state),
+                Export<EventWatchFn>(library, "SDL_AddEventWatch"),
+                Export<EventWatchFn>(library, "SDL_DelEventWatch"));
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or MarshalDirectiveException)
+        catch (Exception e) when (e is MarshalDirectiveException)
         {
             // No usable SDL: MonoGame's own state it is.
+            return null;
         }
-        return null;
     }
 
     /// <summary>The pointer in window pixels (origin top left) and the left button, as of the last events.</summary>

@@ -2,7 +2,7 @@ namespace Tavrin.Engine;
 
 /// <summary>
 /// Calls <see cref="onClick"/> when a pointer goes down and comes up over it while it is
-/// <see cref="interactable"/> and enabled. A button that is not interactable still takes
+/// <see cref="Selectable.interactable"/> and enabled. A button that is not interactable still takes
 /// the pointers that land on it (they are not world touches); it just does nothing.
 /// Its graphic is the <see cref="Image"/> on the same object (or <see cref="targetGraphic"/>).
 /// </summary>

@@ -22,7 +22,7 @@ public sealed class StarHP
         }
         m_Pool = new MemoryPool();
         m_Pool.InitPool(resources, count);
-        Transform? stars = GameObject.Find("Stars")?.transform;
+        Transform? stars = GameObject.Find(EnemySceneParts.Stars)?.transform;
         for (int n = 0; n < count; n++)
         {
             GameObject? obj = m_Pool.PushObject();

@@ -18,7 +18,7 @@ public sealed class LanguageManager : Behaviour
 
     private const string Blank = " ";
 
-    private static readonly SingletonSlot<LanguageManager> Slot = new();
+    private static SingletonSlot<LanguageManager> Slot => SingletonSlot<LanguageManager>.Current;
 
     public LANGUAGE GameLanguage = LANGUAGE.KR;
 
@@ -41,7 +41,7 @@ public sealed class LanguageManager : Behaviour
             live.ChooseLanguage();
             return live;
         }
-        LanguageManager made = new GameObject("LanguageManager").AddComponent<LanguageManager>();
+        LanguageManager made = new GameObject(nameof(LanguageManager)).AddComponent<LanguageManager>();
         made.ChooseLanguage();
         return made;
     }
@@ -134,6 +134,12 @@ public sealed class LanguageManager : Behaviour
     public string LifeJamUseText() => Table?.LifeJamUseText ?? Blank;
 
     public string InGameSceneADTryText() => Table?.InGameSceneADTryText ?? Blank;
+
+    public string InGameSceneContinueText() => Table?.InGameSceneContinueText ?? Blank;
+
+    public string ResultSceneDoubleStarText() => Table?.ResultSceneDoubleStarText ?? Blank;
+
+    public string RuleretFreeSpinText() => Table?.RuleretFreeSpinText ?? Blank;
 
     public string InGameSceneStopLanguage() => Table?.InGameSceneStopLanguage ?? Blank;
 

@@ -12,7 +12,7 @@ public sealed partial class PlayerControl
         {
             return;
         }
-        if (hit.gameObject.CompareTag("BaseTile") || hit.gameObject.layer == GameLayers.LightTile)
+        if (hit.gameObject.CompareTag(WorldTags.BaseTile) || hit.gameObject.layer == GameLayers.LightTile)
         {
             CreateXLightBox();
         }
@@ -33,7 +33,7 @@ public sealed partial class PlayerControl
         {
             if (m_DirectionRaycastHit2D.collider is { } hit && m_LightBox.TouchTapBoxCreate(hit.transform.position, false))
             {
-                PlaySound(2);
+                PlaySound(TavrinSounds.Create);
                 SetAnimation(0, ANIMATION_STATE.CREATE, false, CreatTimeScale);
                 AddAnimation(0, ANIMATION_STATE.IDLE, true, IdleTimeScale, CreateIdleDelay);
             }
@@ -46,7 +46,7 @@ public sealed partial class PlayerControl
         {
             if (m_NoneTarget != null && m_LightBox.TouchTapBoxCreate(m_NoneTarget.transform.position, true))
             {
-                PlaySound(2);
+                PlaySound(TavrinSounds.Create);
                 SetAnimation(0, ANIMATION_STATE.IDLE, true, IdleTimeScale);
                 SetAnimation(1, ANIMATION_STATE.CREATE, false, CreatTimeScale);
             }

@@ -11,7 +11,7 @@ public static class InGameScene
         WorldSceneParts.Build();
         EnemySceneParts.Build();
         WorldSceneParts.BuildAfterStageDriver();
-        PlayerSceneParts.Build();
-        InGameInterface.Build();
+        PlayerControl player = PlayerSceneParts.Build();
+        InGameInterface.Build().SetResultUI(ContinuePanel.Build(player));
     }
 }

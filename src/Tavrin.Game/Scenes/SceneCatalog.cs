@@ -11,7 +11,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.InGame, InGameScene.Build);
         scenes.Register(SceneNames.Pass, PlaceholderScene.Builder(SceneNames.Pass));
         scenes.Register(SceneNames.SkineChange, PlaceholderScene.Builder(SceneNames.SkineChange));
-        scenes.Register(SceneNames.Result, PlaceholderScene.Builder(SceneNames.Result));
+        scenes.Register(SceneNames.Result, ResultScene.Build);
         scenes.Register(SceneNames.RandomSkineChoice, PlaceholderScene.Builder(SceneNames.RandomSkineChoice));
         scenes.Register(SceneNames.UpgradeBoxsize, PlaceholderScene.Builder(SceneNames.UpgradeBoxsize));
         scenes.Register(SceneNames.Tutorial, PlaceholderScene.Builder(SceneNames.Tutorial));

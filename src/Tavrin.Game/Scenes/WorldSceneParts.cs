@@ -10,6 +10,7 @@ public static class WorldSceneParts
 {
     public const string CameraName = "Main Camera";
     public const string BackdropName = "BG";
+    public const string SkyName = "BGBase";
 
     /// <summary>Half the view height: a 9:16 view 7.2 units wide, so a cell shows at its drawn 128 px on a 720 px wide screen.</summary>
     public const float ViewSize = 6.4f;
@@ -69,7 +70,7 @@ public static class WorldSceneParts
         camera.orthographicSize = ViewSize;
         camera.backgroundColor = Color.black;
 
-        var sky = new GameObject("BGBase");
+        var sky = new GameObject(SkyName);
         sky.transform.SetParent(go.transform, false);
         sky.transform.localPosition = new Vector3(0f, 0f, 10f);
         SpriteRenderer renderer = sky.AddComponent<SpriteRenderer>();
@@ -88,7 +89,7 @@ public static class WorldSceneParts
         backdrop.Patern_3 = [.. Resources.LoadAll(WorldBackdropTemplates.Folder(3))];
         backdrop.Patern_4 = [.. Resources.LoadAll(WorldBackdropTemplates.Folder(4))];
         backdrop.Patern_5 = [.. Resources.LoadAll(WorldBackdropTemplates.Folder(5))];
-        backdrop.sprite = GameObject.Find("BGBase")?.GetComponent<SpriteRenderer>();
+        backdrop.sprite = GameObject.Find(SkyName)?.GetComponent<SpriteRenderer>();
     }
 
     private static GameObject Solid(string name, Vector3 at, Vector2 size)

@@ -89,7 +89,7 @@ public sealed partial class ValueManager
     /// <summary>Stores the reward timer as one line of JSON without blanks; unchanged records are not rewritten.</summary>
     public void SaveRewardData()
     {
-        string json = JsonRecord.ToJson(m_RewardData);
+        string json = JsonRecord.ToJson(m_RewardData, RewardJson.Default.RewordTimeData);
         if (json == lastRewardJson)
         {
             return;
@@ -145,6 +145,10 @@ public sealed partial class ValueManager
         r.m_bCanGetReword = false;
         rewardStartedHere = true;
     }
+
+    /// <summary>Starts the stored waiting period again from <paramref name="time"/>.</summary>
+    public void ResetRewordTimeData(DateTime time) =>
+        RewordTimeDataSetting(time, m_RewardData.m_PlusHour, m_RewardData.m_PlusMin);
 
     /// <summary>
     /// Counts the time left to the destination: its hours and minutes parts (whole days and
@@ -526,7 +530,8 @@ public sealed partial class ValueManager
     /// <summary>The stored record, or null when it is not valid (it is then made anew as at first run).</summary>
     private static RewordTimeData? ParseReward(string text)
     {
-        if (!JsonRecord.TryFromJson(text, out RewordTimeData data))
+        RewordTimeData? data = JsonRecord.FromJson(text, RewardJson.Default.RewordTimeData);
+        if (data == null)
         {
             return null;
         }

@@ -14,7 +14,7 @@ public sealed partial class ValueManager : Behaviour
     public const int SkinCount = 13;
     public const string ButtonClipKey = "sfx/ui/click";
 
-    private static readonly SingletonSlot<ValueManager> Slot = new();
+    private static SingletonSlot<ValueManager> Slot => SingletonSlot<ValueManager>.Current;
     private bool initialised;
     private AudioSource? clickSource;
 
@@ -82,6 +82,9 @@ public sealed partial class ValueManager : Behaviour
     public bool IsTutorialDone = true;
     public bool IsAddDone;
 
+    /// <summary>Set by the player's death, for the death screen's fade.</summary>
+    public bool InGameFadeInStart;
+
     // Rewards.
     public RewordTimeData m_RewardData = new();
     public int InGameRewardADCount;
@@ -108,7 +111,7 @@ public sealed partial class ValueManager : Behaviour
         {
             return live;
         }
-        var holder = new GameObject("ValueManager");
+        var holder = new GameObject(nameof(ValueManager));
         holder.AddComponent<AudioSource>();
         ValueManager made = holder.AddComponent<ValueManager>();
         made.Initialise();
@@ -156,22 +159,28 @@ public sealed partial class ValueManager : Behaviour
     /// <summary>The starting budget of the chosen skin plus the bought upgrade levels.</summary>
     public void ApplyBaseBoxSize()
     {
+        ApplySkinBoxSize();
+        boxSize += UpgradeLevel;
+    }
+
+    /// <summary>The starting budget of the chosen skin alone, with the skin's shield or magnet.</summary>
+    public void ApplySkinBoxSize()
+    {
         boxSize = BaseBoxSize;
         switch (PastChoiceSkineNum)
         {
-            case 13:
+            case ExtraSkines.InAppSkine:
                 boxSize = SkinBoxSize;
                 break;
-            case 14:
+            case ExtraSkines.InAppPackage:
                 boxSize = SkinBoxSize;
                 RunItems?.GiveSkinShield();
                 break;
-            case 15:
+            case ExtraSkines.InAppPackage2:
                 boxSize = SkinBoxSize;
                 RunItems?.GiveSkinMagnet();
                 break;
         }
-        boxSize += UpgradeLevel;
     }
 
     /// <summary>A collected star: the wallet (doubled in a double-star run), the stage count and the budget.</summary>

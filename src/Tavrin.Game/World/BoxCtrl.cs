@@ -74,8 +74,8 @@ public sealed partial class BoxCtrl : Behaviour
         audioSource ??= GetComponent<AudioSource>();
         PaintWhiteMaterial = FlashMaterial;
         BrokenEffect?.SetActive(false);
-        probeMask = LayerMask.GetMask("Player", "NoneTile", "FloorOrTile");
-        playerMask = LayerMask.GetMask("Player");
+        probeMask = LayerMask.GetMask(LayerNames.Player, LayerNames.NoneTile, LayerNames.FloorOrTile);
+        playerMask = LayerMask.GetMask(LayerNames.Player);
     }
 
     protected override void Start()

@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Engine.Tests.Rendering;
 
 public sealed class RenderWorldTests : IDisposable

@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Engine.Tests.Storage;
 
 public sealed class FileStoreTests : IDisposable

@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Engine.Tests.UI;
 
 /// <summary>Interface elements laid out by hand for the UI tests.</summary>

@@ -1,4 +1,3 @@
-using Tavrin.Engine;
 using static Tavrin.Engine.Tests.UI.UiElements;
 
 namespace Tavrin.Engine.Tests.UI;

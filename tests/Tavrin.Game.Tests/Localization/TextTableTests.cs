@@ -59,8 +59,8 @@ public sealed partial class TextTableTests : IDisposable
         [
             "LanguageName", "LobyYesText", "LobyNoText", "LobyAppExitText", "MaxUpInfoText",
             "UpgradeBoxsizeInfoUPText", "UpgradeBoxsizeInfoText", "TouchModeText", "JoyStickModeText",
-            "LifeJamUseText", "InGameSceneADTryText", "InGameSceneStopLanguage", "InGameScenePauseText",
-            "InGameSceneResumeText", "ResultSceneStopGameText",
+            "LifeJamUseText", "InGameSceneADTryText", "InGameSceneContinueText", "ResultSceneDoubleStarText", "RuleretFreeSpinText",
+            "InGameSceneStopLanguage", "InGameScenePauseText", "InGameSceneResumeText", "ResultSceneStopGameText",
             "ResultSceneRetryText", "SkineChoicePOPUPStartText", "SkinchangeSceneGotoRndChoiceSkinSceneLanguage",
             "SkinchangeSceneRandomGiftLanguage", "InAppSkineInfoText", "InAppPackageInfoText", "InAppPackage2InfoText",
             "SaveReadFailText", "SaveWriteFailText", "SaveSharedText",

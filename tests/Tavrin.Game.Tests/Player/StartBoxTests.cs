@@ -12,22 +12,12 @@ public sealed class StartBoxTests
     private const int LiftsWanted = 2;
     private const int MaxSeed = 10;
 
-    public static TheoryData<int> AllStages()
-    {
-        var data = new TheoryData<int>();
-        for (int stage = Stages.First; stage <= Stages.Last; stage++)
-        {
-            data.Add(stage);
-        }
-        return data;
-    }
-
     /// <summary>
     /// Seeds in turn until two starts had a free cell above: there the box lifts him one
     /// cell; under stone he stays in it.
     /// </summary>
     [Theory]
-    [MemberData(nameof(AllStages))]
+    [MemberData(nameof(World.StageMapTests.AllStages), MemberType = typeof(World.StageMapTests))]
     public void A_blue_box_made_at_the_start_lifts_Tavrin_where_the_cell_above_is_free(int stage)
     {
         int lifts = 0;
@@ -47,14 +37,7 @@ public sealed class StartBoxTests
         using var host = new HeadlessHost(seed: seed);
         GameSetup.Install(host.Host);
         LaunchSettings.Stage = stage;
-        try
-        {
-            GameSetup.Launch(host.Host);
-        }
-        finally
-        {
-            LaunchSettings.Stage = null;
-        }
+        GameSetup.Launch(host.Host);
         host.Run(5);
         PlayerControl player = GameObject.Find(PlayerSceneParts.PlayerName)!.GetComponent<PlayerControl>()!;
         Assert.True(player.IsIdle);

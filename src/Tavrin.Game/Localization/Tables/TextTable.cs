@@ -84,6 +84,15 @@ public sealed class TextTable
 
     public required string InGameSceneADTryText { get; init; }
 
+    /// <summary>The continue offer's button: it says what it does (there are no advertisements here).</summary>
+    public required string InGameSceneContinueText { get; init; }
+
+    /// <summary>The result scene's offer of a new run in which every star counts double.</summary>
+    public required string ResultSceneDoubleStarText { get; init; }
+
+    /// <summary>The roulette's offer of a spin.</summary>
+    public required string RuleretFreeSpinText { get; init; }
+
     public required string InGameSceneStopLanguage { get; init; }
 
     /// <summary>The heading of the in-game pause panel.</summary>

@@ -12,7 +12,7 @@ public sealed class NoteCtrl : Behaviour
     public const float Seconds = 6f;
     public const int SortingOrder = 1000;
 
-    private static readonly SingletonSlot<NoteCtrl> Slot = new();
+    private static SingletonSlot<NoteCtrl> Slot => SingletonSlot<NoteCtrl>.Current;
     private static readonly Vector2 BandCentre = new(360f, 1160f);
     private static readonly Vector2 BandSize = new(700f, 150f);
 

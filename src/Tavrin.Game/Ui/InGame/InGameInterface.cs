@@ -61,8 +61,8 @@ public sealed class InGameInterface
         InGamePause pause = pauseObject.AddComponent<InGamePause>();
         InGameAppPauseCtrl appPause = pauseObject.AddComponent<InGameAppPauseCtrl>();
 
-        Button pauseButton = UiBuilder.Button(canvas, "PauseButton", "ui/button/round", new Vector2(58f, BarY), new Vector2(88f, 88f), pause.GameStop);
-        UiBuilder.Icon(pauseButton, "ui/icon/pause", Vector2.Zero, 56f);
+        Button pauseButton = UiBuilder.Button(canvas, "PauseButton", UiArt.RoundButton, new Vector2(58f, BarY), new Vector2(88f, 88f), pause.GameStop);
+        UiBuilder.Icon(pauseButton, UiArt.PauseIcon, Vector2.Zero, 56f);
         pause.PauseButton = pauseButton;
 
         BuildLightBox(canvas, new Vector2(203f, BarY), new Vector2(186f, BarHeight));
@@ -71,13 +71,13 @@ public sealed class InGameInterface
         BuildSlider(canvas);
 
         GameObject fadeCanvas = UiBuilder.Canvas(FadeCanvasName, FadeOrder);
-        Image fade = UiBuilder.Backdrop(fadeCanvas, "FadeOut", "ui/white", Color.black);
+        Image fade = UiBuilder.Backdrop(fadeCanvas, "FadeOut", UiArt.White, Color.black);
         fade.gameObject.AddComponent<InGameFadeIn>().FadeOutImage = fade;
 
         InGameBGMCtrl music = BuildMusic();
         GameObject optionCanvas = UiBuilder.Canvas(OptionCanvasName, OptionOrder);
-        OptionsPanel options = OptionsPanel.Build(optionCanvas, "Option", language.InGameScenePauseText(), "ui/icon/pause");
-        options.AddButton("ContinueButton", "ui/button/pill_gold", "ui/icon/play", language.InGameSceneResumeText(), pause.GameStart).focusFirst = true;
+        OptionsPanel options = OptionsPanel.Build(optionCanvas, "Option", language.InGameScenePauseText(), UiArt.PauseIcon);
+        options.AddButton("ContinueButton", UiArt.GoldButton, UiArt.PlayIcon, language.InGameSceneResumeText(), pause.GameStart).focusFirst = true;
         OptionUICtrl settings = OptionRows.AddSettings(options, optionCanvas, music.audioSource, JoyStick());
         OptionRows.AddStageExits(options, settings);
         pause.Optin = options.Root;
@@ -93,8 +93,8 @@ public sealed class InGameInterface
     // The panel picture is glassy; laid twice, the play behind no longer shows through the numbers.
     private static Image Panel(GameObject canvas, string name, Vector2 centre, Vector2 size)
     {
-        UiBuilder.Picture(canvas, name + "Backing", "ui/panel", centre, size);
-        return UiBuilder.Picture(canvas, name, "ui/panel", centre, size);
+        UiBuilder.Picture(canvas, name + "Backing", UiArt.Panel, centre, size);
+        return UiBuilder.Picture(canvas, name, UiArt.Panel, centre, size);
     }
 
     /// <summary>The budget: box icon hugging the number, the gauge under it, the warning around it.</summary>
@@ -115,8 +115,8 @@ public sealed class InGameInterface
         InGameLightBoxSideCtrl side = icon.gameObject.AddComponent<InGameLightBoxSideCtrl>();
         side.xPositions = [ones - 40f, ones - step - 40f, ones - (2f * step) - 40f, ones - (3f * step) - 40f];
 
-        Image back = UiBuilder.Picture(panel, "Gauge", "ui/bar/back", new Vector2(size.X / 2f, 17f), new Vector2(size.X - 30f, 14f));
-        Image fill = UiBuilder.Backdrop(back.gameObject, "Fill", "ui/bar/fill", Color.white);
+        Image back = UiBuilder.Picture(panel, "Gauge", UiArt.BarBack, new Vector2(size.X / 2f, 17f), new Vector2(size.X - 30f, 14f));
+        Image fill = UiBuilder.Backdrop(back.gameObject, "Fill", UiArt.BarFill, Color.white);
         LightBoxGaugeCtrl gauge = back.gameObject.AddComponent<LightBoxGaugeCtrl>();
         gauge.fill = fill.rectTransform;
         gauge.fillImage = fill;
@@ -140,7 +140,7 @@ public sealed class InGameInterface
         SpriteDigitDisplay.Build<CurrentStageNumCtrl>(panel, CurrentStageNumCtrl.Prefix, CurrentStageNumCtrl.PlaceCount, new Vector2(ones, y), DigitSize, step, SpriteDigits.Gold);
 
         GameObject next = UiBuilder.Element(panel, "NextStage", size / 2f, size);
-        Image arrow = UiBuilder.Picture(next, "Arrow", "ui/icon/right", new Vector2(72f, y), new Vector2(28f, 28f));
+        Image arrow = UiBuilder.Picture(next, "Arrow", UiArt.RightIcon, new Vector2(72f, y), new Vector2(28f, 28f));
         arrow.color = new Color(1f, 1f, 1f, 0.8f);
         Vector2 small = DigitSize * 0.85f;
         InGameNextStageNumCtrl[] digits = SpriteDigitDisplay.Build<InGameNextStageNumCtrl>(next, InGameNextStageNumCtrl.Prefix, InGameNextStageNumCtrl.PlaceCount, new Vector2(98f + step, y), small, step, SpriteDigits.White);
@@ -158,7 +158,7 @@ public sealed class InGameInterface
         GameObject panel = Panel(canvas, "StarUI", centre, size).gameObject;
         const float y = 42f;
         SpriteDigitDisplay.Build<InGameStarCtrl>(panel, InGameStarCtrl.Prefix, InGameStarCtrl.PlaceCount, new Vector2(170f, y), DigitSize, 25f, SpriteDigits.Gold);
-        Image star = UiBuilder.Picture(panel, "StarIcon", "ui/icon/star", new Vector2(214f, y), new Vector2(54f, 54f));
+        Image star = UiBuilder.Picture(panel, "StarIcon", UiArt.StarIcon, new Vector2(214f, y), new Vector2(54f, 54f));
         // The number grows away from the icon, so the icon keeps its place at any count.
         star.gameObject.AddComponent<InGameStarSideCtrl>().xPositions = [214f];
     }
@@ -171,21 +171,21 @@ public sealed class InGameInterface
     private static void BuildSlider(GameObject canvas)
     {
         float length = SliderTop - SliderBottom;
-        Image darkness = UiBuilder.Picture(canvas, "DarkneesDown", "ui/glow", new Vector2(SliderX, SliderBottom - 14f), new Vector2(96f, 110f));
+        Image darkness = UiBuilder.Picture(canvas, "DarkneesDown", UiArt.Glow, new Vector2(SliderX, SliderBottom - 14f), new Vector2(96f, 110f));
         darkness.color = new Color(0.06f, 0.02f, 0.14f, 0.9f);
 
         GameObject body = UiBuilder.Element(canvas, "Slider", new Vector2(SliderX, (SliderBottom + SliderTop) / 2f), new Vector2(length, 20f));
         body.transform.localAngleZ = 90f;
-        UiBuilder.Backdrop(body, "Background", "ui/bar/back", Color.white);
-        Image fill = UiBuilder.Backdrop(body, "Fill", "ui/bar/fill", Color.white);
+        UiBuilder.Backdrop(body, "Background", UiArt.BarBack, Color.white);
+        Image fill = UiBuilder.Backdrop(body, "Fill", UiArt.BarFill, Color.white);
 
         GameObject handle = UiBuilder.Element(body, "Handle", Vector2.Zero, new Vector2(12f, 12f));
         RectTransform handleRect = handle.GetComponent<RectTransform>()!;
         handleRect.SetAnchors(new Vector2(0f, 0.5f));
-        handle.transform.localScale = new Vector3(SliderCtrl.PulseHigh, SliderCtrl.PulseHigh, 1f);
-        Image glow = UiBuilder.Backdrop(handle, "Glow", "ui/glow", new Color(1f, 0.9f, 0.5f, 0.8f));
+        handle.transform.localScale = new Vector3(HandlePulse.High, HandlePulse.High, 1f);
+        Image glow = UiBuilder.Backdrop(handle, "Glow", UiArt.Glow, new Color(1f, 0.9f, 0.5f, 0.8f));
         glow.rectTransform.sizeDelta = new Vector2(10f, 10f);
-        Image star = UiBuilder.Backdrop(handle, "Star", "ui/icon/star", Color.white);
+        Image star = UiBuilder.Backdrop(handle, "Star", UiArt.StarIcon, Color.white);
         star.transform.localAngleZ = -90f;
 
         Slider slider = body.AddComponent<Slider>();
@@ -193,7 +193,7 @@ public sealed class InGameInterface
         slider.fillRect = fill.rectTransform;
         slider.handleRect = handleRect;
 
-        Image goal = UiBuilder.Picture(canvas, "StageImageUI", "ui/icon/star", new Vector2(SliderX, SliderTop + 40f), new Vector2(64f, 64f));
+        Image goal = UiBuilder.Picture(canvas, "StageImageUI", UiArt.StarIcon, new Vector2(SliderX, SliderTop + 40f), new Vector2(64f, 64f));
         goal.gameObject.AddComponent<UpperStarCtrl>().DarkneesDown = darkness.gameObject;
 
         SliderCtrl control = body.AddComponent<SliderCtrl>();
@@ -205,7 +205,7 @@ public sealed class InGameInterface
         UpSpriteCtrl running = arrows.AddComponent<UpSpriteCtrl>();
         for (int i = 0; i < 5; i++)
         {
-            Image arrow = UiBuilder.Picture(arrows, "Up" + i, "ui/icon/right", new Vector2(30f, (length * (i + 1) / 6f)), new Vector2(44f, 44f));
+            Image arrow = UiBuilder.Picture(arrows, "Up" + i, UiArt.RightIcon, new Vector2(30f, (length * (i + 1) / 6f)), new Vector2(44f, 44f));
             arrow.transform.localAngleZ = 90f;
             arrow.color = new Color(1f, 0.85f, 0.4f, 0.95f);
             running.images.Add(arrow.gameObject);

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Tavrin.Game;
 
 /// <summary>
@@ -11,11 +9,6 @@ namespace Tavrin.Game;
 public sealed class SliderCtrl : Behaviour
 {
     public const float LastStageMaxY = 117f;
-    public const float PulseLow = 2.8f;
-    public const float PulseHigh = 4f;
-    public const float PulseShrink = 0.02f;
-    public const float PulseGrow = 0.01f;
-    public const float PulseWait = 0.01f;
     private const string PulseSequence = "HandleScale";
 
     public Slider? slider;
@@ -32,7 +25,10 @@ public sealed class SliderCtrl : Behaviour
 
     protected override void Start()
     {
-        StartSequence(PulseSequence, HandleScale());
+        if (Handle != null)
+        {
+            StartSequence(PulseSequence, HandlePulse.Run(Handle));
+        }
         if (SceneManager.GetActiveScene().buildIndex != SceneNames.InGameIndex)
         {
             gameObject.SetActive(false);
@@ -63,31 +59,5 @@ public sealed class SliderCtrl : Behaviour
         slider.maxValue = value.CurStage == Stages.Last ? LastStageMaxY : value.CurrentStageMaxY;
         value.CurrentIngameSliderMinValue = slider.minValue;
         value.CurrentIngameSliderMaxValue = slider.maxValue;
-    }
-
-    private IEnumerator HandleScale()
-    {
-        if (Handle == null)
-        {
-            yield break;
-        }
-        Vector3 scale = Handle.localScale;
-        while (true)
-        {
-            while (scale.X > PulseLow)
-            {
-                scale.X -= PulseShrink;
-                scale.Y -= PulseShrink;
-                Handle.localScale = scale;
-                yield return Wait.Seconds(PulseWait);
-            }
-            while (scale.X < PulseHigh)
-            {
-                scale.X += PulseGrow;
-                scale.Y += PulseGrow;
-                Handle.localScale = scale;
-                yield return Wait.Seconds(PulseWait);
-            }
-        }
     }
 }

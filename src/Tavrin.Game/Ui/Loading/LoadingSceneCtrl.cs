@@ -13,8 +13,12 @@ public sealed class LoadingSceneCtrl : Behaviour
     private const float TimerStep = 0.01f;
     private const float ReadyProgress = 0.9f;
 
-    /// <summary>The scene the loading scene loads; kept across the change to it.</summary>
-    public static string nextScene = SceneNames.Start;
+    /// <summary>The scene the loading scene loads; kept across the change to it (one per host).</summary>
+    public static string nextScene
+    {
+        get => GameHost.Current.Globals.Get<NextScene>().Name;
+        set => GameHost.Current.Globals.Get<NextScene>().Name = value;
+    }
 
     public Text? infoText;
     public FontRole EGFont = FontRole.English;
@@ -85,5 +89,11 @@ public sealed class LoadingSceneCtrl : Behaviour
         {
             progressBar.fillAmount = value;
         }
+    }
+
+    /// <summary>The host's holder of <see cref="nextScene"/>.</summary>
+    private sealed class NextScene
+    {
+        public string Name = SceneNames.Start;
     }
 }

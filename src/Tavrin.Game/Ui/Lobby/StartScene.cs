@@ -39,9 +39,9 @@ public static class StartScene
         LobyGuideCtrl guide = new GameObject("LobyGuideCtrl").AddComponent<LobyGuideCtrl>();
         List<Graphic> fading = lobby.AthorOptions;
 
-        Button start = UiBuilder.Button(canvas, "StartButton", "ui/button/pill_gold", new Vector2(360f, 430f), new Vector2(440f, 128f), change.InGameStart);
+        Button start = UiBuilder.Button(canvas, "StartButton", UiArt.GoldButton, new Vector2(360f, 430f), new Vector2(440f, 128f), change.InGameStart);
         start.focusFirst = true;
-        Image startIcon = UiBuilder.Icon(start, "ui/icon/play", new Vector2(-150f, 0f), 64f);
+        Image startIcon = UiBuilder.Icon(start, UiArt.PlayIcon, new Vector2(-150f, 0f), 64f);
         startIcon.color = UiBuilder.DarkInk;
         Text startLabel = UiBuilder.Caption(start, language.SkineChoicePOPUPStartText(), 52f, UiBuilder.DarkInk, FontRole.Default, new Vector2(34f, 0f));
         startLabel.rectTransform.sizeDelta = new Vector2(300f, 120f);
@@ -58,8 +58,11 @@ public static class StartScene
         CornerButton(canvas, "ExitButton", "ui/icon/exit", 62f, lobby.OpenAppExit, fading);
         canvas.AddComponent<FontCtrl>().texts = texts;
 
-        // The reward spin: its button, label and time left show once the intro is over.
-        lobby.Times = UiBuilder.Stretched(canvas, "RewardGroup");
+        // The reward spin: its label and time left show once the intro is over, its button fades in then.
+        GameObject reward = UiBuilder.Stretched(canvas, "RewardGroup");
+        LobyADCtrl spin = LobbyRewardSpin.Build(reward, new Vector2(610f, CornerY - 14f));
+        lobby.Times = reward;
+        lobby.ADImage = spin.m_LobbyAdBtn?.GetComponent<Image>();
 
         OptionsPanel options = OptionsPanel.Build(canvas, "LobyOption", language.LobyOptionText(), "ui/icon/settings");
         OptionUICtrl settings = OptionRows.AddSettings(options, canvas, musicSource, joyStick: null);
@@ -84,7 +87,7 @@ public static class StartScene
     private static void BuildWorld(LobyUIsMovement lobby)
     {
         Vector2 screen = new(Canvas.ReferenceWidth / 100f, Canvas.ReferenceHeight / 100f);
-        WorldSprite("Sky", "ui/lobby/background", Vector3.Zero, screen, -30);
+        WorldSprite("Sky", UiArt.LobbyBackground, Vector3.Zero, screen, -30);
         lobby.backSprite = WorldSprite("BackSprite", "ui/lobby/rays", Vector3.Zero, screen, -29);
 
         SkeletonAnimation tavrin = Figure("LobbyTavrin", TavrinAnimations.RigKey, new Vector3(0.62f, 0.28f, 0f), 1.5f, -10);
@@ -131,7 +134,7 @@ public static class StartScene
     /// <summary>A round button of the row with its label under it; its three graphics fade in with the rest.</summary>
     private static void RoundButton(GameObject canvas, string name, string icon, string label, float x, Action onClick, List<Graphic> fading, List<Text> texts)
     {
-        Button button = UiBuilder.Button(canvas, name, "ui/button/round", new Vector2(x, RowY), new Vector2(124f, 124f), onClick);
+        Button button = UiBuilder.Button(canvas, name, UiArt.RoundButton, new Vector2(x, RowY), new Vector2(124f, 124f), onClick);
         Image glyph = UiBuilder.Icon(button, icon, Vector2.Zero, 72f);
         Text caption = UiBuilder.Label(canvas, name + "Label", label, new Vector2(x, LabelY), new Vector2(150f, 50f), 28f, Color.white);
         fading.Add(button.GetComponent<Image>()!);
@@ -142,7 +145,7 @@ public static class StartScene
 
     private static void CornerButton(GameObject canvas, string name, string icon, float x, Action onClick, List<Graphic> fading)
     {
-        Button button = UiBuilder.Button(canvas, name, "ui/button/round_grey", new Vector2(x, CornerY), new Vector2(88f, 88f), onClick);
+        Button button = UiBuilder.Button(canvas, name, UiArt.GreyRoundButton, new Vector2(x, CornerY), new Vector2(88f, 88f), onClick);
         Image glyph = UiBuilder.Icon(button, icon, Vector2.Zero, 52f);
         fading.Add(button.GetComponent<Image>()!);
         fading.Add(glyph);
@@ -224,12 +227,12 @@ public static class StartScene
         }
         Image marker = UiBuilder.Picture(root, "PageMarker", "ui/loading/dot", dots[0].anchoredPosition, new Vector2(40f, 40f));
 
-        Button previous = UiBuilder.Button(root, "PreviousPage", "ui/button/round", new Vector2(210f, 150f), new Vector2(112f, 112f), scroll.PreviousPage);
-        UiBuilder.Icon(previous, "ui/icon/right", Vector2.Zero, 64f).transform.localAngleZ = 90f;
-        Button next = UiBuilder.Button(root, "NextPage", "ui/button/round", new Vector2(510f, 150f), new Vector2(112f, 112f), scroll.NextPage);
-        UiBuilder.Icon(next, "ui/icon/right", Vector2.Zero, 64f).transform.localAngleZ = -90f;
+        Button previous = UiBuilder.Button(root, "PreviousPage", UiArt.RoundButton, new Vector2(210f, 150f), new Vector2(112f, 112f), scroll.PreviousPage);
+        UiBuilder.Icon(previous, UiArt.RightIcon, Vector2.Zero, 64f).transform.localAngleZ = 90f;
+        Button next = UiBuilder.Button(root, "NextPage", UiArt.RoundButton, new Vector2(510f, 150f), new Vector2(112f, 112f), scroll.NextPage);
+        UiBuilder.Icon(next, UiArt.RightIcon, Vector2.Zero, 64f).transform.localAngleZ = -90f;
         next.focusFirst = true;
-        Button close = UiBuilder.Button(root, "GuideClose", "ui/button/round_grey", new Vector2(644f, 1196f), new Vector2(88f, 88f), guide.GuideOff);
+        Button close = UiBuilder.Button(root, "GuideClose", UiArt.GreyRoundButton, new Vector2(644f, 1196f), new Vector2(88f, 88f), guide.GuideOff);
         UiBuilder.Icon(close, "ui/icon/close", Vector2.Zero, 48f);
 
         root.AddComponent<FontCtrl>().texts = texts;

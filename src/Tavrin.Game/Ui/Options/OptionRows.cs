@@ -13,8 +13,8 @@ public static class OptionRows
     public const string ControllerPanelName = "ControllerOption";
     public const string TutorialPanelName = "TutorialOption";
 
-    private const string OnPill = "ui/button/pill";
-    private const string OffPill = "ui/button/pill_grey";
+    private const string OnPill = UiArt.PillButton;
+    private const string OffPill = UiArt.GreyPillButton;
     private const string PalePill = "ui/button/pill_pale";
     private const string CardOn = "ui/panel/card_on";
     private const string Card = "ui/panel/card";
@@ -22,9 +22,9 @@ public static class OptionRows
     /// <summary>
     /// Puts the options' controller on <paramref name="panel"/> with its switches, language
     /// and control-mode rows, and lays the two panels those open on <paramref name="canvas"/>.
+    /// The music switch stops and plays <paramref name="music"/>; a stage's
+    /// <paramref name="joyStick"/> follows the control mode (null elsewhere).
     /// </summary>
-    /// <param name="music">The scene's music, which the music switch stops and plays.</param>
-    /// <param name="joyStick">A stage's joystick, which follows the control mode; null elsewhere.</param>
     public static OptionUICtrl AddSettings(OptionsPanel panel, GameObject canvas, AudioSource? music, JoyStickOnOffCtrl? joyStick)
     {
         LanguageManager language = LanguageManager.GetInstance();
@@ -70,7 +70,7 @@ public static class OptionRows
         LanguageManager language = LanguageManager.GetInstance();
         panel.AddPair("Exit",
             new PillSpec("RestartButton", OnPill, "ui/icon/retry", language.LobyRestartText(), options.GoToFirstStage),
-            new PillSpec("LobbyButton", OnPill, "ui/icon/home", language.LobyGoLobbyText(), options.GoToStartScene));
+            new PillSpec("LobbyButton", OnPill, UiArt.HomeIcon, language.LobyGoLobbyText(), options.GoToStartScene));
     }
 
     /// <summary>
@@ -84,7 +84,7 @@ public static class OptionRows
         OptionsPanel panel = OptionsPanel.Build(canvas, name, heading, icon);
         questionText = panel.AddText("Question", question, 140f);
         (Button yesButton, Button noButton) = panel.AddPair("Answer",
-            new PillSpec("YesButton", "ui/button/pill_gold", "ui/icon/check", language.LobyYesText(), yes),
+            new PillSpec("YesButton", UiArt.GoldButton, "ui/icon/check", language.LobyYesText(), yes),
             new PillSpec("NoButton", OffPill, "ui/icon/close", language.LobyNoText(), no));
         yesButton.focusFirst = true;
         yesText = LabelOf(yesButton)!;
@@ -176,7 +176,7 @@ public static class OptionRows
         GameObject sides = panel.AddRow("SideRow", sideHeight);
         Button left = SideCard(sides, "JoystickLeftButton", new Vector2(width / 2f, sideHeight / 2f), new Vector2(width, sideHeight), "ui/icon/left",
             language.LobyLeftText(), modes.JoystickLeftButtonDown, out Text leftText);
-        Button right = SideCard(sides, "JoystickRightButton", new Vector2(inside - (width / 2f), sideHeight / 2f), new Vector2(width, sideHeight), "ui/icon/right",
+        Button right = SideCard(sides, "JoystickRightButton", new Vector2(inside - (width / 2f), sideHeight / 2f), new Vector2(width, sideHeight), UiArt.RightIcon,
             language.LobyRightText(), modes.JoystickRightButtonDown, out Text rightText);
         modes.JoystickLeftButtonImage = left.GetComponent<Image>();
         modes.JoystickLeftButtonSprites = [Sprite.Get(CardOn), Sprite.Get(Card)];

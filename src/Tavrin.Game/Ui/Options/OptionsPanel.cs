@@ -42,10 +42,10 @@ public sealed class OptionsPanel
     public static OptionsPanel Build(GameObject canvas, string name, string heading, string headingIcon)
     {
         GameObject root = UiBuilder.Stretched(canvas, name);
-        UiBuilder.Backdrop(root, "Dim", "ui/white", Color.black.WithAlpha(0.6f), catchesPointers: true);
+        UiBuilder.Backdrop(root, "Dim", UiArt.White, Color.black.WithAlpha(0.6f), catchesPointers: true);
         // The panel picture is glassy; laid twice, what is behind no longer shows through.
-        Image backing = UiBuilder.Picture(root, "PanelBacking", "ui/panel", new Vector2(360f, Top), new Vector2(Width, HeadingHeight));
-        Image body = UiBuilder.Picture(root, "Panel", "ui/panel", new Vector2(360f, Top), new Vector2(Width, HeadingHeight));
+        Image backing = UiBuilder.Picture(root, "PanelBacking", UiArt.Panel, new Vector2(360f, Top), new Vector2(Width, HeadingHeight));
+        Image body = UiBuilder.Picture(root, "Panel", UiArt.Panel, new Vector2(360f, Top), new Vector2(Width, HeadingHeight));
         var panel = new OptionsPanel(root, body.rectTransform);
         panel.frames.Add(backing.rectTransform);
         panel.frames.Add(body.rectTransform);
@@ -117,7 +117,7 @@ public sealed class OptionsPanel
         rect.SetAnchors(new Vector2(1f, 1f));
         rect.anchoredPosition = new Vector2(-Padding - 30f, -76f);
         rect.sizeDelta = new Vector2(88f, 88f);
-        go.AddComponent<Image>().sprite = Sprite.Get("ui/button/round_grey");
+        go.AddComponent<Image>().sprite = Sprite.Get(UiArt.GreyRoundButton);
         Button close = go.AddComponent<Button>();
         close.onClick.AddListener(onClick);
         UiBuilder.Icon(close, "ui/icon/close", Vector2.Zero, 48f);
@@ -133,7 +133,7 @@ public sealed class OptionsPanel
     private Button StackedPill(GameObject row, PillSpec spec, Vector2 centre, Vector2 size)
     {
         Button button = UiBuilder.Button(row, spec.Name, spec.Sprite, centre, size, spec.OnClick);
-        Color ink = spec.Sprite == "ui/button/pill_gold" ? UiBuilder.DarkInk : Color.white;
+        Color ink = spec.Sprite == UiArt.GoldButton ? UiBuilder.DarkInk : Color.white;
         UiBuilder.Icon(button, spec.Icon, new Vector2(0f, 23f), 44f).color = ink;
         Text text = UiBuilder.Caption(button, spec.Label, 30f, ink, FontRole.Default, new Vector2(0f, -21f));
         text.rectTransform.sizeDelta = new Vector2(size.X - 24f, 44f);
@@ -144,7 +144,7 @@ public sealed class OptionsPanel
     private Button Pill(GameObject row, string name, string pill, string icon, string label, Vector2 centre, Vector2 size, Action onClick)
     {
         Button button = UiBuilder.Button(row, name, pill, centre, size, onClick);
-        Color ink = pill == "ui/button/pill_gold" ? UiBuilder.DarkInk : Color.white;
+        Color ink = pill == UiArt.GoldButton ? UiBuilder.DarkInk : Color.white;
         UiBuilder.Icon(button, icon, new Vector2((-size.X / 2f) + 56f, 0f), 56f).color = ink;
         Text text = UiBuilder.Caption(button, label, 40f, ink, FontRole.Default, new Vector2(34f, 0f));
         text.rectTransform.sizeDelta = new Vector2(size.X - 130f, size.Y);

@@ -16,7 +16,7 @@ public static class UiBuilder
     /// <summary>The scene's camera, clearing to the night colour.</summary>
     public static Camera SceneCamera()
     {
-        var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var go = new GameObject(WorldSceneParts.CameraName) { tag = Camera.MainCameraTag };
         Camera camera = go.AddComponent<Camera>();
         camera.backgroundColor = SkyColor;
         return camera;

@@ -1,6 +1,6 @@
 using Tavrin.Engine;
 
-namespace Tavrin.Game.Tests.World;
+namespace Tavrin.Game.Tests.Common;
 
 public sealed class MemoryPoolTests : IDisposable
 {

@@ -1,22 +1,29 @@
 namespace Tavrin.Game;
 
 /// <summary>
-/// Holds the one live instance of a persistent singleton behaviour. The first instance
-/// that claims the slot is kept across scene changes; a later one (a scene that holds the
-/// singleton was loaded again) destroys its own object. An instance of an earlier host
-/// (a finished test) never counts as live.
+/// Holds the one live instance of a persistent singleton behaviour on a host. The first
+/// instance that claims the slot is kept across scene changes; a later one (a scene that
+/// holds the singleton was loaded again) destroys its own object. Each host has its own
+/// slot (<see cref="Current"/>), so a finished test's instance is never seen by the next.
 /// </summary>
 public sealed class SingletonSlot<T> where T : Behaviour
 {
     private T? instance;
-    private GameHost? owner;
 
-    /// <summary>The live instance on the current host, or null.</summary>
+    // Only the host makes slots: a slot kept in a static would be shared by every host.
+    private SingletonSlot()
+    {
+    }
+
+    /// <summary>The slot of the current host.</summary>
+    public static SingletonSlot<T> Current => GameHost.Current.Globals.Get(static () => new SingletonSlot<T>());
+
+    /// <summary>The live instance, or null.</summary>
     public T? Instance
     {
         get
         {
-            if (instance == null || owner != GameHost.Current || instance.gameObject.IsDestroyed || instance.gameObject.IsDestroyPending)
+            if (instance == null || instance.gameObject.IsDestroyed || instance.gameObject.IsDestroyPending)
             {
                 return null;
             }
@@ -38,7 +45,6 @@ public sealed class SingletonSlot<T> where T : Behaviour
             return false;
         }
         instance = candidate;
-        owner = GameHost.Current;
         GameObject.DontDestroyOnLoad(candidate.gameObject);
         return true;
     }
