@@ -13,9 +13,10 @@ public static class PlaceholderScene
         UiBuilder.Label(canvas, "SceneName", sceneName, new Vector2(360f, 720f), new Vector2(660f, 120f), 56f, UiBuilder.Heading, FontRole.English);
         Button back = UiBuilder.Button(canvas, "BackToLobby", UiArt.PillButton, new Vector2(360f, 420f), new Vector2(380f, 116f), BackToLobby);
         UiBuilder.Caption(back, "Lobby", 44f, Color.white, FontRole.English, Vector2.Zero);
+        canvas.AddComponent<PlaceholderBackCtrl>();
     }
 
-    private static void BackToLobby()
+    public static void BackToLobby()
     {
         ValueManager.GetInstance().UIButtonSound();
         LoadingSceneCtrl.LoadScene(SceneNames.Start);

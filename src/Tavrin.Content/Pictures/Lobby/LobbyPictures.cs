@@ -4,7 +4,7 @@ namespace Tavrin.Content;
 
 /// <summary>
 /// The opening card, the lobby's night sky, its title, the light that rises under the
-/// title, the faint rays over the sky and the icons of the lobby's buttons.
+/// title, and the faint rays over the sky.
 /// </summary>
 public sealed class LobbyPictures : IPictureSet
 {
@@ -18,10 +18,6 @@ public sealed class LobbyPictures : IPictureSet
         book.Add("ui/lobby/logo", 600, 240, Logo);
         book.Add("ui/lobby/effect", 320, 420, RisingLight);
         book.Add("ui/lobby/rays", Width, Height, Rays);
-        book.Add("ui/lobby/icon_play", 96, 96, PlayIcon);
-        book.Add("ui/lobby/icon_skin", 96, 96, SkinIcon);
-        book.Add("ui/lobby/icon_option", 96, 96, OptionIcon);
-        book.Add("ui/lobby/icon_close", 96, 96, CloseIcon);
     }
 
     /// <summary>A deep night gradient with scattered stars, a few of them glowing, and optional hills.</summary>
@@ -83,15 +79,7 @@ public sealed class LobbyPictures : IPictureSet
         using SKPaint ray = new() { IsAntialias = true };
         for (int i = 0; i < 12; i++)
         {
-            float angle = i * MathF.PI / 6f;
-            using SKPath beam = new();
-            beam.MoveTo(cx, cy);
-            beam.LineTo(cx + (MathF.Cos(angle - 0.08f) * 520f), cy + (MathF.Sin(angle - 0.08f) * 520f));
-            beam.LineTo(cx + (MathF.Cos(angle + 0.08f) * 520f), cy + (MathF.Sin(angle + 0.08f) * 520f));
-            beam.Close();
-            ray.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), 520f,
-                [Colors.WithAlpha(Palette.LightGold, 0.28f), Colors.WithAlpha(Palette.LightGold, 0f)], SKShaderTileMode.Clamp);
-            c.DrawPath(beam, ray);
+            Ray(c, ray, cx, cy, i * MathF.PI / 6f, 0.08f, 520f, Colors.WithAlpha(Palette.LightGold, 0.28f));
         }
         TipArt.Tavrin(c, cx, cy, 150);
         TipArt.Sparkles(c, cx, cy, 300, Colors.WithAlpha(Palette.WhiteGold, 0.9f), 14, 9);
@@ -161,59 +149,20 @@ public sealed class LobbyPictures : IPictureSet
         using SKPaint ray = new() { IsAntialias = true };
         for (int i = 0; i < 9; i++)
         {
-            float angle = MathF.PI * (0.22f + (i * 0.07f));
-            using SKPath beam = new();
-            beam.MoveTo(cx, cy);
-            beam.LineTo(cx + (MathF.Cos(angle - 0.025f) * 1800f), cy + (MathF.Sin(angle - 0.025f) * 1800f));
-            beam.LineTo(cx + (MathF.Cos(angle + 0.025f) * 1800f), cy + (MathF.Sin(angle + 0.025f) * 1800f));
-            beam.Close();
-            ray.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), 1700f,
-                [SKColors.White, Colors.WithAlpha(SKColors.White, 0f)], SKShaderTileMode.Clamp);
-            c.DrawPath(beam, ray);
+            Ray(c, ray, cx, cy, MathF.PI * (0.22f + (i * 0.07f)), 0.025f, 1800f, SKColors.White);
         }
     }
 
-    private static void PlayIcon(SKCanvas c)
+    /// <summary>A thin wedge of light from (cx, cy) along <paramref name="angle"/>, fading out towards its end.</summary>
+    private static void Ray(SKCanvas c, SKPaint paint, float cx, float cy, float angle, float halfWidth, float length, SKColor color)
     {
-        using SKPath triangle = new();
-        triangle.MoveTo(32, 20);
-        triangle.LineTo(78, 48);
-        triangle.LineTo(32, 76);
-        triangle.Close();
-        using SKPathEffect round = SKPathEffect.CreateCorner(8);
-        using SKPaint fill = Shapes.FlatPaint(SKColors.White);
-        fill.PathEffect = round;
-        c.DrawPath(triangle, fill);
-    }
-
-    private static void SkinIcon(SKCanvas c)
-    {
-        using SKPath star = Shapes.StarPath(48, 50, 38, 18, 5, 0f, 6f);
-        Shapes.Outlined(c, star, Palette.WhiteGold, StyleRules.ThinOutline, Palette.DeepGold);
-        using SKPaint eye = Shapes.FlatPaint(Colors.Hex("#2B2350"));
-        c.DrawOval(new SKRect(39, 44, 45, 54), eye);
-        c.DrawOval(new SKRect(51, 44, 57, 54), eye);
-    }
-
-    private static void CloseIcon(SKCanvas c)
-    {
-        using SKPaint cross = Shapes.StrokePaint(SKColors.White, 14f);
-        c.DrawLine(26, 26, 70, 70, cross);
-        c.DrawLine(70, 26, 26, 70, cross);
-    }
-
-    private static void OptionIcon(SKCanvas c)
-    {
-        using SKPaint gear = Shapes.FlatPaint(SKColors.White);
-        for (int i = 0; i < 8; i++)
-        {
-            c.Save();
-            c.RotateDegrees(i * 45f, 48, 48);
-            c.DrawRoundRect(new SKRect(41, 8, 55, 28), 3, 3, gear);
-            c.Restore();
-        }
-        c.DrawCircle(48, 48, 28, gear);
-        using SKPaint hole = new() { IsAntialias = true, BlendMode = SKBlendMode.Clear };
-        c.DrawCircle(48, 48, 12, hole);
+        using SKPath beam = new();
+        beam.MoveTo(cx, cy);
+        beam.LineTo(cx + (MathF.Cos(angle - halfWidth) * length), cy + (MathF.Sin(angle - halfWidth) * length));
+        beam.LineTo(cx + (MathF.Cos(angle + halfWidth) * length), cy + (MathF.Sin(angle + halfWidth) * length));
+        beam.Close();
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), length,
+            [color, Colors.WithAlpha(color, 0f)], SKShaderTileMode.Clamp);
+        c.DrawPath(beam, paint);
     }
 }

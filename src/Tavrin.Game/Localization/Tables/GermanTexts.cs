@@ -17,7 +17,7 @@ public static class GermanTexts
         LobyRestartText = "Neustart",
         LobyGoLobbyText = "Zur Lobby",
         LobySkinText = "Aussehen",
-        LobyHelpText = "Spielanleitung",
+        LobyHelpText = "Anleitung",
         LobyInfoText = "Über",
         LobyInfoBodyText = "Tavrin, ein kleiner Stern, fiel vom Himmel.\nErschaffe Lichtkisten, erklimme zwölf Level\nund triff den großen Stern wieder.",
         LobyKeysText = "Pfeiltasten: drehen und gehen\nZ: Lichtkiste erschaffen\nEsc: zurück · F11: Vollbild",

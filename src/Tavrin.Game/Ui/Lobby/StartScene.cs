@@ -136,7 +136,7 @@ public static class StartScene
     {
         Button button = UiBuilder.Button(canvas, name, UiArt.RoundButton, new Vector2(x, RowY), new Vector2(124f, 124f), onClick);
         Image glyph = UiBuilder.Icon(button, icon, Vector2.Zero, 72f);
-        Text caption = UiBuilder.Label(canvas, name + "Label", label, new Vector2(x, LabelY), new Vector2(150f, 50f), 28f, Color.white);
+        Text caption = UiBuilder.Label(canvas, name + "Label", label, new Vector2(x, LabelY), new Vector2(150f, 56f), 24f, Color.white);
         fading.Add(button.GetComponent<Image>()!);
         fading.Add(glyph);
         fading.Add(caption);
@@ -178,7 +178,7 @@ public static class StartScene
         OptionsPanel info = OptionsPanel.Build(canvas, "LoadingInfo", language.LobyInfoText(), "ui/icon/info");
         info.AddCloseButton(lobby.CloseLoadingInfo).focusFirst = true;
         info.Root.AddComponent<PanelBackKey>().close = lobby.CloseLoadingInfo;
-        info.AddText("About", language.LobyInfoBodyText(), 200f, 29f);
+        info.AddText("About", language.LobyInfoBodyText(), 220f, 27f);
         info.AddText("Keys", language.LobyKeysText(), 170f, 30f).color = UiBuilder.Heading;
         lobby.loadingInfo = info.Root;
     }

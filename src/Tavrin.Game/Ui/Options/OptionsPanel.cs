@@ -121,6 +121,10 @@ public sealed class OptionsPanel
         Button close = go.AddComponent<Button>();
         close.onClick.AddListener(onClick);
         UiBuilder.Icon(close, "ui/icon/close", Vector2.Zero, 48f);
+        // The heading keeps clear of the button: a little smaller, and narrower by the button's width.
+        Heading.fontSize = 44f;
+        RectTransform heading = Heading.rectTransform;
+        heading.sizeDelta = new Vector2(heading.sizeDelta.X - 60f, heading.sizeDelta.Y);
         return close;
     }
 
