@@ -103,6 +103,21 @@ public sealed class StageOptionsTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_stage_options_applies_the_control_mode_again()
+    {
+        ui.Value.IsJoystickOn = false;
+        ui.Run(1);
+        ui.Press(StageUi.Pause.PauseButton!);
+        // However the mode changed while the panel was open, the stage follows it when play resumes.
+        ui.Value.IsJoystickOn = true;
+        ui.Value.IsJoyStickLeft = false;
+        Assert.False(JoyStick.activeSelf);
+        ui.Press(Named("ContinueButton"));
+        Assert.True(JoyStick.activeSelf);
+        Assert.Equal(JoyStickOnOffCtrl.LeftButtonPos, JoyStick.transform.Find("LightBoxButton")!.GetComponent<RectTransform>()!.anchoredPosition);
+    }
+
+    [Fact]
     public void The_back_key_over_the_stage_options_closes_the_language_list_alone_and_play_stays_paused()
     {
         ui.Press(StageUi.Pause.PauseButton!);
