@@ -136,7 +136,7 @@ public static class StartScene
     {
         Button button = UiBuilder.Button(canvas, name, UiArt.RoundButton, new Vector2(x, RowY), new Vector2(124f, 124f), onClick);
         Image glyph = UiBuilder.Icon(button, icon, Vector2.Zero, 72f);
-        Text caption = UiBuilder.Label(canvas, name + "Label", label, new Vector2(x, LabelY), new Vector2(150f, 56f), 24f, Color.white);
+        Text caption = UiBuilder.Label(canvas, name + "Label", label, new Vector2(x, LabelY), new Vector2(152f, 56f), 22f, Color.white);
         fading.Add(button.GetComponent<Image>()!);
         fading.Add(glyph);
         fading.Add(caption);
