@@ -19,7 +19,7 @@ public static class ChineseSimplifiedTexts
         LobySkinText = "皮肤",
         LobyHelpText = "玩法",
         LobyInfoText = "关于",
-        LobyInfoBodyText = "小星星塔夫林从天上掉了下来。\n生成光箱，攀登十二个关卡，\n再次见到大星星吧。",
+        LobyInfoBodyText = "小星星塔夫林从天上掉了下来。生成光箱，攀登十二个关卡，再次见到大星星吧。",
         LobyKeysText = "方向键：转向和行走\nZ：生成光箱\nEsc：返回 · F11：全屏",
         LobyEasyText = "简单",
         LobyHardText = "困难",

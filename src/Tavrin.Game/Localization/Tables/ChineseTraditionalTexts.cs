@@ -19,7 +19,7 @@ public static class ChineseTraditionalTexts
         LobySkinText = "造型",
         LobyHelpText = "玩法",
         LobyInfoText = "關於",
-        LobyInfoBodyText = "小星星塔夫林從天上掉了下來。\n產生光箱，攀登十二個關卡，\n再次見到大星星吧。",
+        LobyInfoBodyText = "小星星塔夫林從天上掉了下來。產生光箱，攀登十二個關卡，再次見到大星星吧。",
         LobyKeysText = "方向鍵：轉向和行走\nZ：產生光箱\nEsc：返回 · F11：全螢幕",
         LobyEasyText = "簡單",
         LobyHardText = "困難",

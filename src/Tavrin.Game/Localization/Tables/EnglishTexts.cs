@@ -19,7 +19,7 @@ public static class EnglishTexts
         LobySkinText = "Skins",
         LobyHelpText = "How to play",
         LobyInfoText = "About",
-        LobyInfoBodyText = "Tavrin, a small star, fell from the sky.\nMake light boxes, climb twelve stages\nand meet the big star again.",
+        LobyInfoBodyText = "Tavrin, a small star, fell from the sky. Make light boxes, climb twelve stages and meet the big star again.",
         LobyKeysText = "Arrow keys: turn and walk\nZ: make a light box\nEsc: back · F11: full screen",
         LobyEasyText = "Easy",
         LobyHardText = "Hard",

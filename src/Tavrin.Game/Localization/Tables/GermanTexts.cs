@@ -19,7 +19,7 @@ public static class GermanTexts
         LobySkinText = "Aussehen",
         LobyHelpText = "Anleitung",
         LobyInfoText = "Über",
-        LobyInfoBodyText = "Tavrin, ein kleiner Stern, fiel vom Himmel.\nErschaffe Lichtkisten, erklimme zwölf Level\nund triff den großen Stern wieder.",
+        LobyInfoBodyText = "Tavrin, ein kleiner Stern, fiel vom Himmel. Erschaffe Lichtkisten, erklimme zwölf Level und triff den großen Stern wieder.",
         LobyKeysText = "Pfeiltasten: drehen und gehen\nZ: Lichtkiste erschaffen\nEsc: zurück · F11: Vollbild",
         LobyEasyText = "Leicht",
         LobyHardText = "Schwer",

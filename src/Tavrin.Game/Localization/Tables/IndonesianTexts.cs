@@ -19,7 +19,7 @@ public static class IndonesianTexts
         LobySkinText = "Skin",
         LobyHelpText = "Cara bermain",
         LobyInfoText = "Tentang",
-        LobyInfoBodyText = "Tavrin, bintang kecil, jatuh dari langit.\nBuat kotak cahaya, daki dua belas tahap,\ndan temui lagi bintang besar.",
+        LobyInfoBodyText = "Tavrin, bintang kecil, jatuh dari langit. Buat kotak cahaya, daki dua belas tahap, dan temui lagi bintang besar.",
         LobyKeysText = "Tombol panah: berbalik dan berjalan\nZ: buat kotak cahaya\nEsc: kembali · F11: layar penuh",
         LobyEasyText = "Mudah",
         LobyHardText = "Sulit",

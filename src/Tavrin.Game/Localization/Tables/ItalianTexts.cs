@@ -19,7 +19,7 @@ public static class ItalianTexts
         LobySkinText = "Skin",
         LobyHelpText = "Come giocare",
         LobyInfoText = "Info",
-        LobyInfoBodyText = "Tavrin, una piccola stella, è caduta dal cielo.\nCrea scatole di luce, scala dodici livelli\ne ritrova la grande stella.",
+        LobyInfoBodyText = "Tavrin, una piccola stella, è caduta dal cielo. Crea scatole di luce, scala dodici livelli e ritrova la grande stella.",
         LobyKeysText = "Frecce: girarsi e camminare\nZ: crea una scatola di luce\nEsc: indietro · F11: schermo intero",
         LobyEasyText = "Facile",
         LobyHardText = "Difficile",

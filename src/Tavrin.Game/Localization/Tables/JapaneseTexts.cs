@@ -19,7 +19,7 @@ public static class JapaneseTexts
         LobySkinText = "スキン",
         LobyHelpText = "遊び方",
         LobyInfoText = "情報",
-        LobyInfoBodyText = "小さな星タヴリンが\n空から落ちてきました。\n光の箱を作って12のステージを登り、\nもう一度大きな星に会いに行こう。",
+        LobyInfoBodyText = "小さな星タヴリンが空から落ちてきました。光の箱を作って12のステージを登り、もう一度大きな星に会いに行こう。",
         LobyKeysText = "矢印キー：向きを変える・歩く\nZ：光の箱を作る\nEsc：戻る・F11：全画面",
         LobyEasyText = "かんたん",
         LobyHardText = "むずかしい",

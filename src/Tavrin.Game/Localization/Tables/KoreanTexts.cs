@@ -19,7 +19,7 @@ public static class KoreanTexts
         LobySkinText = "스킨",
         LobyHelpText = "게임 방법",
         LobyInfoText = "정보",
-        LobyInfoBodyText = "작은 별 타브린이 하늘에서 떨어졌어요.\n빛 상자를 만들어 열두 스테이지를 오르고\n큰 별을 다시 만나세요.",
+        LobyInfoBodyText = "작은 별 타브린이 하늘에서 떨어졌어요. 빛 상자를 만들어 열두 스테이지를 오르고 큰 별을 다시 만나세요.",
         LobyKeysText = "방향키: 방향 바꾸기와 걷기\nZ: 빛 상자 만들기\nEsc: 뒤로 · F11: 전체 화면",
         LobyEasyText = "쉬움",
         LobyHardText = "어려움",

@@ -19,7 +19,7 @@ public static class PortugueseTexts
         LobySkinText = "Skins",
         LobyHelpText = "Como jogar",
         LobyInfoText = "Sobre",
-        LobyInfoBodyText = "Tavrin, uma pequena estrela, caiu do céu.\nCrie caixas de luz, suba doze fases\ne reencontre a grande estrela.",
+        LobyInfoBodyText = "Tavrin, uma pequena estrela, caiu do céu. Crie caixas de luz, suba doze fases e reencontre a grande estrela.",
         LobyKeysText = "Setas: virar e andar\nZ: criar uma caixa de luz\nEsc: voltar · F11: tela cheia",
         LobyEasyText = "Fácil",
         LobyHardText = "Difícil",

@@ -19,7 +19,7 @@ public static class SpanishTexts
         LobySkinText = "Aspectos",
         LobyHelpText = "Cómo jugar",
         LobyInfoText = "Acerca de",
-        LobyInfoBodyText = "Tavrin, una pequeña estrella, cayó del cielo.\nCrea cajas de luz, sube doce niveles\ny reencuentra a la gran estrella.",
+        LobyInfoBodyText = "Tavrin, una pequeña estrella, cayó del cielo. Crea cajas de luz, sube doce niveles y reencuentra a la gran estrella.",
         LobyKeysText = "Flechas: girar y caminar\nZ: crear una caja de luz\nEsc: volver · F11: pantalla completa",
         LobyEasyText = "Fácil",
         LobyHardText = "Difícil",

@@ -19,7 +19,7 @@ public static class VietnameseTexts
         LobySkinText = "Trang phục",
         LobyHelpText = "Cách chơi",
         LobyInfoText = "Giới thiệu",
-        LobyInfoBodyText = "Tavrin, một ngôi sao nhỏ, rơi từ trên trời.\nHãy tạo hộp ánh sáng, vượt mười hai màn\nvà gặp lại ngôi sao lớn.",
+        LobyInfoBodyText = "Tavrin, một ngôi sao nhỏ, rơi từ trên trời. Hãy tạo hộp ánh sáng, vượt mười hai màn và gặp lại ngôi sao lớn.",
         LobyKeysText = "Phím mũi tên: quay và đi\nZ: tạo hộp ánh sáng\nEsc: quay lại · F11: toàn màn hình",
         LobyEasyText = "Dễ",
         LobyHardText = "Khó",
