@@ -18,7 +18,10 @@ public sealed class CommandLineTests
         Assert.Equal("out.png", o.Screenshot);
         Assert.Equal("Gallery", Parse("--scene=Gallery").Scene);
         Assert.Equal(("InGameScene", 6), (Parse("--scene", "InGameScene", "--stage", "6").Scene, Parse("--scene", "InGameScene", "--stage", "6").Stage));
+        Assert.Equal(("PassScene", 12), (Parse("--scene", "PassScene", "--stage", "12").Scene, Parse("--scene", "PassScene", "--stage", "12").Stage));
         Assert.True(Parse("--bench").Bench);
+        Assert.True(Parse("--startup-figures").StartupFigures);
+        Assert.True(Parse("--bare-window").BareWindow);
     }
 
     [Theory]
@@ -34,6 +37,7 @@ public sealed class CommandLineTests
     [InlineData("--lang: unknown language 'xx'", "--lang", "xx")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--scene and --stage cannot be used together", "--scene", "Gallery", "--stage", "7")]
+    [InlineData("--stage: no pass map follows the last stage (17)", "--scene", "PassScene", "--stage", "17")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
     [InlineData("--data-dir needs a value", "--data-dir", "--mute")]

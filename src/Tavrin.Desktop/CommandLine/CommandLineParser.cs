@@ -23,6 +23,8 @@ internal static class CommandLineParser
           --screenshot FILE   with --frames: save the last frame as PNG
           --input FILE        scripted input: one "FRAME ACTION [ARGS]" per line
           --bench             print the benchmark figures and quit
+          --startup-figures   at exit, print the time to the first frame and the peak memory
+          --bare-window       open a bare MonoGame window, draw one sprite, print the same figures, quit
           --help              show this help
         """;
 
@@ -150,6 +152,14 @@ internal static class CommandLineParser
                     NoValue();
                     o = o with { Bench = true };
                     break;
+                case "--startup-figures":
+                    NoValue();
+                    o = o with { StartupFigures = true };
+                    break;
+                case "--bare-window":
+                    NoValue();
+                    o = o with { BareWindow = true };
+                    break;
                 case "--help":
                     NoValue();
                     o = o with { Help = true };
@@ -162,10 +172,14 @@ internal static class CommandLineParser
         {
             throw new CommandLineException("--screenshot needs --frames N (the frame to save).");
         }
-        // A stage is a run in the in-game scene; no other scene takes one.
-        if (o.Scene != null && o.Stage != null && o.Scene != SceneNames.InGame)
+        // A stage is a run in the in-game scene, or the stage just finished for the pass map; no other scene takes one.
+        if (o.Scene != null && o.Stage != null && o.Scene != SceneNames.InGame && o.Scene != SceneNames.Pass)
         {
             throw new CommandLineException("--scene and --stage cannot be used together.");
+        }
+        if (o.Scene == SceneNames.Pass && o.Stage == Stages.Last)
+        {
+            throw new CommandLineException($"--stage: no pass map follows the last stage ({Stages.Last}); give 6 to {Stages.Last - 1}.");
         }
         return o;
     }

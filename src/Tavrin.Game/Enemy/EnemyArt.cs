@@ -19,7 +19,6 @@ public static class EnemyArt
     public const string StarGlow = "star/glow";
     public const string TileBullet = "star/tile_bullet";
     public const string HoleRing = "fx/hole_ring";
-    public const string Gate = "fx/gate";
 
     public const string DieMore = "sfx/enemy/die_more";
     public const string DieNone = "sfx/enemy/die_none";
@@ -32,5 +31,5 @@ public static class EnemyArt
     public static readonly string[] Rigs = [HitRig, ItemRig, RushRig, RowFlyRig, PatrolRig, FourRig, ColFlyRig];
 
     /// <summary>Every picture key the enemy templates name outside their rigs.</summary>
-    public static readonly string[] Pictures = [BodyStar, Bullet, Discovery, Star, PassStar, StarGlow, TileBullet, HoleRing, Gate];
+    public static readonly string[] Pictures = [BodyStar, Bullet, Discovery, Star, PassStar, StarGlow, TileBullet, HoleRing];
 }

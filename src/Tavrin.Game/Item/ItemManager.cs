@@ -131,6 +131,8 @@ public sealed class ItemManager : Behaviour, IRunItems
     /// <summary>Shows one random unbought item at each position, and the highlight on item 0.</summary>
     public void ItemSpawn(IReadOnlyList<Vector3> positions)
     {
+        // A hit recorded before the items were shown is no touch in this pass map.
+        ClearHits();
         for (int p = 0; p < positions.Count; p++)
         {
             if (!AnyOfferable())
@@ -252,6 +254,8 @@ public sealed class ItemManager : Behaviour, IRunItems
         {
             text.gameObject.SetActive(false);
         }
+        // A box thrown after this pass map's purchase marked its item; that must not buy it in a later one.
+        ClearHits();
         IsCantBuyItem = false;
         IsItemBuys[(int)ITEMKIND.LANTURN] = false;
         IsItemBuys[(int)ITEMKIND.LANTURN10] = false;
@@ -330,6 +334,17 @@ public sealed class ItemManager : Behaviour, IRunItems
             if (Items[k].MainSprite is { } renderer && picture < pictures.Length)
             {
                 renderer.sprite = pictures[picture];
+            }
+        }
+    }
+
+    private void ClearHits()
+    {
+        foreach (GAMEITEM item in Items)
+        {
+            if (item.buyCollider != null)
+            {
+                item.buyCollider.IsColl = false;
             }
         }
     }

@@ -40,11 +40,12 @@ public sealed class LightBox
         }
     }
 
-    /// <summary>Creates a box at <paramref name="boxPos"/>; false when the budget is empty, the place is taken or all ten are in use.</summary>
+    /// <summary>Creates a box at <paramref name="boxPos"/>; false when the budget is empty (in a stage), the place is taken or all ten are in use.</summary>
     public bool TouchTapBoxCreate(Vector3 boxPos, bool isBlue)
     {
         ValueManager value = ValueManager.GetInstance();
-        if (value.boxSize <= 0)
+        // Free in the pass map, so an empty budget refuses only in a stage.
+        if (value.boxSize <= 0 && !value.IsInPassMap)
         {
             return false;
         }

@@ -35,8 +35,9 @@ public sealed partial class PlayerControl
         }
         if (m_Light != null && lightBeforeDeath < 0f)
         {
-            lightBeforeDeath = m_Light.intensity;
-            m_Light.intensity *= DeadLightFactor;
+            // From the rest, not the light of the moment: a death in a swell must not bring the swell back with a revival.
+            lightBeforeDeath = PlayerTemplates.LightIntensity;
+            m_Light.intensity = lightBeforeDeath * DeadLightFactor;
         }
     }
 

@@ -121,7 +121,8 @@ public sealed partial class PlayerControl : Behaviour
             StartSequence("AlphaChange", AlphaChange());
             IsRewardSpwan = true;
         }
-        if (value.boxSize <= 0 && !m_IsEndCol && !value.IsUserDie && !value.IsBossDie)
+        // Boxes are free in the pass map, which has no continue panel: an empty budget kills only in a stage.
+        if (value.boxSize <= 0 && !m_IsEndCol && !value.IsUserDie && !value.IsBossDie && !value.IsInPassMap)
         {
             Die();
         }
@@ -355,10 +356,12 @@ public sealed partial class PlayerControl : Behaviour
         }
     }
 
+    // The light boom puts its boxes round where Tavrin was, off the grid when pressed mid-walk:
+    // a box counts when it lies in Tavrin's cell.
     private void ItemBoxJump()
     {
         if (!m_UpRaycastHit2D && !m_IsFly && m_IsFallAway && ItemLightBoxTarget != null && IsIdle
-            && GridPlace.IsSame(ItemLightBoxTarget.transform.position, transform.position))
+            && GridPlace.IsInCell(transform.position, ItemLightBoxTarget.transform.position))
         {
             BeginJump();
         }

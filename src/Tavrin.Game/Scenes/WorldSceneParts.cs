@@ -11,6 +11,8 @@ public static class WorldSceneParts
     public const string CameraName = "Main Camera";
     public const string BackdropName = "BG";
     public const string SkyName = "BGBase";
+    public const string BigStarName = "BigStar";
+    public const string EndingGateName = "EndingGate";
 
     /// <summary>Half the view height: a 9:16 view 7.2 units wide, so a cell shows at its drawn 128 px on a 720 px wide screen.</summary>
     public const float ViewSize = 6.4f;
@@ -48,6 +50,47 @@ public static class WorldSceneParts
         new GameObject("FPS").AddComponent<FPS>();
         BuildCamera();
         BuildBackdrop();
+    }
+
+    /// <summary>
+    /// The big star (it puts itself away outside the last stage) and, on the last stage, the
+    /// ending gate Tavrin drifts to once the boss is destroyed; it waits, switched off.
+    /// </summary>
+    public static void BuildStageEnd(PlayerControl player)
+    {
+        GameObject.Instantiate(Resources.Load(WorldLightTemplates.BigStarPath)!).name = BigStarName;
+        if (WorldArt.CurrentStage() != Stages.Last)
+        {
+            return;
+        }
+        GameObject gate = GameObject.Instantiate(Resources.Load(WorldGateTemplates.EndingGatePath)!);
+        gate.name = EndingGateName;
+        player.EndingGateObj = gate;
+    }
+
+    /// <summary>
+    /// A small hand-made field (the pass map, the tutorial): the floor under row 0 (y 0),
+    /// walls at x <paramref name="left"/> and <paramref name="right"/> (a cell beyond the end
+    /// columns) and the ceiling over row <paramref name="rows"/> − 1; the floor hangs under
+    /// "NoneTilesAndFloor".
+    /// </summary>
+    internal static void BuildWalledField(float left, float right, int rows, int stage)
+    {
+        const float cell = TileMap.c_TileScale;
+        float middle = (left + right) / 2f;
+        float width = right - left + cell;
+        float top = (rows + 1) * cell;
+
+        GameObject floor = Solid("Floor", new Vector3(middle, 0f, 0f), new Vector2(width, cell));
+        floor.transform.SetParent(GameObject.Find(WorldNames.NoneTilesAndFloor)!.transform, true);
+        Picture(floor, WorldArt.Floor(stage), new Vector2(width, cell), 0f);
+        GameObject ceiling = Solid(WorldNames.MapTop, new Vector3(middle, top, 0f), new Vector2(width, cell));
+        Picture(ceiling, WorldArt.Floor(stage), new Vector2(width, cell), 0f).flipY = true;
+
+        Vector2 wall = new(cell, top - cell);
+        float wallY = top / 2f;
+        Picture(Solid(WorldNames.LeftWall, new Vector3(left, wallY, 0f), wall), WorldArt.Wall(stage), wall, 0f);
+        Picture(Solid(WorldNames.RightWall, new Vector3(right, wallY, 0f), wall), WorldArt.Wall(stage), wall, 0f);
     }
 
     /// <summary>"NoneTilesAndFloor" at the origin with the solid floor row at its own height.</summary>
@@ -92,7 +135,7 @@ public static class WorldSceneParts
         backdrop.sprite = GameObject.Find(SkyName)?.GetComponent<SpriteRenderer>();
     }
 
-    private static GameObject Solid(string name, Vector3 at, Vector2 size)
+    internal static GameObject Solid(string name, Vector3 at, Vector2 size)
     {
         // Walls, floor and top are unbreakable: tagged like stone so a light box is refused there.
         var go = new GameObject(name) { layer = GameLayers.FloorOrTile, tag = WorldTags.BaseTile };
@@ -115,7 +158,7 @@ public static class WorldSceneParts
     }
 
     /// <summary>A drawn child of a solid object, stretched to <paramref name="size"/>.</summary>
-    private static SpriteRenderer Picture(GameObject owner, string picture, Vector2 size, float offsetX)
+    internal static SpriteRenderer Picture(GameObject owner, string picture, Vector2 size, float offsetX)
     {
         var go = new GameObject("Picture");
         go.transform.SetParent(owner.transform, false);

@@ -3,18 +3,17 @@ using static Tavrin.Game.EnemyTemplateParts;
 namespace Tavrin.Game;
 
 /// <summary>
-/// The collectable star, the enemy bullet, the star tiles' bullet, the black hole's spawn
-/// effect and the next-stage gate. Pooled templates are made inactive, so that filling a
+/// The collectable star, the enemy bullet, the star tiles' bullet and the black hole's spawn
+/// effect. Pooled templates are made inactive, so that filling a
 /// pool neither pops a star nor sounds a shot; taking one from its pool starts it.
 ///
 /// Layers: stars sit on 23 (Tavrin's touch plays its star sound, and its light burst in the
 /// last stage); enemy bullets on 14, deadly to Tavrin; star bullets on 22, the layer that
-/// destroys the boss; the gate on 19.
+/// destroys the boss.
 /// </summary>
 public static class EnemyStarTemplates
 {
     public const string HoleSpawnEffectPath = "Effect/HoleSpawnEffect";
-    public const string NextStageTilePath = "Gate/NextStageTile";
     public const int StarLayer = GameLayers.PlayerSound;
     public const int StarBulletLayer = GameLayers.BossKiller;
 
@@ -24,7 +23,6 @@ public static class EnemyStarTemplates
         resources.Register(EnemyStarBullet.Folder + "/MonsterBullet", Bullet);
         resources.Register(StarBullet.Folder + "/StarTileBullet", TileBullet);
         resources.Register(HoleSpawnEffectPath, HoleSpawnEffect);
-        resources.Register(NextStageTilePath, Gate);
     }
 
     private static GameObject Star()
@@ -85,18 +83,6 @@ public static class EnemyStarTemplates
         Picture(go, EnemyArt.HoleRing, SortingLayers.Effect);
         go.AddComponent<HoleRingCtrl>();
         Burst(go, EnemyColors.HoleViolet, 24, 2f, 0.8f, 0.18f);
-        return go;
-    }
-
-    private static GameObject Gate()
-    {
-        var go = new GameObject("NextStageTile") { layer = GameLayers.NextStageGate };
-        Picture(go, EnemyArt.Gate, SortingLayers.Item);
-        go.AddComponent<BoxCollider2D>().size = new Vector2(1.0f, 1.0f);
-        PointLight light = go.AddComponent<PointLight>();
-        light.color = EnemyColors.Gold;
-        light.intensity = 0.8f;
-        light.range = 2.2f;
         return go;
     }
 }

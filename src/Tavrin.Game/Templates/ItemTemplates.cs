@@ -64,7 +64,7 @@ public static class ItemTemplates
         text.fontRole = FontRole.English;
         text.fontSize = 30f;
         text.color = new Color(1f, 0.88f, 0.4f, 1f);
-        text.sortingLayerName = SortingLayers.Front;
+        label.AddComponent<PriceTextFontCtrl>().sortingLayerName = SortingLayers.Front;
         return tag;
     }
 
@@ -85,7 +85,8 @@ public static class ItemTemplates
         text.text = " ";
         text.fontSize = size;
         text.color = colour;
-        text.sortingLayerName = SortingLayers.Front;
+        // The item's name and description take the Thai font in Thai.
+        holder.AddComponent<TextLayerCtrl>().sortingLayerName = SortingLayers.Front;
         return holder;
     }
 

@@ -25,11 +25,17 @@ public static class PlayerTemplates
     public const float SensorSize = 0.5f;
     public const float SensorReach = 2f * PlayerControl.m_Movefactor;
     public const string BoxRigKey = "box/lightbox";
+    public const string ItemLightBoxPath = ItemFolders.LightBoom + "/LightBoomItem";
+
+    /// <summary>Tavrin's light at rest; its swells are read relative to it.</summary>
+    public const float LightIntensity = 1f;
 
     public static void Register(ResourceRegistry resources)
     {
         resources.Register(PlayerPath, BuildPlayer);
-        resources.Register(LightBox.TemplatePath, BuildLightBox);
+        resources.Register(LightBox.TemplatePath, () => BuildLightBox("LightBox", WorldTags.LightBox));
+        // The light boom's boxes: light boxes of their own tag, outside the light box set.
+        resources.Register(ItemLightBoxPath, () => BuildLightBox("LightBoomItem", WorldTags.ItemLightBox));
     }
 
     private static GameObject BuildPlayer()
@@ -52,7 +58,7 @@ public static class PlayerTemplates
         light.transform.SetParent(player.transform, false);
         PointLight glow = light.AddComponent<PointLight>();
         glow.range = 2.6f;
-        glow.intensity = 1f;
+        glow.intensity = LightIntensity;
 
         var shield = new GameObject("Shield");
         shield.transform.SetParent(player.transform, false);
@@ -108,9 +114,9 @@ public static class PlayerTemplates
         hurt.AddComponent<HurtShapeCtrl>().player = control;
     }
 
-    private static GameObject BuildLightBox()
+    private static GameObject BuildLightBox(string name, string tag)
     {
-        var box = new GameObject("LightBox") { layer = GameLayers.LightTile, tag = WorldTags.LightBox };
+        var box = new GameObject(name) { layer = GameLayers.LightTile, tag = tag };
         Rigidbody2D body = box.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
         body.gravityScale = 0f;

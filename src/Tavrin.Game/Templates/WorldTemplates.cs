@@ -6,6 +6,8 @@ public static class WorldTemplates
     public static void RegisterAll(ResourceRegistry resources)
     {
         WorldTileTemplates.RegisterAll(resources);
+        WorldLightTemplates.RegisterAll(resources);
+        WorldGateTemplates.RegisterAll(resources);
         WorldBackdropTemplates.RegisterAll(resources);
     }
 }

@@ -52,18 +52,19 @@ public static class WorldTileTemplates
     private static GameObject Build(TILE_TYPE type, int variant) => type switch
     {
         TILE_TYPE.BASE => Solid("BaseTile" + Num(variant), WorldTags.BaseTile, WorldArt.Stone(WorldArt.CurrentStage(), variant)),
-        TILE_TYPE.TIMING_SMOKE_START => Tile("TimingSmokeStart", 0, WorldTags.Untagged, new Vector2(0.64f), WorldArt.SmokeStart),
+        TILE_TYPE.TIMING_SMOKE_START => WorldHazardTemplates.SmokeStart(),
         TILE_TYPE.TIMING_SMOKE_END => Solid("TimingSmokeEnd", WorldTags.Finish, WorldArt.SmokeEnd),
         TILE_TYPE.BREAK_BOX => WorldBoxTemplate.Build(),
-        TILE_TYPE.BREAK_BUSH => Solid("BreakBushTile", WorldTags.BreakTile, WorldArt.Bush),
-        TILE_TYPE.BREAK_BRICK => Solid("BreakBrickTile" + Num(variant), WorldTags.BreakTile, WorldArt.Brick(WorldArt.CurrentStage(), variant)),
-        TILE_TYPE.TIMING_STALACTITE => Tile("TimingStalactite", GameLayers.DeadlyBoxBreaker, WorldTags.StalactiteTile, new Vector2(0.8f, 1f), WorldArt.Stalactite),
-        TILE_TYPE.TIMING_WARNING => Tile("WarningTile", GameLayers.WarnningTile, WorldTags.Untagged, new Vector2(1f), WorldArt.WarningOn),
-        TILE_TYPE.TIMING_WATERFUL => Solid("TimingWaterTile", WorldTags.BaseTile, WorldArt.Pipe),
-        TILE_TYPE.CRYSTAL => Tile("CrystalTile", GameLayers.Crystal, WorldTags.Untagged, new Vector2(1f), WorldArt.Crystal),
+        TILE_TYPE.BREAK_BUSH => WorldBreakableTemplates.Bush(),
+        TILE_TYPE.BREAK_BRICK => WorldBreakableTemplates.Brick(variant),
+        TILE_TYPE.TIMING_STALACTITE => WorldHazardTemplates.Stalactite(),
+        TILE_TYPE.TIMING_WARNING => WorldHazardTemplates.Warning(),
+        TILE_TYPE.TIMING_WATERFUL => WorldHazardTemplates.Pipe(),
+        TILE_TYPE.CRYSTAL => WorldLightTemplates.Crystal(),
         TILE_TYPE.NONE => Tile("NoneTile", GameLayers.NoneTile, WorldTags.NoneTile, new Vector2(MarkerSize), null),
-        TILE_TYPE.BLACKHOLE => Tile("BlackHoleTile", BlackHoleLayer, WorldTags.Untagged, new Vector2(1.2f), WorldArt.BlackHole),
-        TILE_TYPE.BREAK_ITEMBUSH => Solid("BreakBushItemTile", WorldTags.BreakTile, WorldArt.ItemBush),
+        TILE_TYPE.BLACKHOLE => WorldLightTemplates.BlackHole(),
+        TILE_TYPE.BREAK_ITEMBUSH => WorldBreakableTemplates.ItemBush(),
+        TILE_TYPE.STAR => WorldLightTemplates.StarTile(),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No template for this tile kind."),
     };
 

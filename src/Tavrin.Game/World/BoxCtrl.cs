@@ -8,7 +8,7 @@ namespace Tavrin.Game;
 /// holds. It moves cell to cell and always comes to rest on the empty-cell marker it last
 /// entered.
 /// </summary>
-public sealed partial class BoxCtrl : Behaviour
+public sealed partial class BoxCtrl : BreakableTile
 {
     public enum STATE
     {
@@ -18,19 +18,10 @@ public sealed partial class BoxCtrl : Behaviour
         DOWN = 3,
     }
 
-    public const string BrokenTileEffectSequence = "BrokenTileEffect";
     public const int PushClip = 0;
-    public const int BreakClip = 1;
     public const int MaxStars = 3;
     public const float PushSpeed = 3f;
     public const float FallGrowth = 0.1f;
-    public const float FlashStep = 0.02f;
-    public const float FlashEnd = 0.6f;
-
-    /// <summary>Shorter than any frame: the flash brightens one step a frame, about half a second.</summary>
-    public const float FlashWait = 0.0005f;
-    public const float StarDelay = 0.4f;
-    public const float EndDelay = 0.5f;
 
     public STATE state;
     public Rigidbody2D? rigidbody2D;
@@ -41,39 +32,19 @@ public sealed partial class BoxCtrl : Behaviour
     public GameObject? triggerTarget;
     public bool isFall;
     public bool isFloor;
-    public bool isColl;
     public StarHP star = new();
     public int randNum;
 
-    public SpriteRenderer? spriteRenderer;
-    public BoxCollider2D? boxCollider;
-    public AudioSource? audioSource;
+    /// <summary>Breaking: the box no longer moves.</summary>
+    public bool isColl => IsBroken;
 
     /// <summary>0: a push starts; 1: the box breaks.</summary>
-    public List<AudioClip> audioClips = [];
-
-    /// <summary>The burst shown when the box breaks; hidden until then.</summary>
-    public GameObject? BrokenEffect;
-
-    /// <summary>
-    /// The flash's paint, given by the template. Sprites here have no materials: the flash
-    /// tints the sprite, which at black is the box's silhouette.
-    /// </summary>
-    public Color FlashMaterial = Color.white;
-
-    /// <summary>This box's own copy of the flash paint: black when it starts to break, then brightened step by step.</summary>
-    public Color PaintWhiteMaterial;
-
-    private static ValueManager Value => ValueManager.GetInstance();
+    protected override int BreakClip => 1;
 
     protected override void Awake()
     {
+        base.Awake();
         rigidbody2D ??= GetComponent<Rigidbody2D>();
-        spriteRenderer ??= GetComponent<SpriteRenderer>();
-        boxCollider ??= GetComponent<BoxCollider2D>();
-        audioSource ??= GetComponent<AudioSource>();
-        PaintWhiteMaterial = FlashMaterial;
-        BrokenEffect?.SetActive(false);
         probeMask = LayerMask.GetMask(LayerNames.Player, LayerNames.NoneTile, LayerNames.FloorOrTile);
         playerMask = LayerMask.GetMask(LayerNames.Player);
     }
@@ -123,62 +94,14 @@ public sealed partial class BoxCtrl : Behaviour
         }
     }
 
-    /// <summary>Starts the break once; from then on the box neither blocks nor moves.</summary>
-    private void Break()
+    /// <summary>A box with stars lets them out a moment after it bursts.</summary>
+    protected override IEnumerator Finish()
     {
-        if (isColl)
-        {
-            return;
-        }
-        isColl = true;
-        StartSequence(BrokenTileEffectSequence, BrokenTileEffect());
-    }
-
-    private IEnumerator BrokenTileEffect()
-    {
-        if (boxCollider != null)
-        {
-            boxCollider.enabled = false;
-        }
-        PaintWhiteMaterial = new Color(0f, 0f, 0f, 1f);
-        Paint();
-        while (PaintWhiteMaterial.r < FlashEnd)
-        {
-            PaintWhiteMaterial.r += FlashStep;
-            PaintWhiteMaterial.g += FlashStep;
-            PaintWhiteMaterial.b += FlashStep;
-            Paint();
-            yield return Wait.Seconds(FlashWait);
-        }
-        PlaySound(BreakClip);
-        if (spriteRenderer != null)
-        {
-            spriteRenderer.enabled = false;
-        }
-        BrokenEffect?.SetActive(true);
         yield return Wait.Seconds(StarDelay);
         if (randNum != 0)
         {
             star.Spawn(transform.position);
         }
-        yield return Wait.Seconds(EndDelay);
-        gameObject.SetActive(false);
-    }
-
-    private void Paint()
-    {
-        if (spriteRenderer != null)
-        {
-            spriteRenderer.color = PaintWhiteMaterial;
-        }
-    }
-
-    /// <summary>Box sounds follow the sound-effects option like every other effect.</summary>
-    private void PlaySound(int clip)
-    {
-        if (Value.IsEFFET && audioSource != null && clip < audioClips.Count)
-        {
-            audioSource.PlayOneShot(audioClips[clip]);
-        }
+        yield return Wait.Seconds(StarEndDelay);
     }
 }

@@ -44,9 +44,12 @@ public static class TileKinds
     public static readonly TileKind ItemBush = new(TILE_TYPE.BREAK_ITEMBUSH, "Tile/BreakBushItemTile",
         blackHoleList: m => m.m_BlackHoleItemBushTiles);
 
+    /// <summary>The star tile: no map places it.</summary>
+    public static readonly TileKind Star = new(TILE_TYPE.STAR, "Tile/StarTile");
+
     /// <summary>Every row, pooled kinds first in pool order.</summary>
     public static readonly TileKind[] All =
-        [Base, SmokeStart, SmokeEnd, Box, Bush, Brick, Stalactite, Warning, Waterfall, Crystal, None, BlackHole, ItemBush];
+        [Base, SmokeStart, SmokeEnd, Box, Bush, Brick, Stalactite, Warning, Waterfall, Crystal, None, BlackHole, ItemBush, Star];
 
     private static readonly TileKind?[] ByType = Index();
 

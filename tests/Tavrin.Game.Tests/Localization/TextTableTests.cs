@@ -13,6 +13,8 @@ public sealed partial class TextTableTests : IDisposable
         ["PassSceneItemNameText"] = 8,
         ["PassSceneItemInfoText"] = 8,
         ["TutorialSceneLanguage"] = 7,
+        ["TutorialSceneKeyLanguage"] = 3,
+        ["TutorialSceneJoyStickLanguage"] = 3,
         ["LoadingSceneLanguage"] = 9,
         ["SkineChangeSceneLanguage"] = 13,
     };
@@ -68,6 +70,7 @@ public sealed partial class TextTableTests : IDisposable
             "LobyTutorialText", "LobyTutorialAskText", "LobyRestartText", "LobyGoLobbyText", "LobySkinText",
             "LobyHelpText", "LobyInfoText", "LobyInfoBodyText", "LobyKeysText", "LobyEasyText", "LobyHardText",
             "LobySideText", "LobyLeftText", "LobyRightText", "LobyExitText",
+            "EndingShareSavedText", "EndingShareFailedText",
         ];
         Assert.Equal(
             [.. singles.Order(StringComparer.Ordinal), .. ListLengths.Keys.Order(StringComparer.Ordinal)],

@@ -43,7 +43,7 @@ public sealed class StageMapTests : IDisposable
     [Fact]
     public void Every_tile_kind_has_one_row_whose_folder_holds_its_variants()
     {
-        Assert.Equal(Enum.GetValues<TILE_TYPE>().Where(t => t != TILE_TYPE.STAR).Order(), TileKinds.All.Select(k => k.Type).Order());
+        Assert.Equal(Enum.GetValues<TILE_TYPE>().Order(), TileKinds.All.Select(k => k.Type).Order());
         foreach (TileKind kind in TileKinds.All)
         {
             Assert.Same(kind, TileKinds.Of(kind.Type));

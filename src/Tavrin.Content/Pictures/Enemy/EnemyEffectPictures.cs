@@ -5,7 +5,7 @@ namespace Tavrin.Content;
 /// <summary>
 /// The small pictures around the enemies: the star on their bodies, their bullet, the "!"
 /// of a discovery, the collectable star and its glow, the star tiles' bullet, the ring of
-/// the black hole's spawn and the next-stage gate.
+/// the black hole's spawn.
 /// </summary>
 internal sealed class EnemyEffectPictures : IPictureSet
 {
@@ -56,25 +56,6 @@ internal sealed class EnemyEffectPictures : IPictureSet
             }
             using SKPaint hole = Shapes.FlatPaint(Colors.WithAlpha(ShadowInk.Deep, 0.85f));
             c.DrawCircle(64, 64, 16, hole);
-        });
-        book.Add("fx/gate", 128, 160, c =>
-        {
-            Shapes.RadialGlow(c, 64, 92, 70, Palette.LightGold, 0.45f);
-            using SKPath arch = SKPath.ParseSvgPathData(
-                "M18 156 L18 64 C18 20 110 20 110 64 L110 156 L92 156 L92 66 C92 40 36 40 36 66 " +
-                "L36 156 Z");
-            Shapes.Glow(c, arch, Palette.Gold, 6f, 0.7f);
-            Shapes.Outlined(c, arch, Palette.LightGold, 3f, Palette.DeepGold);
-            using SKPath inner = SKPath.ParseSvgPathData("M36 156 L36 66 C36 40 92 40 92 66 L92 156 Z");
-            using SKPaint light = new()
-            {
-                IsAntialias = true,
-                Shader = SKShader.CreateLinearGradient(new SKPoint(64, 44), new SKPoint(64, 156),
-                    [Colors.WithAlpha(SKColors.White, 0.9f), Colors.WithAlpha(Palette.LightGold, 0.35f)], SKShaderTileMode.Clamp),
-            };
-            c.DrawPath(inner, light);
-            using SKPath star = Shapes.StarPath(64, 30, 12, 5, cornerRadius: 2f);
-            Shapes.Outlined(c, star, Palette.Gold, 2f, Palette.DeepGold);
         });
     }
 

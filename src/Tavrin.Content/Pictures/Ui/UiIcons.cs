@@ -150,6 +150,12 @@ internal sealed class UiIcons : IPictureSet
             Shapes.AddPolygon(p, (8, 26), (44, 20), (44, 80), (8, 86));
             Shapes.AddPolygon(p, (52, 20), (88, 26), (88, 86), (52, 80));
         });
+        Glyph(book, "ui/icon/plus", p =>
+        {
+            p.AddRoundRect(new SKRect(38, 12, 58, 84), 6, 6);
+            p.AddRoundRect(new SKRect(12, 38, 84, 58), 6, 6);
+        });
+        Glyph(book, "ui/icon/minus", p => p.AddRoundRect(new SKRect(12, 38, 84, 58), 6, 6));
     }
 
     /// <summary>A white glyph with a dark outline and a faint drop shadow.</summary>

@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Tavrin.Content;
 
 /// <summary>
-/// The tiles that look the same on every stage: the crate, the bushes, the waterfall pipe,
-/// the smoke vent and its end block, the stalactite and its warning sign, the crystal and
-/// the black hole.
+/// The tiles that look the same on every stage: the crate, the bushes, the waterfall pipe
+/// and its mouth, the smoke vent and its end block, the stalactite (two shapes) and its
+/// warning sign, the crystal, and the parts of the black hole's rig.
 /// </summary>
 internal sealed class WorldThingPictures : IPictureSet
 {
@@ -20,14 +20,19 @@ internal sealed class WorldThingPictures : IPictureSet
         book.Add("tile/bush", Cell, Cell, c => Bush(c, berries: false));
         book.Add("tile/item_bush", Cell, Cell, c => Bush(c, berries: true));
         book.Add("tile/pipe", Cell, Cell, Pipe);
+        book.Add("tile/pipe_mouth", 64, 48, PipeMouth);
         book.Add("tile/smoke_start", Cell, Cell, SmokeVent);
         book.Add("tile/smoke_end", Cell, Cell, SmokeEnd);
         book.Add("tile/stalactite", Cell, Cell, c => Stalactite(c, broken: false));
+        book.Add("tile/stalactite2", Cell, Cell, TwinStalactite);
         book.Add("tile/stalactite_broken", Cell, Cell, c => Stalactite(c, broken: true));
         book.Add("tile/warning_on", Cell, Cell, c => WarningSign(c, on: true));
         book.Add("tile/warning_off", Cell, Cell, c => WarningSign(c, on: false));
         book.Add("tile/crystal", Cell, Cell, Crystal);
-        book.Add("tile/black_hole", Cell, Cell, BlackHole);
+        book.Add("tile/black_hole_glow", Cell + 32, Cell + 32, c => Shapes.RadialGlow(c, 80, 80, 80, Palette.Violet, 0.6f));
+        book.Add("tile/black_hole_ring", Cell, Cell, BlackHoleRing);
+        book.Add("tile/black_hole_core", Cell, Cell, BlackHoleCore);
+        book.Add("tile/black_hole_sparks", Cell, Cell, BlackHoleSparks);
     }
 
     /// <summary>A wooden crate a little smaller than the cell: planks, an X brace and nails.</summary>
@@ -85,7 +90,7 @@ internal sealed class WorldThingPictures : IPictureSet
         }
     }
 
-    /// <summary>A bolted metal block with a pipe mouth underneath, a drop of water hanging from it.</summary>
+    /// <summary>A bolted metal block with a neck underneath, where the mouth sits; ripples of water inside.</summary>
     private static void Pipe(SKCanvas c)
     {
         Shapes.RoundedBox(c, new SKRect(2, 2, 126, 96), Metal);
@@ -94,17 +99,20 @@ internal sealed class WorldThingPictures : IPictureSet
         {
             c.DrawCircle(x, y, 5, bolt);
         }
-        Shapes.RoundedBox(c, new SKRect(38, 72, 90, 116), Colors.Darker(Metal, 0.15f), 8f, 4f);
-        using SKPaint mouth = Shapes.FlatPaint(Colors.Hex("#1C2233"));
-        c.DrawOval(new SKRect(46, 106, 82, 120), mouth);
-        using SKPath drop = new();
-        drop.MoveTo(64, 108);
-        drop.QuadTo(74, 122, 64, 127);
-        drop.QuadTo(54, 122, 64, 108);
-        Shapes.Outlined(c, drop, Palette.Water, 2f);
+        Shapes.RoundedBox(c, new SKRect(40, 80, 88, 114), Colors.Darker(Metal, 0.15f), 8f, 4f);
         using SKPaint ripple = Shapes.StrokePaint(Colors.WithAlpha(Palette.Water, 0.85f), 4f);
         c.DrawLine(30, 40, 98, 40, ripple);
         c.DrawLine(30, 54, 98, 54, ripple);
+    }
+
+    /// <summary>The pipe's mouth: a ring around a dark opening with a wet rim.</summary>
+    private static void PipeMouth(SKCanvas c)
+    {
+        Shapes.RoundedBox(c, new SKRect(4, 4, 60, 30), Colors.Lighter(Metal, 0.05f), 10f, 4f);
+        using SKPaint hole = Shapes.FlatPaint(Colors.Hex("#1C2233"));
+        c.DrawOval(new SKRect(14, 22, 50, 40), hole);
+        using SKPaint wet = Shapes.StrokePaint(Colors.WithAlpha(Palette.Water, 0.9f), 3f);
+        c.DrawArc(new SKRect(14, 22, 50, 40), 20, 140, false, wet);
     }
 
     /// <summary>A round vent mouth facing along the row, a curl of smoke at its lip.</summary>
@@ -160,6 +168,32 @@ internal sealed class WorldThingPictures : IPictureSet
         c.DrawLine(84, 10, 70, 84, side);
     }
 
+    /// <summary>The second shape: two spikes of ice from one root, the longer one in front.</summary>
+    private static void TwinStalactite(SKCanvas c)
+    {
+        SKColor ice = Colors.Mix(Palette.Frost, Palette.Cyan, 0.35f);
+        SKColor edge = Colors.Hex("#5E8FB8");
+        using SKPath back = new();
+        back.MoveTo(66, 0);
+        back.LineTo(112, 0);
+        back.QuadTo(104, 30, 90, 84);
+        back.QuadTo(86, 92, 82, 84);
+        back.QuadTo(74, 30, 66, 0);
+        back.Close();
+        Shapes.Outlined(c, back, Colors.Darker(ice, 0.12f), 4f, edge);
+        using SKPath front = new();
+        front.MoveTo(16, 0);
+        front.LineTo(84, 0);
+        front.QuadTo(76, 44, 56, 120);
+        front.QuadTo(50, 128, 44, 120);
+        front.QuadTo(26, 44, 16, 0);
+        front.Close();
+        Shapes.Outlined(c, front, ice, 4f, edge);
+        using SKPaint lit = Shapes.StrokePaint(Colors.WithAlpha(SKColors.White, 0.85f), 4f);
+        c.DrawLine(34, 8, 46, 80, lit);
+        c.DrawLine(80, 8, 86, 50, lit);
+    }
+
     /// <summary>A red "!" sign standing on the floor of its cell; switched off, a dim grey one.</summary>
     private static void WarningSign(SKCanvas c, bool on)
     {
@@ -199,22 +233,27 @@ internal sealed class WorldThingPictures : IPictureSet
         c.DrawPath(glint, shine);
     }
 
-    /// <summary>A dark disc inside a violet ring, with sparks being drawn in.</summary>
-    private static void BlackHole(SKCanvas c)
+    /// <summary>The ring that turns around the black hole: violet with a bright streak.</summary>
+    private static void BlackHoleRing(SKCanvas c)
     {
-        Shapes.RadialGlow(c, 64, 64, 64, Palette.Violet, 0.55f);
-        using (SKPaint ring = new()
+        using SKPaint ring = new()
         {
             IsAntialias = true,
             Style = SKPaintStyle.Stroke,
-            StrokeWidth = 14,
+            StrokeWidth = 16,
             Shader = SKShader.CreateSweepGradient(new SKPoint(64, 64),
                 [Palette.ShadowRim, Palette.Violet, Colors.Hex("#F0D8FF"), Palette.Violet, Palette.ShadowRim],
                 [0f, 0.3f, 0.5f, 0.7f, 1f]),
-        })
-        {
-            c.DrawCircle(64, 64, 42, ring);
-        }
+        };
+        c.DrawCircle(64, 64, 46, ring);
+        using SKPaint rim = Shapes.StrokePaint(Colors.WithAlpha(Palette.ShadowDeep, 0.9f), 3f);
+        c.DrawCircle(64, 64, 55, rim);
+        c.DrawCircle(64, 64, 37, rim);
+    }
+
+    /// <summary>The dark disc with a faint violet rim and a bright pinpoint eye at its heart.</summary>
+    private static void BlackHoleCore(SKCanvas c)
+    {
         using (SKPaint core = new()
         {
             IsAntialias = true,
@@ -223,14 +262,27 @@ internal sealed class WorldThingPictures : IPictureSet
         {
             c.DrawCircle(64, 64, 36, core);
         }
-        using SKPaint spark = Shapes.StrokePaint(Colors.WithAlpha(Colors.Hex("#F0D8FF"), 0.9f), 3f);
+        using SKPaint edge = Shapes.StrokePaint(Colors.WithAlpha(Palette.ShadowRim, 0.8f), 2.5f);
+        c.DrawCircle(64, 64, 36, edge);
+        Shapes.RadialGlow(c, 64, 64, 10, Palette.ShadowRim, 0.9f);
+        using SKPaint eye = Shapes.FlatPaint(Colors.Hex("#F0D8FF"));
+        c.DrawCircle(64, 64, 3, eye);
+    }
+
+    /// <summary>Sparks on their way in, curling towards the middle.</summary>
+    private static void BlackHoleSparks(SKCanvas c)
+    {
+        using SKPaint spark = Shapes.StrokePaint(Colors.WithAlpha(Colors.Hex("#F0D8FF"), 0.95f), 3.5f);
+        spark.StrokeCap = SKStrokeCap.Round;
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.PI / 3f;
-            float r0 = 50, r1 = 60;
-            c.DrawLine(64 + (MathF.Cos(a) * r0), 64 + (MathF.Sin(a) * r0), 64 + (MathF.Cos(a + 0.25f) * r1), 64 + (MathF.Sin(a + 0.25f) * r1), spark);
+            using SKPath curl = new();
+            curl.MoveTo(64 + (MathF.Cos(a) * 62), 64 + (MathF.Sin(a) * 62));
+            curl.QuadTo(64 + (MathF.Cos(a + 0.5f) * 58), 64 + (MathF.Sin(a + 0.5f) * 58), 64 + (MathF.Cos(a + 0.8f) * 48), 64 + (MathF.Sin(a + 0.8f) * 48));
+            c.DrawPath(curl, spark);
+            using SKPaint dot = Shapes.FlatPaint(Colors.WithAlpha(SKColors.White, 0.9f));
+            c.DrawCircle(64 + (MathF.Cos(a) * 62), 64 + (MathF.Sin(a) * 62), 3f, dot);
         }
-        using SKPaint eye = Shapes.FlatPaint(Colors.WithAlpha(Palette.ShadowRim, 0.8f));
-        c.DrawCircle(64, 64, 5, eye);
     }
 }

@@ -45,4 +45,20 @@ public static class UiArt
     public const string BarBack = "ui/bar/back";
 
     public const string BarFill = "ui/bar/fill";
+
+    /// <summary>The close, back, gift, upgrade and light-box icons, and the life jam.</summary>
+    public const string CloseIcon = "ui/icon/close";
+
+    public const string BackIcon = "ui/icon/back";
+
+    public const string GiftIcon = "ui/icon/gift";
+
+    public const string UpgradeIcon = "ui/icon/upgrade";
+
+    public const string BoxIcon = "ui/icon/box";
+
+    public const string LifeJamIcon = "ui/icon/lifejam";
+
+    /// <summary>The plain panel of counters and cells, its rim faint.</summary>
+    public const string PlainPanel = "ui/panel/plain";
 }

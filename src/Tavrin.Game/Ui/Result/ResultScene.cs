@@ -21,6 +21,7 @@ public static class ResultScene
     public static readonly Vector2 ExitCentre = new(528f, 196f);
     public static readonly Vector2 HomeCentre = new(76f, 1204f);
     public static readonly Vector2 ShareCentre = new(644f, 1204f);
+    public static readonly Vector2 ShareNoticeCentre = new(360f, 76f);
 
     public static void Build()
     {
@@ -59,10 +60,7 @@ public static class ResultScene
 
         Button home = UiBuilder.Button(canvas, "HomeButton", UiArt.GreyRoundButton, HomeCentre, new Vector2(96f, 96f), exitAd.InterstitialCheck);
         UiBuilder.Icon(home, UiArt.HomeIcon, Vector2.Zero, 56f);
-        ShareCtrl sharing = controller.AddComponent<ShareCtrl>();
-        Button share = UiBuilder.Button(canvas, "ShareButton", UiArt.RoundButton, ShareCentre, new Vector2(96f, 96f), sharing.CaptureScreen);
-        sharing.shareButtonImage = UiBuilder.Icon(share, "ui/icon/share", Vector2.Zero, 56f);
-        sharing.shareIcons = [Sprite.Get("ui/icon/share")];
+        ShareCtrl.Build(canvas, controller, UiArt.RoundButton, ShareCentre, 96f, ShareNoticeCentre);
 
         labels.RetryText = retryLabel;
         labels.StopGameText = exitLabel;
@@ -86,22 +84,11 @@ public static class ResultScene
     // The night sky and Tavrin in the world, where the panels leave room for him.
     private static void BuildWorld(Camera camera)
     {
-        float height = camera.orthographicSize * 2f;
-        var sky = new GameObject("Backdrop");
-        SpriteRenderer picture = sky.AddComponent<SpriteRenderer>();
-        picture.sprite = Sprite.Get(UiArt.LobbyBackground);
-        picture.size = new Vector2(height * Canvas.ReferenceWidth / Canvas.ReferenceHeight, height);
-        picture.sortingLayerName = SortingLayers.Background;
-
-        var tavrin = new GameObject(TavrinName);
-        tavrin.transform.position = TavrinAt;
-        tavrin.transform.localScale = new Vector3(TavrinScale, TavrinScale, 1f);
-        SkeletonAnimation figure = tavrin.AddComponent<SkeletonAnimation>();
-        figure.rigKey = TavrinAnimations.RigKey;
-        figure.sortingLayerName = SortingLayers.Player;
+        LobbySky.Build(camera.orthographicSize);
+        SkeletonAnimation figure = TavrinFigure.Build(TavrinName, TavrinAt, TavrinScale);
         figure.AnimationName = TavrinAnimations.Names[(int)ANIMATION_STATE.IDLE];
-        tavrin.AddComponent<ResultUserSkin>().skeletonAnimation = figure;
-        PointLight glow = tavrin.AddComponent<PointLight>();
+        figure.gameObject.AddComponent<ResultUserSkin>().skeletonAnimation = figure;
+        PointLight glow = figure.gameObject.AddComponent<PointLight>();
         glow.color = new Color(1f, 0.9f, 0.6f, 1f);
         glow.range = 1.6f;
         glow.intensity = 0.8f;

@@ -12,12 +12,6 @@ public sealed class ResultUserSkin : Behaviour
         {
             return;
         }
-        int skin = ValueManager.GetInstance().PastChoiceSkineNum;
-        if (skin is >= 0 and < TavrinAnimations.SkinCount)
-        {
-            skeletonAnimation.skeleton.SetSkin(TavrinAnimations.SkinName(skin));
-        }
-        skeletonAnimation.skeleton.SetToSetupPose();
-        skeletonAnimation.state.Apply(skeletonAnimation.skeleton);
+        TavrinFigure.Wear(skeletonAnimation, ValueManager.GetInstance().PastChoiceSkineNum);
     }
 }

@@ -1,6 +1,7 @@
 using Tavrin.Content;
 using Tavrin.Engine;
 using Tavrin.Game.Tests.Rewards;
+using Tavrin.Game.Tests.Ui.Common;
 
 namespace Tavrin.Game.Tests.Ui.Result;
 
@@ -248,23 +249,5 @@ public sealed class ResultSceneTests : IDisposable
         public void Dispose() => System.Globalization.CultureInfo.CurrentCulture = before;
     }
 
-    /// <summary>The digits a display shows, highest place first; "" when none shows.</summary>
-    private static string Read<T>() where T : SpriteDigitCtrl
-    {
-        List<T> digits = [];
-        foreach (GameObject root in SceneManager.GetActiveScene().GetRootGameObjects())
-        {
-            digits.AddRange(root.GetComponentsInChildren<T>(includeInactive: true));
-        }
-        digits.Sort((a, b) => b.place.CompareTo(a.place));
-        var text = new System.Text.StringBuilder();
-        foreach (T digit in digits)
-        {
-            if (digit.gameObject.activeInHierarchy && digit.image!.enabled)
-            {
-                text.Append((char)('0' + digit.shownDigit));
-            }
-        }
-        return text.ToString();
-    }
+    private static string Read<T>() where T : SpriteDigitCtrl => SceneDigits.Read<T>();
 }

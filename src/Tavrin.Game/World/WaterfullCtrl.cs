@@ -1,0 +1,221 @@
+using System.Collections;
+
+namespace Tavrin.Game;
+
+/// <summary>
+/// The waterfall, on the pipe and on its drop alike: every five seconds the pipe lets its
+/// drop go; the drop falls faster and faster until it meets the floor or Tavrin, splashes,
+/// and a second later hangs at the pipe's mouth again, which tells the pipe to start over.
+/// Both stand still while Tavrin is 20 units away or more; their timers run on.
+/// </summary>
+public sealed class WaterfullCtrl : Behaviour
+{
+    public const string DropWaterSequence = "DropWater";
+    public const string ResetSequence = "Reset";
+    public const string PipeDrop1 = "pipe_drop1";
+    public const string PipeDrop2 = "pipe_drop2";
+    public const string PipeDrop3 = "pipe_drop3";
+    public const string WaterDrop = "water_drop";
+    public const float WakeDistance = 20f;
+    public const float DropWait = 5f;
+    public const float SplashSeconds = 1f;
+    public const float PipeDrop2Delay = 0.667f;
+    public const float MinRandFactor = 0.1f;
+    public const float MaxRandFactor = 0.3f;
+
+    /// <summary>The splash shown where the drop lands (drop only).</summary>
+    public GameObject? Effect;
+
+    /// <summary>The pipe's drop (pipe only).</summary>
+    public GameObject? Water;
+    public WaterfullCtrl? water;
+    public SkeletonAnimation? m_Animation;
+    public WSTATE m_State;
+    public bool m_IsChangeAni = true;
+
+    /// <summary>The drop's trigger, off until it falls; the pipe has none of its own.</summary>
+    public BoxCollider2D? collider2D;
+    public Rigidbody2D? rigidbody2D;
+    public bool m_isDrop;
+    public Vector3 m_StartPos;
+    public float m_FallSpeed;
+    public float m_RandFactor;
+
+    /// <summary>On the drop: it has hung back at the pipe after a landing (the pipe's signal to start over).</summary>
+    public bool isColl;
+    public AudioSource? audioSource;
+
+    /// <summary>0: a drop is let go.</summary>
+    public List<AudioClip> audioClips = [];
+
+    private static readonly Vector2 Down = new(0f, -1f);
+
+    public bool IsPipe => Water != null;
+
+    protected override void Awake()
+    {
+        m_Animation ??= GetComponent<SkeletonAnimation>();
+        rigidbody2D ??= GetComponent<Rigidbody2D>();
+        audioSource ??= GetComponent<AudioSource>();
+    }
+
+    protected override void Start()
+    {
+        Effect?.SetActive(false);
+        if (Water != null)
+        {
+            water = Water.GetComponent<WaterfullCtrl>();
+        }
+        if (collider2D != null)
+        {
+            collider2D.enabled = false;
+        }
+        m_StartPos = transform.position;
+        m_RandFactor = GameRandom.Range(MinRandFactor, MaxRandFactor);
+        m_State = WSTATE.IDLE;
+    }
+
+    protected override void Update()
+    {
+        if (Vector3.Distance(ValueManager.GetInstance().playerPos, transform.position) >= WakeDistance)
+        {
+            return;
+        }
+        if (water != null && water.isColl)
+        {
+            m_State = WSTATE.IDLE;
+            m_IsChangeAni = true;
+        }
+        if (m_IsChangeAni)
+        {
+            StateStep();
+        }
+        if (m_isDrop)
+        {
+            // The fall gathers speed per frame, not per second.
+            m_FallSpeed += m_RandFactor;
+            Vector3 p = transform.position;
+            Vector2 target = new Vector2(p.X, p.Y) + (Down * m_FallSpeed * Time.deltaTime);
+            if (rigidbody2D != null)
+            {
+                rigidbody2D.MovePosition(target);
+            }
+            else
+            {
+                transform.position = new Vector3(target, p.Z);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The drop lands on anything solid or on Tavrin, but never on its own pipe: it hangs
+    /// clear below the pipe's mouth, and the pipe's collider does not count.
+    /// </summary>
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!m_isDrop || IsPipe)
+        {
+            return;
+        }
+        GameObject touched = other.gameObject;
+        if (touched.layer != GameLayers.FloorOrTile && touched.layer != GameLayers.Player)
+        {
+            return;
+        }
+        if (transform.parent != null && touched == transform.parent.gameObject)
+        {
+            return;
+        }
+        m_isDrop = false;
+        SetShown(false);
+        if (collider2D != null)
+        {
+            collider2D.enabled = false;
+        }
+        Effect?.SetActive(true);
+        StartSequence(ResetSequence, Reset());
+    }
+
+    /// <summary>Plays the clip once while sound effects are on.</summary>
+    public void Playsound(int clip)
+    {
+        if (ValueManager.GetInstance().IsEFFET && audioSource != null && clip < audioClips.Count)
+        {
+            audioSource.PlayOneShot(audioClips[clip]);
+        }
+    }
+
+    public void SetAnimation(int track, string name, bool loop, float timeScale)
+    {
+        if (m_Animation != null)
+        {
+            m_Animation.state.SetAnimation(track, name, loop).TimeScale = timeScale;
+        }
+    }
+
+    public void AddAnimation(int track, string name, bool loop, float timeScale, float delay)
+    {
+        if (m_Animation != null)
+        {
+            m_Animation.state.AddAnimation(track, name, loop, delay).TimeScale = timeScale;
+        }
+    }
+
+    private void StateStep()
+    {
+        SetShown(true);
+        if (m_State == WSTATE.IDLE)
+        {
+            SetAnimation(0, PipeDrop1, false, 1f);
+            AddAnimation(0, PipeDrop2, true, 1f, PipeDrop2Delay);
+            StopSequence(DropWaterSequence);
+            StartSequence(DropWaterSequence, DropWater());
+        }
+        else
+        {
+            if (IsPipe)
+            {
+                SetAnimation(0, PipeDrop3, false, 1f);
+            }
+            else
+            {
+                if (collider2D != null)
+                {
+                    collider2D.enabled = true;
+                }
+                m_isDrop = true;
+                SetAnimation(0, WaterDrop, true, 1f);
+            }
+            Playsound(0);
+        }
+        isColl = false;
+        m_IsChangeAni = false;
+    }
+
+    private void SetShown(bool shown)
+    {
+        if (m_Animation != null)
+        {
+            m_Animation.rendererEnabled = shown;
+        }
+    }
+
+    private IEnumerator DropWater()
+    {
+        yield return Wait.Seconds(DropWait);
+        m_State = WSTATE.DROP;
+        m_IsChangeAni = true;
+    }
+
+    private IEnumerator Reset()
+    {
+        yield return Wait.Seconds(SplashSeconds);
+        transform.position = m_StartPos;
+        m_RandFactor = GameRandom.Range(MinRandFactor, MaxRandFactor);
+        m_FallSpeed = 0f;
+        Effect?.SetActive(false);
+        m_State = WSTATE.IDLE;
+        isColl = true;
+        m_IsChangeAni = true;
+    }
+}
