@@ -79,7 +79,7 @@ public sealed class InGameInterface
     }
 
     // The player's controls are built before the interface; their placement follows the options.
-    private static JoyStickOnOffCtrl? JoyStick() =>
+    internal static JoyStickOnOffCtrl? JoyStick() =>
         GameObject.Find(PlayerSceneParts.JoyStickName)?.GetComponent<JoyStickOnOffCtrl>();
 
     /// <summary>The black that the stage opens under, fading out over a second.</summary>

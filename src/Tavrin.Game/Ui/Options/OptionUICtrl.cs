@@ -114,7 +114,10 @@ public sealed class OptionUICtrl : Behaviour
     }
 
     /// <summary>Leaves the stage for the lobby: the stars collected in it are given back, the items cleared.</summary>
-    public void GoToStartScene()
+    public void GoToStartScene() => LeaveForLobby();
+
+    /// <summary>What leaving play for the lobby from its options does, over a stage or the pass map.</summary>
+    public static void LeaveForLobby()
     {
         ValueManager value = ValueManager.GetInstance();
         value.UIButtonSound();
