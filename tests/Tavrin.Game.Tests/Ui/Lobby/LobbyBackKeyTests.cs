@@ -84,6 +84,7 @@ public sealed class LobbyBackKeyTests : IDisposable
     }
 
     [Theory]
+    [InlineData("RewardButton", "RuleretCanvas_0")]
     [InlineData("ControllerButton", OptionRows.ControllerPanelName)]
     [InlineData("InfoButton", "LoadingInfo")]
     [InlineData("HelpButton", "GuideCanvas")]
