@@ -154,7 +154,12 @@ public sealed class BlackHoleTile : Behaviour
     {
         while (IsShown)
         {
-            yield return Wait.Seconds(GameRandom.Range(MinAttackWait, MaxAttackWait));
+            // A random length each time: counted here frame by frame rather than kept as a shared wait of its own.
+            float wait = GameRandom.Range(MinAttackWait, MaxAttackWait);
+            for (float waited = 0f; waited < wait; waited += Time.deltaTime)
+            {
+                yield return Wait.Frame;
+            }
             if (!IsShown)
             {
                 yield break;
