@@ -162,13 +162,7 @@ public sealed class WaterfullCtrl : Behaviour
     }
 
     /// <summary>Plays the clip once while sound effects are on.</summary>
-    public void Playsound(int clip)
-    {
-        if (ValueManager.GetInstance().IsEFFET && audioSource != null && clip < audioClips.Count)
-        {
-            audioSource.PlayOneShot(audioClips[clip]);
-        }
-    }
+    public void Playsound(int clip) => TileSounds.PlayOnce(audioSource, audioClips, clip);
 
     public void SetAnimation(int track, string name, bool loop, float timeScale)
     {
