@@ -9,6 +9,7 @@ namespace Tavrin.Desktop;
 internal static class Program
 {
     public const int BadCommandLine = 2;
+    public const int NoDisplay = 1;
 
     private static int Main(string[] args) => Run(args, Console.Out, Console.Error, Play);
 
@@ -18,20 +19,48 @@ internal static class Program
         LaunchOptions? options = CommandLineParser.Parse(args, out string? error);
         if (options == null)
         {
-            errors.WriteLine($"tavrin: {error}");
-            errors.WriteLine("Try --help for the options.");
-            return BadCommandLine;
+            return Bad(errors, error);
         }
         if (options.Help)
         {
             output.WriteLine(CommandLineParser.Usage);
+            output.WriteLine($"Scenes for --scene: {string.Join(", ", GameSession.SceneList())}.");
             return 0;
         }
         if (options.Bench)
         {
             return BenchRunner.RunAll(output);
         }
+        // Before any window or sound device opens.
+        try
+        {
+            GameSession.CheckSceneName(options.Scene);
+        }
+        catch (CommandLineException e)
+        {
+            return Bad(errors, e.Message);
+        }
+        if (options.DataDirectory != null)
+        {
+            if (GameSession.PrepareDataFolder(options.DataDirectory, out string? problem) is not string folder)
+            {
+                errors.WriteLine($"tavrin: {problem}");
+                return BadCommandLine;
+            }
+            options = options with { DataDirectory = folder };
+        }
+        else if (StoragePaths.DefaultDataDirectory() == null)
+        {
+            errors.WriteLine("tavrin: no data folder: HOME is not set, so progress cannot be saved (give --data-dir DIR or set TAVRIN_DATA_DIR).");
+        }
         return play(options);
+    }
+
+    private static int Bad(TextWriter errors, string? message)
+    {
+        errors.WriteLine($"tavrin: {message}");
+        errors.WriteLine("Try --help for the options.");
+        return BadCommandLine;
     }
 
     private static int Play(LaunchOptions options)
@@ -67,6 +96,13 @@ internal static class Program
         try
         {
             using TavrinGame game = new(options, session, device);
+            string? driver = SdlLibrary.CurrentVideoDriver();
+            if (SdlLibrary.IsWithoutDisplay(driver, Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
+            {
+                Console.Error.WriteLine($"tavrin: no display (SDL found none and fell back to its '{driver}' driver, where nothing can be seen).");
+                Console.Error.WriteLine("Set DISPLAY, run it under Xvfb (xvfb-run -a …), or set SDL_VIDEODRIVER=offscreen to run without a window on purpose.");
+                return NoDisplay;
+            }
             game.Run();
             return game.ExitCode;
         }

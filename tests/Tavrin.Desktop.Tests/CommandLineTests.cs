@@ -17,6 +17,8 @@ public sealed class CommandLineTests
         Assert.Equal(300, o.Frames);
         Assert.Equal("out.png", o.Screenshot);
         Assert.Equal("Gallery", Parse("--scene=Gallery").Scene);
+        Assert.Equal(("InGameScene", 6), (Parse("--scene", "InGameScene", "--stage", "6").Scene, Parse("--scene", "InGameScene", "--stage", "6").Stage));
+        Assert.Equal(("PassScene", 12), (Parse("--scene", "PassScene", "--stage", "12").Scene, Parse("--scene", "PassScene", "--stage", "12").Stage));
         Assert.True(Parse("--bench").Bench);
     }
 
@@ -33,9 +35,13 @@ public sealed class CommandLineTests
     [InlineData("--lang: unknown language 'xx'", "--lang", "xx")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--scene and --stage cannot be used together", "--scene", "Gallery", "--stage", "7")]
+    [InlineData("--stage: no pass map follows the last stage (17)", "--scene", "PassScene", "--stage", "17")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
     [InlineData("--data-dir needs a value", "--data-dir", "--mute")]
+    [InlineData("--scene: no scene named 'Lobby' (scenes: OpeningScene, StartScene", "--scene", "Lobby")]
+    [InlineData("--screenshot: 'shot.jpg' must end in .png", "--frames", "9", "--screenshot", "shot.jpg")]
+    [InlineData("--screenshot: 'shot' must end in .png", "--frames", "9", "--screenshot", "shot")]
     public void Bad_options_end_with_a_clear_message_and_code_2(string message, params string[] args)
     {
         StringWriter output = new(), errors = new();
@@ -61,10 +67,12 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, code);
         Assert.Contains("--screenshot FILE", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Scenes for --scene: OpeningScene, StartScene, LoadingScene, InGameScene", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("EndingScene, Gallery.", output.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
-    public void Scripted_input_is_read_line_by_line_and_its_faults_name_the_line()
+    public void Scripted_input_is_read_line_by_line()
     {
         ScriptedInput script = ScriptedInput.Parse(["# walk right, then tap", "10 press right", "", "40 release Right", "41 tap 360 640.5", "50 key esc"], "walk.txt");
 
@@ -73,13 +81,45 @@ public sealed class CommandLineTests
         Assert.Equal(new Vector2(360, 640.5f), script.At(41)[0].Position);
         Assert.Equal(KeyCode.Escape, script.At(50)[0].Key);
         Assert.Empty(script.At(11));
+    }
 
-        string[][] bad = [["0 key z"], ["5"], ["5 jump"], ["5 key q"], ["5 tap 1"], ["5 quit now"]];
-        foreach (string[] lines in bad)
+    [Theory]
+    [InlineData("0 key z")]
+    [InlineData("5")]
+    [InlineData("5 jump")]
+    [InlineData("5 key q")]
+    [InlineData("5 tap 1")]
+    [InlineData("5 quit now")]
+    public void A_faulty_script_line_is_refused_naming_its_file_and_line(string line)
+    {
+        CommandLineException e = Assert.Throws<CommandLineException>(() => ScriptedInput.Parse(["# first", line], "s.txt"));
+        Assert.Contains("s.txt line 2", e.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>Scripted F11 and F12 reach the step's input as the keys do, and the window acts on them.</summary>
+    [Fact]
+    public void Scripted_F11_and_F12_toggle_fullscreen_and_save_a_screenshot_as_the_real_keys_do()
+    {
+        ScriptedInput script = ScriptedInput.Parse(["3 key F11", "5 press f12", "6 release F12", "7 key z"], "keys.txt");
+        using HeadlessHost headless = new();
+        List<int> toggles = [], shots = [];
+
+        for (int frame = 1; frame <= 8; frame++)
         {
-            CommandLineException e = Assert.Throws<CommandLineException>(() => ScriptedInput.Parse(lines, "s.txt"));
-            Assert.Contains("s.txt line 1", e.Message, StringComparison.Ordinal);
+            ScriptedInput.PressKeys(script.At(frame), headless.Input);
+            headless.Host.Step();
+            if (DeviceInput.WantsFullscreenToggle(headless.Input))
+            {
+                toggles.Add(frame);
+            }
+            if (DeviceInput.WantsScreenshot(headless.Input))
+            {
+                shots.Add(frame);
+            }
         }
+
+        Assert.Equal([3], toggles);
+        Assert.Equal([5], shots);
     }
 
     [Fact]
@@ -92,6 +132,81 @@ public sealed class CommandLineTests
         Assert.Equal(2, code);
         Assert.Contains("cannot read '/nonexistent/script.txt'", errors.ToString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_file_or_folder_where_the_other_kind_is_needed_is_a_command_line_error()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "tavrin-cli-" + Guid.NewGuid().ToString("N"));
+        string folder = Path.Combine(root, "shots.png");
+        string file = Path.Combine(root, "data.txt");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(file, "not a folder");
+        try
+        {
+            (string Message, string[] Args)[] cases =
+            [
+                ($"--input: '{folder}' is a folder, not a script file.", ["--input", folder]),
+                ($"--screenshot: '{folder}' is a folder.", ["--frames", "9", "--screenshot", folder]),
+                ($"--data-dir: '{file}' is a file, not a folder.", ["--data-dir", file]),
+                ($"--data-dir: cannot make the folder '{file}/Tavrin': '{file}' is a file, not a folder", ["--data-dir", file + "/Tavrin"]),
+            ];
+            foreach ((string message, string[] args) in cases)
+            {
+                StringWriter errors = new();
+                bool played = false;
+
+                int code = Program.Run(args, new StringWriter(), errors, _ =>
+                {
+                    played = true;
+                    return 0;
+                });
+
+                Assert.True(code == 2 && !played, string.Join(' ', args));
+                Assert.Contains(message, errors.ToString(), StringComparison.Ordinal);
+            }
+            Assert.Equal("not a folder", File.ReadAllText(file));
+
+            // A folder that is missing is made, and handed on whole.
+            string fresh = Path.Combine(root, "fresh");
+            LaunchOptions? given = null;
+            Assert.Equal(0, Program.Run(["--data-dir", fresh], new StringWriter(), new StringWriter(), o =>
+            {
+                given = o;
+                return 0;
+            }));
+            Assert.True(Directory.Exists(fresh));
+            Assert.Equal(fresh, given!.DataDirectory);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void Scripted_runs_never_sleep_while_the_window_has_no_focus(bool frames, bool input, bool noSleep)
+    {
+        LaunchOptions o = new()
+        {
+            Frames = frames ? 300 : null,
+            Input = input ? ScriptedInput.Parse(["5 key z"], "s.txt") : null,
+        };
+
+        Assert.Equal(noSleep ? TimeSpan.Zero : null, TavrinGame.InactiveSleep(o));
+    }
+
+    [Theory]
+    [InlineData("offscreen", null, true)]
+    [InlineData("dummy", "", true)]
+    [InlineData("offscreen", "offscreen", false)]
+    [InlineData("x11", null, false)]
+    [InlineData("wayland", null, false)]
+    [InlineData(null, null, false)]
+    public void A_start_without_a_display_is_one_that_fell_back_to_an_invisible_driver_unasked(string? driver, string? asked, bool without) =>
+        Assert.Equal(without, SdlLibrary.IsWithoutDisplay(driver, asked));
 
     private static LaunchOptions Parse(params string[] args)
     {

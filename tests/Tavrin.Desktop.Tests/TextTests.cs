@@ -1,5 +1,4 @@
 using System.Globalization;
-using SkiaSharp;
 
 namespace Tavrin.Desktop.Tests;
 
@@ -161,21 +160,4 @@ public sealed class TextTests : IDisposable
 
     private static TextRequest Request(string text, string language = "en", FontRole role = FontRole.Default, int wrap = 0) =>
         new(text, role, 40, language, wrap, TextAlign.Left);
-
-    private static int InkTop(SKBitmap bitmap)
-    {
-        for (int y = 0; y < bitmap.Height; y++)
-        {
-            for (int x = 0; x < bitmap.Width; x++)
-            {
-                // White ink, not the dark shadow.
-                SKColor c = bitmap.GetPixel(x, y);
-                if (c.Alpha > 128 && c.Red > 200)
-                {
-                    return y;
-                }
-            }
-        }
-        return bitmap.Height;
-    }
 }

@@ -28,6 +28,29 @@ public sealed class ViewportTests
         Assert.Equal((x, y, w, h), ViewportMath.Pixels(width, height));
     }
 
+    /// <summary>
+    /// A fullscreen toggle the window system does not grant: MonoGame reports the screen's
+    /// size, the window keeps 489 × 870; the view must fit the window.
+    /// </summary>
+    [Theory]
+    [InlineData(489, 870, 1280, 1024, true, 489, 869)]
+    [InlineData(1280, 1024, 1280, 1024, false, 576, 1024)]
+    [InlineData(800, 600, 489, 870, true, 338, 600)]
+    [InlineData(0, 0, 540, 960, false, 540, 960)] // the real size unknown: the reported one
+    public void The_view_is_laid_out_from_the_real_back_buffer_not_the_requested_one(int realW, int realH, int reportedW, int reportedH, bool resync, int viewW, int viewH)
+    {
+        PlatformState platform = new();
+        ViewFit fit = new();
+
+        Assert.Equal(resync, fit.Fit(realW, realH, reportedW, reportedH, platform));
+
+        (int w, int h) = realW > 0 ? (realW, realH) : (reportedW, reportedH);
+        Assert.Equal((w, h), (fit.BackBufferWidth, fit.BackBufferHeight));
+        Assert.Equal(ViewportMath.Pixels(w, h), fit.View);
+        Assert.Equal((viewW, viewH), (fit.View.Width, fit.View.Height));
+        Assert.Equal((viewW, viewH), (platform.screenWidth, platform.screenHeight));
+    }
+
     [Theory]
     [InlineData(1920, 1080, 540, 960)]
     [InlineData(1280, 1024, 489, 870)]

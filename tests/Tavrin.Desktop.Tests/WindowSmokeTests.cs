@@ -6,7 +6,8 @@ namespace Tavrin.Desktop.Tests;
 /// <summary>
 /// Starts the real program in a window on a private X server, runs it for a few hundred
 /// frames and checks the picture it saved. Required on CI; elsewhere skipped, with the
-/// reason printed, when no display server can be started.
+/// reason printed, when no display server can be started. Also starts it with no display
+/// at all, which it must refuse at once.
 /// </summary>
 public sealed class WindowSmokeTests : IDisposable
 {
@@ -50,9 +51,35 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(code == 0, $"exit {code}: {errors}");
         Assert.DoesNotContain("Unhandled exception", errors, StringComparison.Ordinal);
         Assert.True(File.Exists(game));
+
+        // Scripted F11 and F12 as the real keys; no window manager grants the fullscreen
+        // here, so the view must still fit the 489 × 870 window the program keeps.
+        File.WriteAllLines(script, ["30 key F11", "60 key F12"]);
+        string toggled = Path.Combine(folder, "toggled.png");
+        (code, errors) = Run(display.Name, "--stage", "6", "--seed", "1", "--window", "489x870", "--input", script, "--frames", "120", "--screenshot", toggled);
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        AssertDrawn(toggled, minimumColours: 40);
+        using (SKBitmap view = SKBitmap.Decode(toggled))
+        {
+            Assert.Equal((489, 869), (view.Width, view.Height));
+        }
+        Assert.Single(Directory.GetFiles(Path.Combine(folder, "cache", "Tavrin"), "screenshot-*.png"));
     }
 
-    private (int Code, string Errors) Run(string display, params string[] args)
+    [Fact]
+    public void Without_a_display_the_program_says_so_and_ends_at_once_instead_of_running_unseen()
+    {
+        string shot = Path.Combine(folder, "unseen.png");
+
+        (int code, string errors) = Run(null, "--frames", "60", "--screenshot", shot);
+
+        Assert.True(code == 1, $"exit {code}: {errors}");
+        Assert.Contains("tavrin: no display", errors, StringComparison.Ordinal);
+        Assert.False(File.Exists(shot));
+    }
+
+    /// <summary>Runs the program on <paramref name="display"/>; null runs it with no display at all.</summary>
+    private (int Code, string Errors) Run(string? display, params string[] args)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Tavrin.dll");
         // The same dotnet that runs the tests, so CI needs nothing else on its path.
@@ -70,7 +97,16 @@ public sealed class WindowSmokeTests : IDisposable
         {
             start.ArgumentList.Add(a);
         }
-        start.Environment["DISPLAY"] = display;
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+        else
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            start.Environment.Remove("SDL_VIDEODRIVER");
+        }
         start.Environment["ALSOFT_DRIVERS"] = "null";
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(folder, "cache");
         using Process p = Process.Start(start)!;

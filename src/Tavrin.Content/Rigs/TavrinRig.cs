@@ -54,6 +54,11 @@ internal sealed class TavrinRig : IRigSet
     {
         rig.AddPart("halo", "halo", "player/halo", tint: new Color(1f, 0.92f, 0.6f, 0.55f)).Additive = true;
         rig.AddPart("accBack", "acc", null);
+        rig.AddPart("footLContour", "footL", "player/limb_contour");
+        rig.AddPart("footRContour", "footR", "player/limb_contour");
+        rig.AddPart("armLContour", "armL", "player/limb_contour");
+        rig.AddPart("armRContour", "armR", "player/limb_contour");
+        rig.AddPart("bodyContour", "body", "player/body_contour");
         rig.AddPart("footL", "footL", "player/limb");
         rig.AddPart("footR", "footR", "player/limb");
         rig.AddPart("armL", "armL", "player/limb");

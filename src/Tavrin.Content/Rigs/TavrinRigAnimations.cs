@@ -57,6 +57,22 @@ internal static class TavrinRigAnimations
             .Rotate("body", (0f, 0f), (0.1f, 4f), (0.2f, -4f), (0.3f, 4f), (0.4f, -4f), (0.5f, 0f))
             .Scale("eyes", (0f, 1f, 1f), (0.08f, 1f, 0.35f), (0.6f, 1f, 0.35f), (0.7f, 1f, 1f));
 
+        // Held while dead (the figure is frozen at its first frame): slumped, arms down, eyes
+        // open for the crossed-out pictures the game puts there, the halo nearly out.
+        rig.AddAnimation("dead", 0.5f)
+            .Rotate("body", (0f, 0f))
+            .Offset("body", (0f, 0f, -0.03f))
+            .Scale("body", (0f, 1.06f, 0.92f))
+            .Rotate("armR", (0f, -32f))
+            .Rotate("armL", (0f, 32f))
+            .Rotate("footR", (0f, 0f))
+            .Rotate("footL", (0f, 0f))
+            .Offset("face", (0f, 0f, -0.035f))
+            .Offset("eyes", (0f, 0f, 0f))
+            .Scale("eyes", (0f, 1f, 1f))
+            .Scale("halo", (0f, 0.7f, 0.7f))
+            .Alpha("halo", (0f, 0.25f));
+
         Fly(rig, "crystal_R", 1f);
         Fly(rig, "crystal_L", -1f);
         rig.AddAnimation("crystal_UP", 0.4f)

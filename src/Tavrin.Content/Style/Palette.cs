@@ -20,10 +20,14 @@ public static class Palette
     public static readonly SKColor Cyan = Colors.Hex("#7FE6FF");
     public static readonly SKColor DeepCyan = Colors.Hex("#2FA8D8");
 
+    /// <summary>The night ink of the contour around things of the light.</summary>
+    public static readonly SKColor Contour = Colors.Hex("#170F2C").WithAlpha(235);
+
     // Shadow: enemies and the black hole.
     public static readonly SKColor Shadow = Colors.Hex("#2A1F3D");
     public static readonly SKColor ShadowDeep = Colors.Hex("#140E22");
-    public static readonly SKColor ShadowRim = Colors.Hex("#8E6BD8");
+    // Bright enough to show a dark creature on the darkest skies.
+    public static readonly SKColor ShadowRim = Colors.Hex("#B49CFF");
     public static readonly SKColor EyeGlow = Colors.Hex("#FFE45C");
     public static readonly SKColor Violet = Colors.Hex("#A66BFF");
 

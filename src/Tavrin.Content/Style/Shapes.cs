@@ -156,6 +156,24 @@ public static class Shapes
         return rounded;
     }
 
+    /// <summary>
+    /// The dark contour of a thing of the light: <paramref name="path"/> filled and stroked
+    /// in the contour ink so that, with the shape and its <paramref name="outline"/> drawn
+    /// over it, a ring of <see cref="StyleRules.ContourWidth"/> shows outside the outline.
+    /// </summary>
+    public static void Contour(SKCanvas canvas, SKPath path, float outline = StyleRules.OutlineWidth, float width = StyleRules.ContourWidth)
+    {
+        using SKPaint paint = new()
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.StrokeAndFill,
+            StrokeWidth = outline + (2f * width),
+            StrokeJoin = SKStrokeJoin.Round,
+            Color = Palette.Contour,
+        };
+        canvas.DrawPath(path, paint);
+    }
+
     /// <summary>A soft blurred copy of <paramref name="path"/> in <paramref name="color"/>, drawn behind a shape of the light.</summary>
     public static void Glow(SKCanvas canvas, SKPath path, SKColor color, float? blur = null, float alpha = StyleRules.GlowAlpha)
     {

@@ -25,6 +25,13 @@ public static class StyleRules
     /// <summary>Corner radius as a fraction of the short side.</summary>
     public const float CornerFraction = 0.12f;
 
+    /// <summary>
+    /// Width of the dark contour outside the outline of things of the light (Tavrin, light
+    /// boxes, stars): on a light backdrop it keeps them apart from it, on a dark one it is
+    /// not seen.
+    /// </summary>
+    public const float ContourWidth = 3f;
+
     /// <summary>Opacity of the outer glow of things of the light (30–50 %).</summary>
     public const float GlowAlpha = 0.42f;
 

@@ -1,13 +1,13 @@
 using System.Diagnostics;
-using System.Numerics;
 using Tavrin.Engine;
 
 namespace Tavrin.Desktop.Bench;
 
 /// <summary>
 /// Per-frame costs of animation, pointer routing and draw collection: 200 animated figures
-/// on two tracks with queued entries, a canvas of 60 buttons, and a pointer that is held,
-/// dragged or absent. Allocation must be zero in every steady state.
+/// on two tracks with queued entries, a canvas of 60 buttons, a pointer that is held,
+/// dragged or absent, and the keyboard focus walking the buttons. Allocation must be zero
+/// in every steady state.
 /// </summary>
 internal sealed class EngineFrameBenchmark : IBenchmark
 {
@@ -89,6 +89,24 @@ internal sealed class EngineFrameBenchmark : IBenchmark
         });
         report.Figure("ui.route.drag.alloc_bytes_per_frame", drag, "B");
         report.Note($"slider value after the drag: {slider?.value:0.###}");
+        host.Input.SetTouch(new Touch { fingerId = 2, phase = TouchPhase.Ended, position = onSlider });
+        host.Step();
+
+        // An arrow every frame walks the focus round the buttons; Z now and then presses one.
+        (double keyMedian, long keys) = Measure(headless, static (h, frame) =>
+        {
+            KeyCode key = (frame % 16) switch
+            {
+                < 5 => KeyCode.RightArrow,
+                < 8 => KeyCode.UpArrow,
+                < 13 => KeyCode.LeftArrow,
+                15 => KeyCode.Z,
+                _ => KeyCode.DownArrow,
+            };
+            h.Input.TapKey(key);
+        });
+        report.Figure("ui.focus.keys.frame_ms", keyMedian, "ms");
+        report.Figure("ui.focus.keys.alloc_bytes_per_frame", keys, "B");
 
         List<IWorldDrawable> drawn = new(Figures * 2);
         List<Canvas> canvases = new(4);

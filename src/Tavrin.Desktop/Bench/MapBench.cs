@@ -29,7 +29,7 @@ internal sealed class MapBench : IBenchmark
             new StageManager().Init();
             host.Step();
         }
-        for (int stage = 6; stage <= 17; stage++)
+        for (int stage = Stages.First; stage <= Stages.Last; stage++)
         {
             int objects = 0;
             int kept = 0;

@@ -52,7 +52,6 @@ internal sealed class RenderBenchmark : IBenchmark
         private const int WarmUp = 30;
         private const int Measured = 240;
 
-        private readonly GraphicsDeviceManager graphics;
         private readonly List<Transform> movers = [];
         private HeadlessHost? headless;
         private FrameRenderer? renderer;
@@ -66,7 +65,8 @@ internal sealed class RenderBenchmark : IBenchmark
 
         public RenderBenchGame()
         {
-            graphics = new GraphicsDeviceManager(this)
+            // The manager registers itself with the game; nothing reads it afterwards.
+            _ = new GraphicsDeviceManager(this)
             {
                 PreferredBackBufferWidth = 360,
                 PreferredBackBufferHeight = 640,

@@ -116,7 +116,7 @@ internal static class CommandLineParser
                     o = o with { Scene = scene };
                     break;
                 case "--stage":
-                    o = o with { Stage = Integer(name, Value(), 6, 17) };
+                    o = o with { Stage = Integer(name, Value(), Stages.First, Stages.Last) };
                     break;
                 case "--window":
                     (int w, int h) = WindowSize(Value());
@@ -139,6 +139,7 @@ internal static class CommandLineParser
                     {
                         throw new CommandLineException("--screenshot needs a file name.");
                     }
+                    ScriptedInput.CheckPngName("--screenshot", file);
                     o = o with { Screenshot = file };
                     break;
                 case "--input":
@@ -161,9 +162,14 @@ internal static class CommandLineParser
         {
             throw new CommandLineException("--screenshot needs --frames N (the frame to save).");
         }
-        if (o.Scene != null && o.Stage != null)
+        // A stage is a run in the in-game scene, or the stage just finished for the pass map; no other scene takes one.
+        if (o.Scene != null && o.Stage != null && o.Scene != SceneNames.InGame && o.Scene != SceneNames.Pass)
         {
             throw new CommandLineException("--scene and --stage cannot be used together.");
+        }
+        if (o.Scene == SceneNames.Pass && o.Stage == Stages.Last)
+        {
+            throw new CommandLineException($"--stage: no pass map follows the last stage ({Stages.Last}); give 6 to {Stages.Last - 1}.");
         }
         return o;
     }

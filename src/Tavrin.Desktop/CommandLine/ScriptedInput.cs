@@ -30,6 +30,10 @@ internal sealed class ScriptedInput
 
     public static ScriptedInput Load(string path)
     {
+        if (Directory.Exists(path))
+        {
+            throw new CommandLineException($"--input: '{path}' is a folder, not a script file.");
+        }
         string[] lines;
         try
         {
@@ -73,12 +77,56 @@ internal sealed class ScriptedInput
                 "key" or "press" or "release" => new ScriptAction(frame, Kind(verb)) { Key = Key(where, w) },
                 "down" or "move" or "up" or "tap" => Point(where, w, new ScriptAction(frame, Kind(verb))),
                 "pause" or "resume" or "quit" => NoArgs(where, w, new ScriptAction(frame, Kind(verb))),
-                "screenshot" => w.Length == 3 ? new ScriptAction(frame, ScriptActionKind.Screenshot) { File = w[2] } : throw new CommandLineException($"{where}: screenshot needs one file name."),
+                "screenshot" => w.Length == 3
+                    ? new ScriptAction(frame, ScriptActionKind.Screenshot) { File = CheckPngName(where, w[2]) }
+                    : throw new CommandLineException($"{where}: screenshot needs one file name."),
                 _ => throw new CommandLineException($"{where}: unknown action '{w[1]}'."),
             };
             actions.Add(action);
         }
         return new ScriptedInput(actions);
+    }
+
+    /// <summary>
+    /// Hands a frame's key actions to the next step's input as the keyboard would, so that
+    /// every key, F11 and F12 included, does what the real key does.
+    /// </summary>
+    public static void PressKeys(IReadOnlyList<ScriptAction> actions, Engine.InputState input)
+    {
+        foreach (ScriptAction a in actions)
+        {
+            switch (a.Kind)
+            {
+                case ScriptActionKind.Key:
+                    input.TapKey(a.Key);
+                    break;
+                case ScriptActionKind.Press:
+                    input.PressKey(a.Key);
+                    break;
+                case ScriptActionKind.Release:
+                    input.ReleaseKey(a.Key);
+                    break;
+                default:
+                    break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A picture is saved as PNG, so its name must say so; and it cannot replace a folder.
+    /// <paramref name="where"/> begins the message.
+    /// </summary>
+    public static string CheckPngName(string where, string file)
+    {
+        if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new CommandLineException($"{where}: '{file}' must end in .png (pictures are saved as PNG).");
+        }
+        if (Directory.Exists(file))
+        {
+            throw new CommandLineException($"{where}: '{file}' is a folder.");
+        }
+        return file;
     }
 
     /// <summary>The actions of frame <paramref name="frame"/> (from 1), in file order; empty when none.</summary>

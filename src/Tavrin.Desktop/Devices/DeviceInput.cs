@@ -44,12 +44,18 @@ internal sealed class DeviceInput
         }
     }
 
-    /// <summary>True on the frame F11 or Alt+Enter went down.</summary>
-    public static bool WantsFullscreenToggle(KeyboardState now, KeyboardState before)
+    /// <summary>True after a step in which F11 went down, from the keyboard or a script: both reach the step's input.</summary>
+    public static bool WantsFullscreenToggle(InputState step) => step.GetKeyDown(KeyCode.F11);
+
+    /// <summary>True on the frame Alt+Enter went down (the game sees no Return while Alt is held).</summary>
+    public static bool AltEnterPressed(KeyboardState now, KeyboardState before)
     {
         bool alt = now.IsKeyDown(Keys.LeftAlt) || now.IsKeyDown(Keys.RightAlt);
-        return (now.IsKeyDown(Keys.F11) && before.IsKeyUp(Keys.F11)) || (alt && now.IsKeyDown(Keys.Enter) && before.IsKeyUp(Keys.Enter));
+        return alt && now.IsKeyDown(Keys.Enter) && before.IsKeyUp(Keys.Enter);
     }
+
+    /// <summary>True after a step in which F12 went down, from the keyboard or a script.</summary>
+    public static bool WantsScreenshot(InputState step) => step.GetKeyDown(KeyCode.F12);
 
     /// <summary>The mouse as a finger for one step: pointer position in view pixels, origin lower left.</summary>
     public Touch? Mouse(PointerState pointer, bool focused, int viewX, int viewY, int viewWidth, int viewHeight, double time)

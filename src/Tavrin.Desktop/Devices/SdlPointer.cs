@@ -50,38 +50,26 @@ internal sealed class SdlPointer : IDisposable
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate uint GetMouseStateFn(out int x, out int y);
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate uint GetWindowIdFn(IntPtr window);
-
     /// <summary>The reader for the SDL window <paramref name="window"/> (MonoGame's <c>Window.Handle</c>), or null.</summary>
     public static SdlPointer? TryOpen(IntPtr window)
     {
-        if (window == IntPtr.Zero || LibraryName() is not string name)
+        IntPtr library = SdlLibrary.ForWindow(window);
+        if (library == IntPtr.Zero || !NativeLibrary.TryGetExport(library, "SDL_GetMouseState", out IntPtr state))
         {
             return null;
         }
         try
         {
-            foreach (string candidate in Candidates(name))
-            {
-                if (NativeLibrary.TryLoad(candidate, out IntPtr library)
-                    && NativeLibrary.TryGetExport(library, "SDL_GetMouseState", out IntPtr state)
-                    && NativeLibrary.TryGetExport(library, "SDL_GetWindowID", out IntPtr id)
-                    // A copy of SDL that did not make this window answers 0 (not initialised, or not its window).
-                    && Marshal.GetDelegateForFunctionPointer<GetWindowIdFn>(id)(window) != 0)
-                {
-                    return new SdlPointer(
-                        Marshal.GetDelegateForFunctionPointer<GetMouseStateFn>(state),
-                        Export<EventWatchFn>(library, "SDL_AddEventWatch"),
-                        Export<EventWatchFn>(library, "SDL_DelEventWatch"));
-                }
-            }
+            return new SdlPointer(
+                Marshal.GetDelegateForFunctionPointer<GetMouseStateFn>(state),
+                Export<EventWatchFn>(library, "SDL_AddEventWatch"),
+                Export<EventWatchFn>(library, "SDL_DelEventWatch"));
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or MarshalDirectiveException)
+        catch (Exception e) when (e is MarshalDirectiveException)
         {
             // No usable SDL: MonoGame's own state it is.
+            return null;
         }
-        return null;
     }
 
     /// <summary>The pointer in window pixels (origin top left) and the left button, as of the last events.</summary>
@@ -108,35 +96,5 @@ internal sealed class SdlPointer : IDisposable
             latch.Pressed(Marshal.ReadInt32(sdlEvent, XOffset), Marshal.ReadInt32(sdlEvent, YOffset));
         }
         return 1;
-    }
-
-    private static string? LibraryName()
-    {
-        if (OperatingSystem.IsLinux())
-        {
-            return "libSDL2-2.0.so.0";
-        }
-        if (OperatingSystem.IsWindows())
-        {
-            return "SDL2.dll";
-        }
-        return OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : null;
-    }
-
-    // MonoGame's own search order, so the copy it already loaded is the one found first.
-    private static IEnumerable<string> Candidates(string name)
-    {
-        string root = AppContext.BaseDirectory;
-        string arch = RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
-        string os = OperatingSystem.IsWindows() ? "win" : OperatingSystem.IsMacOS() ? "osx" : "linux";
-        yield return Path.Combine(root, "runtimes", $"{os}-{arch}", "native", name);
-        yield return Path.Combine(root, "runtimes", os, "native", name);
-        yield return Path.Combine(root, name);
-        string? framework = Path.GetDirectoryName(typeof(Microsoft.Xna.Framework.Game).Assembly.Location);
-        if (!string.IsNullOrEmpty(framework) && framework != root.TrimEnd(Path.DirectorySeparatorChar))
-        {
-            yield return Path.Combine(framework, name);
-        }
-        yield return name;
     }
 }

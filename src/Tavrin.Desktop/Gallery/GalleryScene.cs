@@ -18,6 +18,13 @@ internal static class GalleryScene
     private const float CellHeight = 2.3f;
     private const float Top = 4.7f;
 
+    /// <summary>Canvas units from the top that the header keeps for itself: the bar and its margins.</summary>
+    public const float HeaderHeight = 120f;
+
+    public static readonly Color Background = Color.FromBytes(18, 20, 44);
+
+    private const float BackingOverhang = 8f;
+
     /// <summary>Adds the gallery to the host's scene list (after the game's scenes) and answers its position.</summary>
     public static int Register(GameHost host, IReadOnlyCollection<string> spriteKeys) =>
         host.Scenes.Register(Name, () => Build(host, spriteKeys));
@@ -27,7 +34,7 @@ internal static class GalleryScene
         GameObject cameraObject = new("Main Camera") { tag = Camera.MainCameraTag };
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = ViewHalfHeight;
-        camera.backgroundColor = Color.FromBytes(18, 20, 44);
+        camera.backgroundColor = Background;
         GalleryCtrl ctrl = cameraObject.AddComponent<GalleryCtrl>();
         ctrl.Pages.Add(new GalleryPage("Sprites", SpritesPage(spriteKeys, out float spritesBottom), spritesBottom));
         ctrl.Pages.Add(new GalleryPage("Rigs", RigsPage(host, out float rigsBottom), rigsBottom));
@@ -195,6 +202,23 @@ internal static class GalleryScene
     {
         GameObject canvasObject = new("GalleryCanvas");
         canvasObject.AddComponent<Canvas>().sortingOrder = 10;
+
+        // The bar's panel is see-through, so an opaque strip of the page colour behind it
+        // hides what scrolls up under the header.
+        GameObject backing = new("Backing");
+        backing.transform.SetParent(canvasObject.transform, false);
+        Image strip = backing.AddComponent<Image>();
+        strip.sprite = Sprite.Get("ui/white");
+        strip.color = Background;
+        strip.raycastTarget = false;
+        RectTransform b = strip.rectTransform;
+        b.anchorMin = new Vector2(0f, 1f);
+        b.anchorMax = new Vector2(1f, 1f);
+        b.pivot = new Vector2(0.5f, 1f);
+        // Past the view's edges, where the picture's soft rim is out of sight.
+        b.sizeDelta = new Vector2(2f * BackingOverhang, HeaderHeight + BackingOverhang);
+        b.anchoredPosition = new Vector2(0f, BackingOverhang);
+
         GameObject bar = new("Bar");
         bar.transform.SetParent(canvasObject.transform, false);
         Image image = bar.AddComponent<Image>();

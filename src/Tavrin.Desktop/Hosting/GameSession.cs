@@ -8,7 +8,8 @@ namespace Tavrin.Desktop;
 /// <summary>
 /// The game on a host, before any window: launch settings handed to the game, content and
 /// the game installed, the first scene chosen (a named scene, the gallery, or the game's
-/// own start). An unknown scene name is a command-line error.
+/// own start). An unknown scene name is a command-line error. The in-game scene needs a
+/// run, so naming it starts one, at --stage N or else at the first stage.
 /// </summary>
 internal sealed class GameSession
 {
@@ -24,15 +25,16 @@ internal sealed class GameSession
 
     public static GameSession Create(LaunchOptions options, IAudioOutput audio, string? cacheDirectory = null)
     {
-        LaunchSettings.Stage = options.Stage;
-        LaunchSettings.Language = options.Language;
         GameHost host = new(new HostOptions
         {
             DataDirectory = options.DataDirectory == null ? null : Path.GetFullPath(options.DataDirectory),
             CacheDirectory = cacheDirectory,
             Seed = options.Seed,
             AudioOutput = audio,
+            ErrorLog = Console.Error,
         });
+        LaunchSettings.Stage = options.Stage;
+        LaunchSettings.Language = options.Language;
         ContentLoader.Install(host);
         GameSetup.Install(host);
         int? index = null;
@@ -45,17 +47,78 @@ internal sealed class GameSession
             }
             if (found < 0)
             {
-                List<string> names = [];
-                for (int i = 0; i < host.Scenes.SceneCount; i++)
-                {
-                    names.Add(host.Scenes.NameOf(i));
-                }
-                names.Add(GalleryScene.Name);
-                throw new CommandLineException($"--scene: no scene named '{options.Scene}' (scenes: {string.Join(", ", names)}).");
+                throw NoSuchScene(options.Scene);
             }
             index = found;
         }
+        if (index == SceneNames.InGameIndex)
+        {
+            LaunchSettings.Stage = options.Stage ?? Stages.First;
+            index = null;
+        }
         return new GameSession(host, index);
+    }
+
+    /// <summary>The names --scene accepts: the game's scenes in build order, then the gallery.</summary>
+    public static List<string> SceneList()
+    {
+        // A host of its own for the build list only: no scene is built, nothing is read.
+        GameHost list = new();
+        SceneCatalog.RegisterAll(list.Scenes);
+        List<string> names = [];
+        for (int i = 0; i < list.Scenes.SceneCount; i++)
+        {
+            names.Add(list.Scenes.NameOf(i));
+        }
+        names.Add(GalleryScene.Name);
+        return names;
+    }
+
+    /// <summary>Throws the command-line error for a --scene that names no scene; nothing for none or a known one.</summary>
+    public static void CheckSceneName(string? scene)
+    {
+        if (scene == null)
+        {
+            return;
+        }
+        List<string> names = SceneList();
+        if (!names.Contains(scene, StringComparer.Ordinal) && !string.Equals(scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase))
+        {
+            throw NoSuchScene(scene);
+        }
+    }
+
+    private static CommandLineException NoSuchScene(string scene) =>
+        new($"--scene: no scene named '{scene}' (scenes: {string.Join(", ", SceneList())}).");
+
+    /// <summary>
+    /// The folder <c>--data-dir</c> names, made if missing, as a full path; null with the
+    /// reason when it is a file or cannot be made (a bad option, not a fault to play through).
+    /// </summary>
+    public static string? PrepareDataFolder(string given, out string? problem)
+    {
+        problem = null;
+        string full;
+        try
+        {
+            full = Path.GetFullPath(given);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            problem = $"--data-dir: '{given}' is not a folder name: {e.Message}";
+            return null;
+        }
+        if (File.Exists(full))
+        {
+            problem = $"--data-dir: '{given}' is a file, not a folder.";
+            return null;
+        }
+        if (!FileStore.CreateDirectory(full, out string? error))
+        {
+            problem = $"--data-dir: cannot make the folder '{given}': {error}";
+            return null;
+        }
+        return full;
     }
 
     /// <summary>Opens the first scene.</summary>

@@ -9,9 +9,11 @@ namespace Tavrin.Desktop;
 /// <summary>
 /// The window: runs the host in fixed 1/60 s steps (at most five before a draw), draws
 /// each frame, maps the devices to the game's input, keeps the 9:16 view between black
-/// bars whatever the window's shape, toggles borderless fullscreen (F11, Alt+Enter),
-/// saves screenshots (F12) and tells the game when the window loses and regains focus.
-/// With --frames it runs exactly one step per draw and quits after the last.
+/// bars whatever the window's shape (the shape it really has, see <see cref="ViewFit"/>),
+/// toggles borderless fullscreen (F11, Alt+Enter), saves screenshots (F12), the keys or a
+/// script's, and tells the game when the window loses and regains focus.
+/// With --frames it runs exactly one step per draw and quits after the last; scripted runs
+/// do not sleep while the window has no focus.
 /// </summary>
 internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
 {
@@ -25,6 +27,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     private readonly DeviceInput devices = new();
     private readonly DesktopScreenCapture capture = new();
     private readonly FocusTracker focus = new();
+    private readonly ViewFit fit = new();
     private readonly List<Touch> touches = [];
     private FrameRenderer? renderer;
     private GpuAtlas? atlas;
@@ -37,6 +40,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     private (int Width, int Height) windowedSize;
     private readonly ScriptedFinger scriptFinger = new();
     private SdlPointer? sdlPointer;
+    private WindowPixels? windowPixels;
     private Touch? cancelledFinger;
 
     public TavrinGame(LaunchOptions options, GameSession session, DeviceAudioOutput? device)
@@ -59,12 +63,21 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         graphics.PreferredBackBufferHeight = h;
         graphics.IsFullScreen = options.Fullscreen;
         IsFixedTimeStep = false;
+        InactiveSleepTime = InactiveSleep(options) ?? InactiveSleepTime;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Tavrin";
         Activated += (_, _) => FocusChanged(true);
         Deactivated += (_, _) => FocusChanged(false);
     }
+
+    /// <summary>
+    /// How long a frame sleeps while the window has no focus: MonoGame's default (which
+    /// spares the machine) for play, none for a scripted run (--frames, --input), which
+    /// would otherwise run several times slower in a window nobody has clicked.
+    /// </summary>
+    public static TimeSpan? InactiveSleep(LaunchOptions options) =>
+        options.Frames != null || options.Input != null ? TimeSpan.Zero : null;
 
     /// <summary>The exit code: 0, or 1 when the requested screenshot could not be written.</summary>
     public int ExitCode { get; private set; }
@@ -73,8 +86,9 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         sdlPointer = SdlPointer.TryOpen(Window.Handle);
-        Window.ClientSizeChanged += (_, _) => UpdateScreenSize();
-        UpdateScreenSize();
+        windowPixels = WindowPixels.TryOpen(Window.Handle);
+        Window.ClientSizeChanged += (_, _) => FollowBackBuffer();
+        FollowBackBuffer();
         GameHost host = session.Host;
         host.ScreenCapture = capture;
         host.Share = new DesktopShareSheet(Notify);
@@ -103,16 +117,9 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     {
         GameHost host = session.Host;
         KeyboardState keys = IsActive ? Keyboard.GetState() : default;
-        if (DeviceInput.WantsFullscreenToggle(keys, lastKeys))
-        {
-            ToggleFullscreen();
-        }
-        if (keys.IsKeyDown(Keys.F12) && lastKeys.IsKeyUp(Keys.F12))
-        {
-            string path = Path.Combine(host.Platform.temporaryCachePath, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-            capture.CaptureNextFrame(path, ok => Notify(ok ? "Saved: " + path : "Could not save the screenshot"));
-        }
+        bool toggle = DeviceInput.AltEnterPressed(keys, lastKeys), screenshot = false;
         lastKeys = keys;
+        FollowBackBuffer();
 
         int steps = options.Frames != null ? 1 : clock.Advance(gameTime.ElapsedGameTime.TotalSeconds);
         if (steps > 0)
@@ -133,7 +140,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
                 pointer = missed;
             }
         }
-        (int vx, int vy, int vw, int vh) = ViewportMath.Pixels(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        (int vx, int vy, int vw, int vh) = fit.View;
         for (int i = 0; i < steps && !quitAfterDraw; i++)
         {
             framesRun++;
@@ -151,10 +158,21 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
             ApplyScript(host, touches);
             host.Input.SetTouches(touches);
             host.Step();
+            toggle |= DeviceInput.WantsFullscreenToggle(host.Input);
+            screenshot |= DeviceInput.WantsScreenshot(host.Input);
             if (host.Platform.quitRequested || (options.Frames is int n && framesRun >= n))
             {
                 quitAfterDraw = true;
             }
+        }
+        if (toggle)
+        {
+            ToggleFullscreen();
+        }
+        if (screenshot)
+        {
+            string path = Path.Combine(host.Platform.temporaryCachePath, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            capture.CaptureNextFrame(path, ok => Notify(ok ? "Saved: " + path : "Could not save the screenshot"));
         }
         device?.Update();
         base.Update(gameTime);
@@ -171,8 +189,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         {
             renderer.Notice = null;
         }
-        PresentationParameters pp = GraphicsDevice.PresentationParameters;
-        renderer.Draw(session.Host, pp.BackBufferWidth, pp.BackBufferHeight);
+        renderer.Draw(session.Host, fit.BackBufferWidth, fit.BackBufferHeight);
         capture.Fulfil(renderer);
         base.Draw(gameTime);
         if (quitAfterDraw)
@@ -203,19 +220,11 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
             return;
         }
         IReadOnlyList<ScriptAction> actions = options.Input.At(framesRun);
+        ScriptedInput.PressKeys(actions, host.Input);
         foreach (ScriptAction a in actions)
         {
             switch (a.Kind)
             {
-                case ScriptActionKind.Key:
-                    host.Input.TapKey(a.Key);
-                    break;
-                case ScriptActionKind.Press:
-                    host.Input.PressKey(a.Key);
-                    break;
-                case ScriptActionKind.Release:
-                    host.Input.ReleaseKey(a.Key);
-                    break;
                 case ScriptActionKind.Pause:
                     host.SendApplicationPause(true);
                     break;
@@ -255,7 +264,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     {
         if (!graphics.IsFullScreen)
         {
-            windowedSize = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+            windowedSize = (fit.BackBufferWidth, fit.BackBufferHeight);
             DisplayMode screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             graphics.PreferredBackBufferWidth = screen.Width;
             graphics.PreferredBackBufferHeight = screen.Height;
@@ -268,25 +277,24 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferHeight = windowedSize.Height;
         }
         graphics.ApplyChanges();
-        UpdateScreenSize();
+        FollowBackBuffer();
     }
 
-    private void UpdateScreenSize()
+    /// <summary>
+    /// Lays the view out for the size the window really has, and sets MonoGame's back buffer
+    /// to it when the window system did not grant the size asked for. Every frame, so a
+    /// resize or a mode change that comes late is followed too.
+    /// </summary>
+    private void FollowBackBuffer()
     {
-        int w = Window.ClientBounds.Width, h = Window.ClientBounds.Height;
-        if (w <= 0 || h <= 0)
+        (int w, int h) = windowPixels?.Read() ?? (Window.ClientBounds.Width, Window.ClientBounds.Height);
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        if (fit.Fit(w, h, pp.BackBufferWidth, pp.BackBufferHeight, session.Host.Platform))
         {
-            return;
-        }
-        if (!graphics.IsFullScreen && (graphics.PreferredBackBufferWidth != w || graphics.PreferredBackBufferHeight != h))
-        {
-            graphics.PreferredBackBufferWidth = w;
-            graphics.PreferredBackBufferHeight = h;
+            graphics.PreferredBackBufferWidth = fit.BackBufferWidth;
+            graphics.PreferredBackBufferHeight = fit.BackBufferHeight;
             graphics.ApplyChanges();
         }
-        (_, _, int vw, int vh) = ViewportMath.Pixels(w, h);
-        session.Host.Platform.screenWidth = vw;
-        session.Host.Platform.screenHeight = vh;
     }
 
     private void Notify(string text)

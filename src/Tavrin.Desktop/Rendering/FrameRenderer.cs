@@ -74,7 +74,10 @@ internal sealed class FrameRenderer : IDisposable
         DrawCalls = batch.DrawCalls;
     }
 
-    /// <summary>Writes the last drawn view as a PNG (RGB, no transparency); false when it cannot be written.</summary>
+    /// <summary>
+    /// Writes the last drawn view as a PNG (RGB, no transparency); false when it cannot be
+    /// written. The file is replaced whole or not at all, and no temporary file is left.
+    /// </summary>
     public bool SaveView(string path, out string? error)
     {
         error = null;
@@ -83,38 +86,35 @@ internal sealed class FrameRenderer : IDisposable
             error = "nothing has been drawn yet";
             return false;
         }
+        byte[] pixels = new byte[target.Width * target.Height * 4];
+        target.GetData(pixels);
+        for (int i = 3; i < pixels.Length; i += 4)
+        {
+            pixels[i] = 255;
+        }
+        using SKBitmap bitmap = new(new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+        using SKData? png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        if (png == null)
+        {
+            error = "PNG encoding failed";
+            return false;
+        }
+        string? folder;
         try
         {
-            byte[] pixels = new byte[target.Width * target.Height * 4];
-            target.GetData(pixels);
-            for (int i = 3; i < pixels.Length; i += 4)
-            {
-                pixels[i] = 255;
-            }
-            using SKBitmap bitmap = new(new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
-            System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-            string temp = path + ".tmp";
-            using (FileStream file = File.Create(temp))
-            {
-                if (!bitmap.Encode(file, SKEncodedImageFormat.Png, 100))
-                {
-                    error = "PNG encoding failed";
-                    return false;
-                }
-            }
-            File.Move(temp, path, overwrite: true);
-            return true;
+            folder = Path.GetDirectoryName(Path.GetFullPath(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
             error = e.Message;
             return false;
         }
+        if (!string.IsNullOrEmpty(folder) && !FileStore.CreateDirectory(folder, out error))
+        {
+            return false;
+        }
+        return FileStore.WriteAllBytes(path, png.ToArray(), out error);
     }
 
     public void Dispose()

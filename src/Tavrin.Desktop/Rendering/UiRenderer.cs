@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Tavrin.Content;
 using Tavrin.Engine;
 using EngineColor = Tavrin.Engine.Color;
 using NVector2 = System.Numerics.Vector2;
@@ -13,17 +14,26 @@ namespace Tavrin.Desktop;
 /// Inside a canvas a parent draws before its children and later siblings over earlier
 /// ones. Images stretch their sprite (by its middle when it is sliced), cut it by their
 /// fill amount, or fill a plain rectangle without one; buttons darken while pressed and
-/// fade while not interactable.
+/// fade while not interactable. The keyboard focus's ring is drawn right after its widget
+/// and everything on it, so a panel drawn later still covers it.
 /// </summary>
 internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures texts, Func<string> language)
 {
     private static readonly EngineColor PressedTint = new(0.78f, 0.78f, 0.78f, 1f);
     private static readonly EngineColor DisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
 
+    // The ring's line sits this far outside the widget, breathing out by the pulse.
+    private const float RingGap = 6f;
+    private const float RingGapPulse = 4f;
+    private const float RingPeriod = 1.4f;
+    private const float RingMinAlpha = 0.7f;
+
     private readonly List<Canvas> canvases = [];
     private readonly List<Graphic> graphics = [];
     private Matrix3x2 canvasToTarget;
     private Rectangle clip;
+    private GameObject? ringOn;
+    private float ringPulse;
 
     public void Draw(GameHost host, int targetWidth, int targetHeight)
     {
@@ -36,6 +46,8 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         batch.SetClip(clip);
         canvasToTarget = Matrix3x2.CreateScale(targetWidth / Canvas.ReferenceWidth, -targetHeight / Canvas.ReferenceHeight)
             * Matrix3x2.CreateTranslation(0f, targetHeight);
+        ringOn = host.Ui.Focus.ringTarget?.gameObject;
+        ringPulse = 0.5f + (0.5f * MathF.Sin(host.Time.unscaledTime * MathF.Tau / RingPeriod));
         foreach (Canvas canvas in canvases)
         {
             DrawTree(canvas.transform);
@@ -71,6 +83,31 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         {
             DrawTree(node.GetChild(i));
         }
+        if (go == ringOn)
+        {
+            DrawRing(go);
+        }
+    }
+
+    /// <summary>
+    /// A soft gold pill round the widget, its corners as round as its short side allows
+    /// (a circle round a round button), pulsing gently in size and strength.
+    /// </summary>
+    private void DrawRing(GameObject widget)
+    {
+        RectTransform? rt = widget.GetComponent<RectTransform>();
+        if (rt == null || !atlas.TryGet(FocusRingArt.Key, out AtlasSprite pic))
+        {
+            return;
+        }
+        rt.Layout(out Rect own, out Matrix3x2 toCanvas, out _, out _);
+        float gap = RingGap + (RingGapPulse * ringPulse);
+        float scale = ((MathF.Min(own.width, own.height) / 2f) + gap) / FocusRingArt.LineRadius;
+        float grow = gap + (FocusRingArt.LineInset * scale);
+        float corner = FocusRingArt.Border * scale;
+        float alpha = RingMinAlpha + ((1f - RingMinAlpha) * ringPulse);
+        DrawSliced(pic, toCanvas * canvasToTarget, own.xMin - grow, own.yMin - grow, own.xMax + grow, own.yMax + grow,
+            Premultiplied.From(EngineColor.white.WithAlpha(alpha)), corner, corner);
     }
 
     private EngineColor Tint(Graphic g)
@@ -138,7 +175,7 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         }
         if (pic.Border > 0 && hasPicture)
         {
-            DrawSliced(pic, m, x0, y0, x1, y1, color);
+            DrawSliced(pic, m, x0, y0, x1, y1, color, pic.Border, pic.Border);
             return;
         }
         Quad(pic.Texture, m, x0, y1, x1, y0, pic.Uv, color);
@@ -225,11 +262,14 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         return new XnaVector2(uv.Left + ((uv.Right - uv.Left) * fx), uv.Top + ((uv.Bottom - uv.Top) * fy));
     }
 
-    /// <summary>Nine pieces: corners keep their size (1 sprite pixel = 1 canvas unit), edges and middle stretch.</summary>
-    private void DrawSliced(AtlasSprite pic, Matrix3x2 m, float x0, float y0, float x1, float y1, XnaColor color)
+    /// <summary>
+    /// Nine pieces: the corners are <paramref name="cornerWidth"/> × <paramref name="cornerHeight"/>
+    /// canvas units (at most half the rectangle; images use 1 sprite pixel = 1 unit), edges and middle stretch.
+    /// </summary>
+    private void DrawSliced(AtlasSprite pic, Matrix3x2 m, float x0, float y0, float x1, float y1, XnaColor color, float cornerWidth, float cornerHeight)
     {
         float border = pic.Border;
-        float bx = MathF.Min(border, (x1 - x0) / 2f), by = MathF.Min(border, (y1 - y0) / 2f);
+        float bx = MathF.Min(cornerWidth, (x1 - x0) / 2f), by = MathF.Min(cornerHeight, (y1 - y0) / 2f);
         float ux = border / pic.Width, uy = border / pic.Height;
         ReadOnlySpan<float> xs = [x0, x0 + bx, x1 - bx, x1];
         ReadOnlySpan<float> ys = [y1, y1 - by, y0 + by, y0];

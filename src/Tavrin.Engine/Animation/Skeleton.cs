@@ -78,6 +78,21 @@ public sealed class Skeleton
         return true;
     }
 
+    /// <summary>
+    /// Shows another picture (or none, for null) on one part until the next
+    /// <see cref="SetSkin"/>; animations and set-up poses leave it. False for an unknown part.
+    /// </summary>
+    public bool SetAttachment(string partName, string? picture)
+    {
+        SkeletonPart? part = FindPart(partName);
+        if (part == null)
+        {
+            return false;
+        }
+        part.Picture = picture;
+        return true;
+    }
+
     /// <summary>Bones back to their set-up pose and parts to their skin's plain colours.</summary>
     public void SetToSetupPose()
     {

@@ -25,5 +25,14 @@ public sealed class RecordingAudioOutput : IAudioOutput
     /// <summary>Looping voices last until stopped; one-shots end at once.</summary>
     public bool IsPlaying(int voice) => live.ContainsKey(voice);
 
-    public IEnumerable<AudioClip> Looping => live.Values.Select(v => v.Clip);
+    public IEnumerable<AudioClip> Looping
+    {
+        get
+        {
+            foreach ((AudioClip clip, bool _) in live.Values)
+            {
+                yield return clip;
+            }
+        }
+    }
 }

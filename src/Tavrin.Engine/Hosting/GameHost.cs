@@ -2,11 +2,14 @@ namespace Tavrin.Engine;
 
 /// <summary>
 /// Runs the game one fixed step at a time. The desktop calls <see cref="Step"/> at 60 Hz and
-/// draws after it; tests call it directly. One host is current at a time: the static
-/// facades (Time, Input, SceneManager, …) speak to it.
+/// draws after it; tests call it directly. One host is current on each thread: the static
+/// facades (Time, Input, SceneManager, …) speak to it, so hosts on different threads (tests
+/// run in parallel) never see each other. A host becomes current when it is made, when it
+/// steps and when <see cref="MakeCurrent"/> is called.
 /// </summary>
 public sealed class GameHost
 {
+    [ThreadStatic]
     private static GameHost? current;
     private int objectIds;
 
@@ -21,6 +24,7 @@ public sealed class GameHost
         Resources = new ResourceRegistry();
         Physics = new PhysicsWorld();
         Input = new InputState();
+        Globals = new HostGlobals();
         Rendering = new RenderWorld();
         Ui = new UiSystem(this);
         Rigs = new RigLibrary();
@@ -30,13 +34,14 @@ public sealed class GameHost
         Platform = new PlatformState
         {
             platform = options.Platform ?? PlatformState.DesktopPlatform(),
-            persistentDataPath = options.DataDirectory ?? StoragePaths.DefaultDataDirectory(),
+            persistentDataPath = options.DataDirectory ?? StoragePaths.DefaultDataDirectory() ?? "",
             temporaryCachePath = options.CacheDirectory ?? StoragePaths.DefaultCacheDirectory(),
+            errorLog = options.ErrorLog ?? TextWriter.Null,
         };
     }
 
-    /// <summary>The host that the static facades speak to.</summary>
-    public static GameHost Current => current ?? throw new InvalidOperationException("No game host has been created.");
+    /// <summary>The host that the static facades on this thread speak to.</summary>
+    public static GameHost Current => current ?? throw new InvalidOperationException("No game host has been created on this thread.");
 
     public TimeState Time { get; }
 
@@ -47,6 +52,9 @@ public sealed class GameHost
     public PhysicsWorld Physics { get; }
 
     public InputState Input { get; }
+
+    /// <summary>The game's own host-wide state (singletons, launch settings), one object per type.</summary>
+    public HostGlobals Globals { get; }
 
     /// <summary>Cameras and world drawables, for the desktop to draw.</summary>
     public RenderWorld Rendering { get; }
@@ -80,7 +88,7 @@ public sealed class GameHost
 
     internal SequenceRunner Sequences { get; }
 
-    /// <summary>Makes this host the one the static facades speak to.</summary>
+    /// <summary>Makes this host the one the static facades on this thread speak to.</summary>
     public void MakeCurrent() => current = this;
 
     /// <summary>Loads the scene at this position of the build list now (the first scene).</summary>
@@ -93,6 +101,7 @@ public sealed class GameHost
         Time.BeginFrame();
         Input.BeginFrame();
         Ui.ProcessPointers();
+        Ui.Focus.ProcessKeys();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Physics.Step(Time.deltaTime);
@@ -100,6 +109,8 @@ public sealed class GameHost
         Lifecycle.RunLateUpdates();
         Lifecycle.EndOfFrame(Time.deltaTime);
         Scenes.EndOfFrame();
+        Rendering.EndOfFrame();
+        Ui.Focus.Refresh();
         Audio.EndOfFrame();
     }
 

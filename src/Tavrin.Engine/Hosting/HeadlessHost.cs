@@ -1,8 +1,9 @@
 namespace Tavrin.Engine;
 
 /// <summary>
-/// A host for tests: a fixed seed, a fixed clock, a recording sound output and a fresh
-/// temporary data folder that is deleted on dispose. Nothing needs a window or a device.
+/// A host for tests: a fixed seed, a fixed clock, a recording sound output, a kept error
+/// log and a fresh temporary data folder that is deleted on dispose. Nothing needs a
+/// window or a device.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -22,6 +23,7 @@ public sealed class HeadlessHost : IDisposable
             Clock = Clock,
             Platform = platform,
             AudioOutput = Audio,
+            ErrorLog = Errors,
         });
     }
 
@@ -30,6 +32,9 @@ public sealed class HeadlessHost : IDisposable
     public FixedClock Clock { get; }
 
     public RecordingAudioOutput Audio { get; }
+
+    /// <summary>Every diagnostic line the game wrote.</summary>
+    public StringWriter Errors { get; } = new();
 
     public string Root { get; }
 

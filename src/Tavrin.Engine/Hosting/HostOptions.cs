@@ -14,4 +14,7 @@ public sealed class HostOptions
     public RuntimePlatform? Platform { get; init; }
 
     public IAudioOutput? AudioOutput { get; init; }
+
+    /// <summary>Diagnostic lines (<see cref="Application.LogError"/>); none kept by default.</summary>
+    public TextWriter? ErrorLog { get; init; }
 }

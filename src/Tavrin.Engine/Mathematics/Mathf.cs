@@ -1,6 +1,6 @@
 namespace Tavrin.Engine;
 
-/// <summary>Float helpers in the forms that game code uses.</summary>
+/// <summary>Number helpers in the forms that game code uses.</summary>
 public static class Mathf
 {
     public const float PI = MathF.PI;
@@ -12,6 +12,12 @@ public static class Mathf
     public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
 
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
+
+    /// <summary>a + b, held at int.MinValue or int.MaxValue instead of wrapping round.</summary>
+    public static int AddSaturating(int a, int b) => ClampToInt((long)a + b);
+
+    /// <summary>The nearest int to <paramref name="value"/>.</summary>
+    public static int ClampToInt(long value) => value < int.MinValue ? int.MinValue : value > int.MaxValue ? int.MaxValue : (int)value;
 
     public static float Lerp(float from, float to, float t) => from + ((to - from) * Clamp01(t));
 

@@ -17,7 +17,8 @@ public abstract class Collider2D : Component
     private protected Collider2D(ShapeKind kind)
     {
         Kind = kind;
-        Id = ++lastId;
+        // Unique in the process: hosts on other threads make colliders at the same time.
+        Id = Interlocked.Increment(ref lastId);
     }
 
     /// <summary>A disabled collider is neither hit by rays nor in contacts; disabling ends its contacts.</summary>

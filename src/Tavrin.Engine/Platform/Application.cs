@@ -15,5 +15,8 @@ public static class Application
         set => GameHost.Current.Platform.targetFrameRate = value;
     }
 
+    /// <summary>Writes one diagnostic line for the person running the game; players see nothing of it.</summary>
+    public static void LogError(string message) => GameHost.Current.Platform.errorLog.WriteLine(message);
+
     public static void Quit() => GameHost.Current.Platform.quitRequested = true;
 }

@@ -21,6 +21,9 @@ public sealed class PlatformState
 
     public bool quitRequested { get; set; }
 
+    /// <summary>Where diagnostic lines for the person running the game go (stderr on the desktop).</summary>
+    public TextWriter errorLog { get; set; } = TextWriter.Null;
+
     public static RuntimePlatform DesktopPlatform()
     {
         if (OperatingSystem.IsWindows())

@@ -1,3 +1,6 @@
+// The random service is the one owner of a System.Random; everything else draws through it.
+#pragma warning disable RS0030
+
 namespace Tavrin.Engine;
 
 /// <summary>

@@ -2,8 +2,9 @@ namespace Tavrin.Engine;
 
 /// <summary>
 /// What the desktop draws: every camera and world drawable that has been active, in the
-/// order each first became active. Destroyed ones are dropped lazily, the next time a list
-/// is read, so a scene change costs one pass.
+/// order each first became active. Destroyed ones are dropped in one pass, when a list is
+/// next read or at the end of the frame they went in, whichever comes first, so a host that
+/// never draws keeps none of them.
 /// </summary>
 public sealed class RenderWorld
 {
@@ -22,11 +23,7 @@ public sealed class RenderWorld
     {
         get
         {
-            if (camerasDirty)
-            {
-                camerasDirty = false;
-                cameras.RemoveAll(static c => c.gameObject.IsDestroyed);
-            }
+            DropDestroyedCameras();
             return cameras;
         }
     }
@@ -36,14 +33,16 @@ public sealed class RenderWorld
     {
         get
         {
-            if (drawablesDirty)
-            {
-                drawablesDirty = false;
-                drawables.RemoveAll(static d => d.gameObject.IsDestroyed);
-            }
+            DropDestroyedDrawables();
             return drawables;
         }
     }
+
+    /// <summary>Cameras held, destroyed ones not yet dropped included (for tests).</summary>
+    internal int HeldCameraCount => cameras.Count;
+
+    /// <summary>Drawables held, destroyed ones not yet dropped included (for tests).</summary>
+    internal int HeldDrawableCount => drawables.Count;
 
     /// <summary>Fills <paramref name="into"/> with the visible drawables, back to front.</summary>
     public void CollectVisible(List<IWorldDrawable> into)
@@ -84,6 +83,13 @@ public sealed class RenderWorld
             }
             into[j + 1] = c;
         }
+    }
+
+    /// <summary>Drops what was destroyed during the frame, whoever reads the lists.</summary>
+    internal void EndOfFrame()
+    {
+        DropDestroyedCameras();
+        DropDestroyedDrawables();
     }
 
     internal Camera? MainCamera()
@@ -150,6 +156,24 @@ public sealed class RenderWorld
         {
             camera.IsRegistered = false;
             camerasDirty = true;
+        }
+    }
+
+    private void DropDestroyedCameras()
+    {
+        if (camerasDirty)
+        {
+            camerasDirty = false;
+            cameras.RemoveAll(static c => c.gameObject.IsDestroyed);
+        }
+    }
+
+    private void DropDestroyedDrawables()
+    {
+        if (drawablesDirty)
+        {
+            drawablesDirty = false;
+            drawables.RemoveAll(static d => d.gameObject.IsDestroyed);
         }
     }
 

@@ -1,17 +1,20 @@
+using System.Collections.Concurrent;
+
 namespace Tavrin.Engine;
 
 /// <summary>
 /// A picture named by key ("tile/stone0"). The content project draws the pictures and
-/// defines their sizes with <see cref="Define"/> at start-up; a key that was never defined
+/// defines their sizes with <see cref="Define(string, int, int, Vector2)"/> at start-up; a key that was never defined
 /// is a 128 × 128 picture with a centred pivot, so layout never depends on load order.
-/// One instance exists per key for the whole process, and a later definition updates it.
+/// One instance exists per key for the whole process (hosts on several threads share the
+/// table), and a later definition updates it.
 /// </summary>
 public sealed class Sprite
 {
     public const float DefaultPixelsPerUnit = 100f;
     public const int DefaultPixels = 128;
 
-    private static readonly Dictionary<string, Sprite> Table = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Sprite> Table = new(StringComparer.Ordinal);
 
     private Sprite(string key)
     {
@@ -58,15 +61,7 @@ public sealed class Sprite
     }
 
     /// <summary>The sprite of this key; never null, never throws for an unknown key.</summary>
-    public static Sprite Get(string key)
-    {
-        if (!Table.TryGetValue(key, out Sprite? sprite))
-        {
-            sprite = new Sprite(key);
-            Table[key] = sprite;
-        }
-        return sprite;
-    }
+    public static Sprite Get(string key) => Table.GetOrAdd(key, static k => new Sprite(k));
 
     public static bool IsDefined(string key) => Table.TryGetValue(key, out Sprite? sprite) && sprite.isDefined;
 

@@ -93,6 +93,7 @@ public sealed class SceneRunner
             }
         }
         active = new Scene(buildList[index].Name, index);
+        host.Ui.Focus.Reset();
         host.Lifecycle.BeginBuild();
         try
         {

@@ -5,18 +5,21 @@ public static class StoragePaths
 {
     public const string EnvironmentVariable = "TAVRIN_DATA_DIR";
 
-    public static string DefaultDataDirectory()
+    /// <summary>
+    /// $TAVRIN_DATA_DIR, else the user's data folder; null when the system names none
+    /// (no HOME): a folder relative to wherever the game was started would scatter saves.
+    /// </summary>
+    public static string? DefaultDataDirectory()
     {
         string? fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment))
         {
             return Path.GetFullPath(fromEnvironment);
         }
-        if (OperatingSystem.IsMacOS())
-        {
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support", "Tavrin");
-        }
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tavrin");
+        string root = OperatingSystem.IsMacOS()
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support")
+            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.IsPathFullyQualified(root) ? Path.Combine(root, "Tavrin") : null;
     }
 
     public static string DefaultCacheDirectory()
@@ -27,7 +30,10 @@ public static class StoragePaths
             string root = string.IsNullOrWhiteSpace(xdg)
                 ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache")
                 : xdg;
-            return Path.Combine(root, "Tavrin");
+            if (Path.IsPathFullyQualified(root))
+            {
+                return Path.Combine(root, "Tavrin");
+            }
         }
         return Path.Combine(Path.GetTempPath(), "Tavrin");
     }

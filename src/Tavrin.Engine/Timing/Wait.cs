@@ -1,17 +1,19 @@
+using System.Collections.Concurrent;
+
 namespace Tavrin.Engine;
 
 /// <summary>
 /// What a timed sequence yields. A wait is immutable, so it may be kept in a field and
-/// yielded again. Waits of a given length are shared, so that yielding the same lengths
-/// over and over allocates nothing.
+/// yielded again. Waits of a given length are shared (by every host, on any thread), so
+/// that yielding the same lengths over and over allocates nothing.
 /// </summary>
 public sealed class Wait
 {
     /// <summary>Distinct lengths kept per kind; past this, odd lengths get fresh waits.</summary>
     private const int SharedLimit = 1024;
 
-    private static readonly Dictionary<float, Wait> SharedSeconds = [];
-    private static readonly Dictionary<float, Wait> SharedRealtime = [];
+    private static readonly ConcurrentDictionary<float, Wait> SharedSeconds = new();
+    private static readonly ConcurrentDictionary<float, Wait> SharedRealtime = new();
 
     private Wait(WaitKind kind, float duration)
     {
@@ -32,7 +34,7 @@ public sealed class Wait
     /// <summary>Waits this many seconds of unscaled time (menus under a pause).</summary>
     public static Wait Realtime(float seconds) => Shared(SharedRealtime, WaitKind.Realtime, seconds);
 
-    private static Wait Shared(Dictionary<float, Wait> shared, WaitKind kind, float seconds)
+    private static Wait Shared(ConcurrentDictionary<float, Wait> shared, WaitKind kind, float seconds)
     {
         if (shared.TryGetValue(seconds, out Wait? wait))
         {
@@ -41,7 +43,8 @@ public sealed class Wait
         wait = new Wait(kind, seconds);
         if (shared.Count < SharedLimit)
         {
-            shared.Add(seconds, wait);
+            // Another thread may have added the same length meanwhile: keep the first.
+            return shared.GetOrAdd(seconds, wait);
         }
         return wait;
     }

@@ -2,24 +2,18 @@ namespace Tavrin.Engine;
 
 /// <summary>
 /// Calls <see cref="onClick"/> when a pointer goes down and comes up over it while it is
-/// <see cref="interactable"/> and enabled. A button that is not interactable still takes
+/// <see cref="Selectable.interactable"/> and enabled. A button that is not interactable still takes
 /// the pointers that land on it (they are not world touches); it just does nothing.
 /// Its graphic is the <see cref="Image"/> on the same object (or <see cref="targetGraphic"/>).
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
-    public bool enabled { get; set; } = true;
-
-    public bool interactable { get; set; } = true;
-
     public UiEvent onClick { get; } = new();
 
     public Graphic? targetGraphic { get; set; }
 
     /// <summary>True while a pointer that went down on it is held (for the pressed tint).</summary>
     public bool isPressed { get; private set; }
-
-    public bool IsInteractable() => interactable && enabled && gameObject.activeInHierarchy;
 
     public void OnPointerDown(PointerEventData eventData) => isPressed = IsInteractable();
 

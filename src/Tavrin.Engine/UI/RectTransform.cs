@@ -13,6 +13,8 @@ namespace Tavrin.Engine;
 /// </summary>
 public sealed class RectTransform : Component
 {
+    private bool traps;
+
     public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
 
     public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
@@ -22,6 +24,23 @@ public sealed class RectTransform : Component
     public Vector2 anchoredPosition { get; set; }
 
     public Vector2 sizeDelta { get; set; } = new(100f, 100f);
+
+    /// <summary>
+    /// A modal panel: while it is shown, and no trapping panel drawn over it is, the UI focus
+    /// stays on the selectables inside it and the arrows and Z belong to the interface.
+    /// </summary>
+    public bool trapsFocus
+    {
+        get => traps;
+        set
+        {
+            if (value != traps)
+            {
+                traps = value;
+                gameObject.Host.Ui.Focus.SetTrap(this, value);
+            }
+        }
+    }
 
     /// <summary>The rectangle in the element's own space: the pivot is the origin.</summary>
     public Rect rect

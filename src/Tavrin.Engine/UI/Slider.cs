@@ -4,17 +4,14 @@ namespace Tavrin.Engine;
 /// A left-to-right value between <see cref="minValue"/> and <see cref="maxValue"/>. While
 /// interactable, a pointer that goes down or drags on it sets the value from its position
 /// across the slider's rectangle. The fill's right anchor and the handle's anchors follow
-/// the value, so the desktop draws them as ordinary images.
+/// the value, so the desktop draws them as ordinary images. While it has the UI focus,
+/// left and right change the value by a step instead of moving the focus.
 /// </summary>
-public sealed class Slider : Component, IPointerDownHandler, IDragHandler
+public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
 {
     private float min;
     private float max = 1f;
     private float current;
-
-    public bool enabled { get; set; } = true;
-
-    public bool interactable { get; set; } = true;
 
     public bool wholeNumbers { get; set; }
 
@@ -60,14 +57,22 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
     /// <summary>Anchored at the value.</summary>
     public RectTransform? handleRect { get; set; }
 
-    public bool IsInteractable() => interactable && enabled && gameObject.activeInHierarchy;
-
     /// <summary>Sets the value without calling the listeners.</summary>
     public void SetValueWithoutNotify(float input) => Set(input, false);
 
     public void OnPointerDown(PointerEventData eventData) => FollowPointer(eventData);
 
     public void OnDrag(PointerEventData eventData) => FollowPointer(eventData);
+
+    /// <summary>Left and right on the focused slider: one whole number, or a tenth of the range.</summary>
+    internal override bool Step(int direction)
+    {
+        if (IsInteractable())
+        {
+            value += direction * (wholeNumbers ? 1f : (max - min) / 10f);
+        }
+        return true;
+    }
 
     private void FollowPointer(PointerEventData eventData)
     {

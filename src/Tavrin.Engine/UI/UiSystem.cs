@@ -14,7 +14,8 @@ namespace Tavrin.Engine;
 /// starts on another object than the pressed one lifts the press without a click. A
 /// cancelled or vanished touch gets up and end-drag, never a click. The host runs this
 /// right after the frame's input is read, before any Update, so handlers see the frame's
-/// pointers before game logic does.
+/// pointers before game logic does. The keyboard's way in is <see cref="Focus"/>, run just
+/// after the pointers.
 /// </summary>
 public sealed class UiSystem
 {
@@ -33,11 +34,20 @@ public sealed class UiSystem
     private int sequence;
     private bool dirty;
 
+    private readonly PointerEventData keyClick = new() { pointerId = KeyPointerId, clickCount = 1 };
+
     internal UiSystem(GameHost host)
     {
         this.host = host;
         host.Input.PointerClaim = Claim;
+        Focus = new UiFocus(this, host.Input);
     }
+
+    /// <summary>The pointer id of a click made by a key on the focused widget.</summary>
+    public const int KeyPointerId = -1;
+
+    /// <summary>The keyboard's focus and its ring.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>Every live canvas, active or not, in the order each first became active.</summary>
     public IReadOnlyList<Canvas> Canvases
@@ -134,6 +144,7 @@ public sealed class UiSystem
             PointerState? state = Find(t.fingerId);
             if (t.phase == TouchPhase.Began)
             {
+                Focus.Touched(null);
                 if (state != null)
                 {
                     Cancel(state);
@@ -171,6 +182,16 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>The click a tap would give <paramref name="target"/>, made by a key: to every click handler on it.</summary>
+    internal void Click(GameObject target)
+    {
+        Vector2 centre = Canvas.CanvasToScreen(target.GetComponent<RectTransform>()?.canvasRect.center ?? Vector2.Zero);
+        keyClick.position = centre;
+        keyClick.pressPosition = centre;
+        keyClick.pointerPress = target;
+        Send(target, ClickEvent, keyClick);
+    }
+
     private bool Claim(Touch touch) => IsOverInteractive(touch.position);
 
     private void Press(Touch t)
@@ -194,6 +215,10 @@ public sealed class UiSystem
         state.Press = down ?? FindHandler<IPointerClickHandler>(start) ?? FindHandler<IPointerUpHandler>(start);
         state.Drag = FindHandler<IDragHandler>(start) ?? FindHandler<IBeginDragHandler>(start) ?? FindHandler<IEndDragHandler>(start);
         data.pointerPress = state.Press;
+        if (FindHandler<Selectable>(start) is { } widget)
+        {
+            Focus.Touched(widget.GetComponent<Selectable>());
+        }
         if (down != null)
         {
             Send(down, DownEvent, data);
@@ -375,8 +400,7 @@ public sealed class UiSystem
     private static bool IsLive(Component c) => c switch
     {
         Behaviour b => b.isActiveAndEnabled,
-        Button b => b.enabled,
-        Slider s => s.enabled,
+        Selectable s => s.enabled,
         _ => c.gameObject.activeInHierarchy,
     };
 

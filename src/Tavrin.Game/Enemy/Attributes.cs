@@ -10,7 +10,7 @@ public sealed class Attributes
     {
         Obj = obj;
         obj.transform.position = spawnPosition;
-        GameObject? enemys = GameObject.Find("Enemys");
+        GameObject? enemys = GameObject.Find(EnemySceneParts.Enemys);
         if (enemys != null)
         {
             obj.transform.SetParent(enemys.transform, true);

@@ -13,24 +13,16 @@ public abstract partial class Enemy
     }
 
     /// <summary>
-    /// Starts the animation on the track. A loop that already plays there with nothing
-    /// queued behind it keeps playing (at the new time scale) instead of starting over, so
-    /// that a kind that picks the same way again does not stutter.
+    /// Starts the named animation over on the track, replacing what plays or waits there,
+    /// also when it is the one already playing.
     /// </summary>
     public void SetAnimation(int i, int track, string name, bool loop, float timeScale)
     {
         SkeletonAnimation? animation = m_Attributes![i].Animation;
-        if (animation == null)
+        if (animation != null)
         {
-            return;
+            animation.state.SetAnimation(track, name, loop).TimeScale = timeScale;
         }
-        TrackEntry? current = animation.state.GetCurrent(track);
-        if (loop && current != null && current.Loop && current.Next == null && current.AnimationName == name)
-        {
-            current.TimeScale = timeScale;
-            return;
-        }
-        animation.state.SetAnimation(track, name, loop).TimeScale = timeScale;
     }
 
     public void AddAnimation(int i, int track, string name, bool loop, float timeScale, float delay)

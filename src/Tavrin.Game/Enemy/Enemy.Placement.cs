@@ -118,7 +118,7 @@ public abstract partial class Enemy
 
     protected void PrepareMasks()
     {
-        floorMask = LayerMask.GetMask("FloorOrTile");
-        noneOrFloorMask = LayerMask.GetMask("NoneTile", "FloorOrTile");
+        floorMask = LayerMask.GetMask(LayerNames.FloorOrTile);
+        noneOrFloorMask = LayerMask.GetMask(LayerNames.NoneTile, LayerNames.FloorOrTile);
     }
 }

@@ -49,7 +49,7 @@ public sealed class EnemyBodyCollider : Behaviour
         {
             target = other.gameObject;
         }
-        if (layer == GameLayers.LightTile || other.CompareTag("BreakBoxTile"))
+        if (layer == GameLayers.LightTile || other.CompareTag(WorldTags.BreakBoxTile))
         {
             StartFade();
         }
@@ -58,11 +58,11 @@ public sealed class EnemyBodyCollider : Behaviour
         {
             StartFade();
         }
-        if (items != null && items.IsSHIELD && layer == GameLayers.Player && !IsItemEnemy)
+        if (items != null && items.IsSHIELD && layer == GameLayers.PlayerHurt && !IsItemEnemy)
         {
             StartFade();
         }
-        if (IsItemEnemy && layer == GameLayers.Player)
+        if (IsItemEnemy && layer == GameLayers.PlayerHurt)
         {
             StartQuickDeath();
         }

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Tavrin.Game;
 
 /// <summary>
-/// An enemy bullet in flight: spins, and bursts on a tile, a light box or Tavrin, then goes
+/// An enemy bullet in flight: spins, and bursts on a tile, a light box or Tavrin's figure, then goes
 /// back to its pool 2 s later. A bullet that meets none of these flies on.
 /// </summary>
 public sealed class EnemyBulletCollider : Behaviour
@@ -64,7 +64,7 @@ public sealed class EnemyBulletCollider : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         int layer = other.gameObject.layer;
-        if (layer != GameLayers.FloorOrTile && layer != GameLayers.LightTile && layer != GameLayers.Player)
+        if (layer != GameLayers.FloorOrTile && layer != GameLayers.LightTile && layer != GameLayers.PlayerHurt)
         {
             return;
         }

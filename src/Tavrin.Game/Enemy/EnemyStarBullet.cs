@@ -19,7 +19,7 @@ public sealed class EnemyStarBullet
         }
         m_Pool = new MemoryPool();
         m_Pool.InitPool(resources[0], count);
-        Transform? parent = GameObject.Find("EnemyBullets")?.transform;
+        Transform? parent = GameObject.Find(EnemySceneParts.EnemyBullets)?.transform;
         foreach (GameObject obj in m_Pool.m_PoolList!)
         {
             if (parent != null)

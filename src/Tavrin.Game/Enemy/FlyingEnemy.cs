@@ -91,16 +91,10 @@ public abstract class FlyingEnemy : Enemy
         }
     }
 
-    /// <summary>
-    /// The body loop on track 0 and the one-shot pose of the direction on track 1; a pose
-    /// that already shows is held rather than played again.
-    /// </summary>
+    /// <summary>The body loop on track 0 and the one-shot pose of the direction on track 1.</summary>
     private void FlyWithPose(int i, string pose)
     {
         SetAnimation(i, 0, EnemyAnimations.Fly, true, 1f);
-        if (m_Attributes![i].Animation?.state.GetCurrent(1)?.AnimationName != pose)
-        {
-            SetAnimation(i, 1, pose, false, 1f);
-        }
+        SetAnimation(i, 1, pose, false, 1f);
     }
 }

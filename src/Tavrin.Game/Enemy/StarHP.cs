@@ -22,14 +22,12 @@ public sealed class StarHP
         }
         m_Pool = new MemoryPool();
         m_Pool.InitPool(resources, count);
-        Transform? stars = GameObject.Find("Stars")?.transform;
-        for (int n = 0; n < count; n++)
+        Transform? stars = GameObject.Find(EnemySceneParts.Stars)?.transform;
+        // Every copy of the pool, held inactive: taking them one by one would hand out the
+        // first copy again each time, since it is put away before the next is taken.
+        for (int n = 0; n < m_Pool.Count; n++)
         {
-            GameObject? obj = m_Pool.PushObject();
-            if (obj == null)
-            {
-                break;
-            }
+            GameObject obj = m_Pool[n];
             m_Stars.Add(new StarATT(obj));
             if (stars != null)
             {

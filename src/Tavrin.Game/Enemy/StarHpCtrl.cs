@@ -103,10 +103,10 @@ public sealed class StarHpCtrl : Behaviour
             AddEffect?.SetActive(true);
             if (!Value.IsInPassMap)
             {
-                Value.MyGameStar += 1;
-                Value.InGameMyStar += 1;
+                Value.MyGameStar = Mathf.AddSaturating(Value.MyGameStar, 1);
+                Value.InGameMyStar = Mathf.AddSaturating(Value.InGameMyStar, 1);
             }
-            Value.boxSize += 1;
+            Value.boxSize = Mathf.AddSaturating(Value.boxSize, 1);
             Hide();
             Value.IsUserGetBigStar = true;
         }

@@ -14,7 +14,7 @@ public sealed class ItemManager : Behaviour, IRunItems
     /// <summary>Price in stars per kind, in <see cref="ITEMKIND"/> order.</summary>
     public static readonly int[] Prices = [100, 60, 100, 150, 20, 100, 30, 90];
 
-    private static readonly SingletonSlot<ItemManager> Slot = new();
+    private static SingletonSlot<ItemManager> Slot => SingletonSlot<ItemManager>.Current;
     private static readonly Vector3 Away = new(100f, 100f, 100f);
 
     public List<GAMEITEM> Items = [];
@@ -47,7 +47,7 @@ public sealed class ItemManager : Behaviour, IRunItems
 
     /// <summary>The shared manager; made on the spot when no scene holds one yet.</summary>
     public static ItemManager GetInstance() =>
-        Slot.Instance ?? new GameObject("ItemManager").AddComponent<ItemManager>();
+        Slot.Instance ?? new GameObject(nameof(ItemManager)).AddComponent<ItemManager>();
 
     protected override void Awake()
     {
@@ -68,11 +68,11 @@ public sealed class ItemManager : Behaviour, IRunItems
         }
         initialised = true;
         Array.Clear(IsItemBuys);
-        Template[] itemTemplates = Resources.LoadAll("Tile/AItemTile");
-        Template[] priceTemplates = Resources.LoadAll("Tile/AItemPriceTag");
-        Template[] choiceTemplates = Resources.LoadAll("Tile/AItemChoiceBox");
-        Template[] textTemplates = Resources.LoadAll("Tile/AItemInfoText");
-        Template[] effectTemplates = Resources.LoadAll("Tile/AItemBrokenEffect");
+        Template[] itemTemplates = Resources.LoadAll(ItemFolders.Item);
+        Template[] priceTemplates = Resources.LoadAll(ItemFolders.PriceTag);
+        Template[] choiceTemplates = Resources.LoadAll(ItemFolders.ChoiceBox);
+        Template[] textTemplates = Resources.LoadAll(ItemFolders.InfoText);
+        Template[] effectTemplates = Resources.LoadAll(ItemFolders.BrokenEffect);
 
         if (effectTemplates.Length > 0)
         {
@@ -131,6 +131,8 @@ public sealed class ItemManager : Behaviour, IRunItems
     /// <summary>Shows one random unbought item at each position, and the highlight on item 0.</summary>
     public void ItemSpawn(IReadOnlyList<Vector3> positions)
     {
+        // A hit recorded before the items were shown is no touch in this pass map.
+        ClearHits();
         for (int p = 0; p < positions.Count; p++)
         {
             if (!AnyOfferable())
@@ -252,6 +254,8 @@ public sealed class ItemManager : Behaviour, IRunItems
         {
             text.gameObject.SetActive(false);
         }
+        // A box thrown after this pass map's purchase marked its item; that must not buy it in a later one.
+        ClearHits();
         IsCantBuyItem = false;
         IsItemBuys[(int)ITEMKIND.LANTURN] = false;
         IsItemBuys[(int)ITEMKIND.LANTURN10] = false;
@@ -330,6 +334,17 @@ public sealed class ItemManager : Behaviour, IRunItems
             if (Items[k].MainSprite is { } renderer && picture < pictures.Length)
             {
                 renderer.sprite = pictures[picture];
+            }
+        }
+    }
+
+    private void ClearHits()
+    {
+        foreach (GAMEITEM item in Items)
+        {
+            if (item.buyCollider != null)
+            {
+                item.buyCollider.IsColl = false;
             }
         }
     }

@@ -18,7 +18,7 @@ public sealed class LanguageManager : Behaviour
 
     private const string Blank = " ";
 
-    private static readonly SingletonSlot<LanguageManager> Slot = new();
+    private static SingletonSlot<LanguageManager> Slot => SingletonSlot<LanguageManager>.Current;
 
     public LANGUAGE GameLanguage = LANGUAGE.KR;
 
@@ -36,9 +36,12 @@ public sealed class LanguageManager : Behaviour
         LanguageManager? live = Slot.Instance;
         if (live != null)
         {
+            // A scene built before the manager's first start (a stage started from the
+            // command line) asks for its texts already in the chosen language.
+            live.ChooseLanguage();
             return live;
         }
-        LanguageManager made = new GameObject("LanguageManager").AddComponent<LanguageManager>();
+        LanguageManager made = new GameObject(nameof(LanguageManager)).AddComponent<LanguageManager>();
         made.ChooseLanguage();
         return made;
     }
@@ -92,7 +95,17 @@ public sealed class LanguageManager : Behaviour
 
     public string InGameSceneADTryText() => Table?.InGameSceneADTryText ?? Blank;
 
+    public string InGameSceneContinueText() => Table?.InGameSceneContinueText ?? Blank;
+
+    public string ResultSceneDoubleStarText() => Table?.ResultSceneDoubleStarText ?? Blank;
+
+    public string RuleretFreeSpinText() => Table?.RuleretFreeSpinText ?? Blank;
+
     public string InGameSceneStopLanguage() => Table?.InGameSceneStopLanguage ?? Blank;
+
+    public string InGameScenePauseText() => Table?.InGameScenePauseText ?? Blank;
+
+    public string InGameSceneResumeText() => Table?.InGameSceneResumeText ?? Blank;
 
     public string ResultSceneStopGameText() => Table?.ResultSceneStopGameText ?? Blank;
 
@@ -124,6 +137,12 @@ public sealed class LanguageManager : Behaviour
     public string InAppPackageInfoText() => Table?.InAppPackageInfoText ?? Blank;
 
     public string InAppPackage2InfoText() => Table?.InAppPackage2InfoText ?? Blank;
+
+    public string SaveReadFailText() => Table?.SaveReadFailText ?? Blank;
+
+    public string SaveWriteFailText() => Table?.SaveWriteFailText ?? Blank;
+
+    public string SaveSharedText() => Table?.SaveSharedText ?? Blank;
 
     private TextTable? Table => TextTables.Of(GameLanguage);
 

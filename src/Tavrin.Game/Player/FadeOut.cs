@@ -52,7 +52,7 @@ public sealed class FadeOut : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         GameObject hit = other.gameObject;
-        if (hit.CompareTag("BreakTile") || hit.CompareTag("BreakBoxTile") || hit.CompareTag("StalactiteTile") || FadesAtOnce(hit.layer))
+        if (hit.CompareTag(WorldTags.BreakTile) || hit.CompareTag(WorldTags.BreakBoxTile) || hit.CompareTag(WorldTags.StalactiteTile) || FadesAtOnce(hit.layer))
         {
             if (boxCollider != null)
             {

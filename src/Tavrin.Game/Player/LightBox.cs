@@ -8,7 +8,6 @@ public sealed class LightBox
 {
     public const string TemplatePath = "Item/LightBox";
     public const float ShineDelay = 0.667f;
-    public const float SamePosReach = 0.1f;
 
     public Template? resources;
     public int m_MaxSize;
@@ -41,11 +40,12 @@ public sealed class LightBox
         }
     }
 
-    /// <summary>Creates a box at <paramref name="boxPos"/>; false when the budget is empty, the place is taken or all ten are in use.</summary>
+    /// <summary>Creates a box at <paramref name="boxPos"/>; false when the budget is empty (in a stage), the place is taken or all ten are in use.</summary>
     public bool TouchTapBoxCreate(Vector3 boxPos, bool isBlue)
     {
         ValueManager value = ValueManager.GetInstance();
-        if (value.boxSize <= 0)
+        // Free in the pass map, so an empty budget refuses only in a stage.
+        if (value.boxSize <= 0 && !value.IsInPassMap)
         {
             return false;
         }
@@ -55,7 +55,7 @@ public sealed class LightBox
             GameObject obj = m_LightBoxs[i].obj;
             if (obj.activeSelf)
             {
-                if (obj.transform.position == boxPos)
+                if (GridPlace.IsSame(obj.transform.position, boxPos))
                 {
                     return false;
                 }
@@ -81,18 +81,12 @@ public sealed class LightBox
         return true;
     }
 
-    /// <summary>Whether the first live box within 0.1 of the player still holds it (its trigger is on).</summary>
+    /// <summary>Whether the first live box in the player's place still holds it (its trigger is on).</summary>
     public bool IsSamePos(Vector3 playerPos)
     {
-        Vector2 player = new(playerPos.X, playerPos.Y);
         foreach (Att box in m_LightBoxs)
         {
-            if (!box.obj.activeSelf)
-            {
-                continue;
-            }
-            Vector3 at = box.obj.transform.position;
-            if (Vector2.Distance(new Vector2(at.X, at.Y), player) < SamePosReach)
+            if (box.obj.activeSelf && GridPlace.IsSame(box.obj.transform.position, playerPos))
             {
                 return box.boxCollider != null && box.boxCollider.enabled;
             }

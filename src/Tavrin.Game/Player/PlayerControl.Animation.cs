@@ -41,7 +41,7 @@ public sealed partial class PlayerControl
         }
     }
 
-    private bool StandsInLightBox() => LightBoxTarget != null && LightBoxTarget.transform.position == transform.position;
+    private bool StandsInLightBox() => LightBoxTarget != null && GridPlace.IsSame(LightBoxTarget.transform.position, transform.position);
 
     /// <summary>Plays what the state calls for; runs in the frames the state changed.</summary>
     private void ChooseAnimation()
@@ -82,14 +82,14 @@ public sealed partial class PlayerControl
                 {
                     SetAnimation(1, left ? ANIMATION_STATE.WALK_L : ANIMATION_STATE.WALK_R, true, WalkTimeScale);
                 }
-                PlaySound(0);
+                PlaySound(TavrinSounds.Step);
                 break;
             case PLAYER_STATE.LEFT_JUMP:
             case PLAYER_STATE.RIGHT_JUMP:
             case PLAYER_STATE.UP_JUMP:
                 SetAnimation(0, ANIMATION_STATE.JUMP, false, JumpTimeScale);
                 SetAnimation(1, DirectionSlot(), false, DirTimeScale);
-                PlaySound(1);
+                PlaySound(TavrinSounds.Jump);
                 break;
             case PLAYER_STATE.LEFT_FALL:
             case PLAYER_STATE.RIGHT_FALL:

@@ -12,7 +12,7 @@ public sealed partial class PlayerControl
         {
             return;
         }
-        if (hit.gameObject.CompareTag("BaseTile") || hit.gameObject.layer == GameLayers.LightTile)
+        if (hit.gameObject.CompareTag(WorldTags.BaseTile) || hit.gameObject.layer == GameLayers.LightTile)
         {
             CreateXLightBox();
         }
@@ -24,7 +24,7 @@ public sealed partial class PlayerControl
 
     /// <summary>A blue box in the player's own cell, unless the player already stands in the box it last touched.</summary>
     public bool CanCreateHere() =>
-        m_NoneTarget != null && (LightBoxTarget == null || LightBoxTarget.transform.position != transform.position);
+        m_NoneTarget != null && (LightBoxTarget == null || !GridPlace.IsSame(LightBoxTarget.transform.position, transform.position));
 
     /// <summary>1: a box in the cell ahead; 2: a blue box in the player's own cell.</summary>
     public void CreateLightBox(int tapCount)
@@ -33,7 +33,7 @@ public sealed partial class PlayerControl
         {
             if (m_DirectionRaycastHit2D.collider is { } hit && m_LightBox.TouchTapBoxCreate(hit.transform.position, false))
             {
-                PlaySound(2);
+                PlaySound(TavrinSounds.Create);
                 SetAnimation(0, ANIMATION_STATE.CREATE, false, CreatTimeScale);
                 AddAnimation(0, ANIMATION_STATE.IDLE, true, IdleTimeScale, CreateIdleDelay);
             }
@@ -46,7 +46,7 @@ public sealed partial class PlayerControl
         {
             if (m_NoneTarget != null && m_LightBox.TouchTapBoxCreate(m_NoneTarget.transform.position, true))
             {
-                PlaySound(2);
+                PlaySound(TavrinSounds.Create);
                 SetAnimation(0, ANIMATION_STATE.IDLE, true, IdleTimeScale);
                 SetAnimation(1, ANIMATION_STATE.CREATE, false, CreatTimeScale);
             }

@@ -88,7 +88,7 @@ public sealed partial class PlayerControl
     private void FlightEnd(ICrystalBeam crystal)
     {
         m_IsEndCol = false;
-        PlaySound(2);
+        PlaySound(TavrinSounds.Create);
         if (m_NoneTarget != null)
         {
             m_LightBox.TouchTapBoxCreate(m_NoneTarget.transform.position, true);

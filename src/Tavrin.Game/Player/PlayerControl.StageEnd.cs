@@ -7,9 +7,6 @@ public sealed partial class PlayerControl
     public const float GateWaitSeconds = 8.5f;
     public const float GateSpeed = 2.4f;
     public const float WhiteStep = 0.005f;
-    public const float LightBoomPeak = 120f;
-    public const float LightBoomRest = 40f;
-    public const float LightBoomStep = 2.5f;
 
     /// <summary>Light colour per stage value; the pass map is always white.</summary>
     private static readonly Dictionary<int, string> StageLightColours = new()
@@ -93,24 +90,10 @@ public sealed partial class PlayerControl
         }
     }
 
+    // The light swells and comes back to its rest: a burst must not leave it glaring.
     private IEnumerator LightBoom()
     {
-        if (m_Light == null)
-        {
-            yield break;
-        }
-        float intensity = m_Light.intensity;
-        while (intensity < LightBoomPeak)
-        {
-            intensity += LightBoomStep;
-            m_Light.intensity = intensity;
-            yield return Wait.Seconds(0.001f);
-        }
-        while (intensity > LightBoomRest)
-        {
-            intensity -= LightBoomStep;
-            m_Light.intensity = intensity;
-            yield return Wait.Seconds(0.001f);
-        }
+        yield return LightSwell.Rise(m_Light, PlayerTemplates.LightIntensity);
+        yield return LightSwell.Fall(m_Light, PlayerTemplates.LightIntensity);
     }
 }

@@ -16,10 +16,6 @@ public sealed partial class PlayerControl
         {
             m_NoneTarget = touched;
         }
-        if (IsDeadly(layer) && !m_IsEndCol && !value.IsUserDie && !value.IsBossDie)
-        {
-            DeadlyContact();
-        }
         if (value.CurStage == Stages.Last && layer == GameLayers.PlayerSound)
         {
             StartSequence("LightBoom", LightBoom());
@@ -39,7 +35,7 @@ public sealed partial class PlayerControl
         }
         if (layer == GameLayers.PlayerSound)
         {
-            PlaySound(3);
+            PlaySound(TavrinSounds.Touch);
         }
     }
 
@@ -52,11 +48,11 @@ public sealed partial class PlayerControl
         }
         else if (touched.layer == GameLayers.LightTile)
         {
-            if (touched.CompareTag("LightBox"))
+            if (touched.CompareTag(WorldTags.LightBox))
             {
                 LightBoxTarget = touched;
             }
-            else if (touched.CompareTag("ItemLightBox"))
+            else if (touched.CompareTag(WorldTags.ItemLightBox))
             {
                 ItemLightBoxTarget = touched;
             }
@@ -80,9 +76,17 @@ public sealed partial class PlayerControl
     public static bool IsDeadly(int layer) => layer is GameLayers.DeadlyEnemy or GameLayers.DeadlyBoxBreaker
         or GameLayers.DeadlyBullet or GameLayers.DeadlyHazard or GameLayers.DeadlyBoss;
 
-    // The shield takes the hit, then revival protection; otherwise the contact kills.
-    private void DeadlyContact()
+    /// <summary>
+    /// A deadly layer touched the figure (its hurt shape): ignored in a crystal flight, when
+    /// dead and after the boss; else the shield takes the hit, then revival protection;
+    /// otherwise the contact kills.
+    /// </summary>
+    public void DeadlyTouch()
     {
+        if (m_IsEndCol || value.IsUserDie || value.IsBossDie)
+        {
+            return;
+        }
         ItemManager items = ItemManager.GetInstance();
         if (items.IsSHIELD)
         {

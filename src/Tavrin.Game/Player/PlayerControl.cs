@@ -61,7 +61,7 @@ public sealed partial class PlayerControl : Behaviour
     public RightColl? m_RightColl;
 
     // Set up by the scene on the player's object.
-    public AudioClip?[] m_Clips = new AudioClip?[5];
+    public AudioClip?[] m_Clips = new AudioClip?[TavrinSounds.Count];
     public string[] AnimationName = (string[])TavrinAnimations.Names.Clone();
     public PointLight? m_Light;
     public GameObject? EndingGateObj;
@@ -89,8 +89,8 @@ public sealed partial class PlayerControl : Behaviour
     protected override void Awake()
     {
         value = ValueManager.GetInstance();
-        probeMask = LayerMask.GetMask("FloorOrTile", "NoneTile", "LightTile");
-        upProbeMask = LayerMask.GetMask("FloorOrTile");
+        probeMask = LayerMask.GetMask(LayerNames.FloorOrTile, LayerNames.NoneTile, LayerNames.LightTile);
+        upProbeMask = LayerMask.GetMask(LayerNames.FloorOrTile);
         m_AudioSource = gameObject.GetComponent<AudioSource>();
         m_Rigidbody2D = gameObject.GetComponent<Rigidbody2D>();
         skeletonAnimation = gameObject.GetComponentInChildren<SkeletonAnimation>(includeInactive: true);
@@ -121,7 +121,8 @@ public sealed partial class PlayerControl : Behaviour
             StartSequence("AlphaChange", AlphaChange());
             IsRewardSpwan = true;
         }
-        if (value.boxSize <= 0 && !m_IsEndCol && !value.IsUserDie && !value.IsBossDie)
+        // Boxes are free in the pass map, which has no continue panel: an empty budget kills only in a stage.
+        if (value.boxSize <= 0 && !m_IsEndCol && !value.IsUserDie && !value.IsBossDie && !value.IsInPassMap)
         {
             Die();
         }
@@ -221,7 +222,7 @@ public sealed partial class PlayerControl : Behaviour
 
         if (m_DirectionRaycastHit2D.collider is { } hit)
         {
-            bool box = hit.gameObject.CompareTag("BreakBoxTile");
+            bool box = hit.gameObject.CompareTag(WorldTags.BreakBoxTile);
             if (box && m_State is PLAYER_STATE.LEFT_IDLE or PLAYER_STATE.RIGHT_IDLE)
             {
                 value.IsBoxColl = true;
@@ -242,7 +243,7 @@ public sealed partial class PlayerControl : Behaviour
         {
             Vector2 at = Position2D;
             Vector2 next = new(left ? at.X - m_Movefactor : at.X + m_Movefactor, at.Y);
-            if (hit.gameObject.CompareTag("BreakBoxTile"))
+            if (hit.gameObject.CompareTag(WorldTags.BreakBoxTile))
             {
                 SideColl? sensor = left ? m_LeftColl : m_RightColl;
                 if (value.IsBoxColl && sensor is { isColl: false })
@@ -297,7 +298,7 @@ public sealed partial class PlayerControl : Behaviour
             case PLAYER_STATE.LEFT_FALL:
             case PLAYER_STATE.RIGHT_FALL:
             case PLAYER_STATE.UP_FALL:
-                if (m_DownRaycastHit2D.collider is { } below && !below.gameObject.CompareTag("NoneTile"))
+                if (m_DownRaycastHit2D.collider is { } below && !below.gameObject.CompareTag(WorldTags.NoneTile))
                 {
                     ResetState();
                     m_State = m_State - PLAYER_STATE.LEFT_FALL + PLAYER_STATE.LEFT_IDLE;
@@ -336,7 +337,7 @@ public sealed partial class PlayerControl : Behaviour
 
     private void FallStart()
     {
-        if (!m_IsFly && IsIdle && m_DownRaycastHit2D.collider is { } below && below.gameObject.CompareTag("NoneTile"))
+        if (!m_IsFly && IsIdle && m_DownRaycastHit2D.collider is { } below && below.gameObject.CompareTag(WorldTags.NoneTile))
         {
             m_Direction = Down;
             m_MoveSpeed = 0f;
@@ -349,16 +350,18 @@ public sealed partial class PlayerControl : Behaviour
     private void LightBoxJump()
     {
         if (!m_UpRaycastHit2D && !m_IsFly && m_IsFallAway && LightBoxTarget != null && IsIdle
-            && LightBoxTarget.transform.position == transform.position && m_LightBox.IsSamePos(transform.position))
+            && GridPlace.IsSame(LightBoxTarget.transform.position, transform.position) && m_LightBox.IsSamePos(transform.position))
         {
             BeginJump();
         }
     }
 
+    // The light boom puts its boxes round where Tavrin was, off the grid when pressed mid-walk:
+    // a box counts when it lies in Tavrin's cell.
     private void ItemBoxJump()
     {
         if (!m_UpRaycastHit2D && !m_IsFly && m_IsFallAway && ItemLightBoxTarget != null && IsIdle
-            && ItemLightBoxTarget.transform.position == transform.position)
+            && GridPlace.IsInCell(transform.position, ItemLightBoxTarget.transform.position))
         {
             BeginJump();
         }

@@ -33,6 +33,18 @@ public static class TavrinAnimations
 
     public const int SkinCount = 16;
 
+    /// <summary>The pose of a dead Tavrin, on a track above the others so that it wins.</summary>
+    public const string Dead = "dead";
+    public const int DeadTrack = 2;
+
+    /// <summary>The face's parts and what a dead Tavrin shows on them (null: nothing).</summary>
+    public static readonly (string Part, string? Picture)[] DeadFace =
+    [
+        ("eyes", "player/eyes_dead"),
+        ("mouth", "player/mouth_dead"),
+        ("cheeks", null),
+    ];
+
     /// <summary>The skin name of a skin number: two digits, "00" to "15".</summary>
     public static string SkinName(int number) => number.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -11,6 +11,9 @@ public static class InGameScene
         WorldSceneParts.Build();
         EnemySceneParts.Build();
         WorldSceneParts.BuildAfterStageDriver();
-        WorldSceneParts.BuildStageEnd(PlayerSceneParts.Build());
+        PlayerControl player = PlayerSceneParts.Build();
+        WorldSceneParts.BuildStageEnd(player);
+        InGameInterface.Build().SetResultUI(ContinuePanel.Build(player));
+        PowerLightItemButtons.Build();
     }
 }

@@ -5,13 +5,14 @@ public static class PersistentObjects
 {
     public static void Build()
     {
-        var record = new GameObject("ValueManager");
+        var record = new GameObject(nameof(ValueManager));
         record.AddComponent<AudioSource>();
         record.AddComponent<ValueManager>();
-        var language = new GameObject("LanguageManager");
+        var language = new GameObject(nameof(LanguageManager));
         language.AddComponent<LanguageManager>();
-        new GameObject("ItemManager").AddComponent<ItemManager>();
-        var frameRate = new GameObject("TargetFPSCtrl");
+        new GameObject(nameof(ItemManager)).AddComponent<ItemManager>();
+        new GameObject(nameof(ADsManager)).AddComponent<ADsManager>();
+        var frameRate = new GameObject(nameof(TargetFPSCtrl));
         frameRate.AddComponent<TargetFPSCtrl>();
     }
 }

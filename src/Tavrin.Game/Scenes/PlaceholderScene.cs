@@ -9,9 +9,9 @@ public static class PlaceholderScene
     {
         UiBuilder.SceneCamera();
         GameObject canvas = UiBuilder.Canvas(sceneName);
-        UiBuilder.Backdrop(canvas, "Background", "ui/lobby/background", new Color(0.6f, 0.6f, 0.7f));
+        UiBuilder.Backdrop(canvas, "Background", UiArt.LobbyBackground, new Color(0.6f, 0.6f, 0.7f));
         UiBuilder.Label(canvas, "SceneName", sceneName, new Vector2(360f, 720f), new Vector2(660f, 120f), 56f, UiBuilder.Heading, FontRole.English);
-        Button back = UiBuilder.Button(canvas, "BackToLobby", "ui/button/pill", new Vector2(360f, 420f), new Vector2(380f, 116f), BackToLobby);
+        Button back = UiBuilder.Button(canvas, "BackToLobby", UiArt.PillButton, new Vector2(360f, 420f), new Vector2(380f, 116f), BackToLobby);
         UiBuilder.Caption(back, "Lobby", 44f, Color.white, FontRole.English, Vector2.Zero);
     }
 

@@ -26,6 +26,8 @@ public static class PlayerSceneParts
         control.WhiteSprite = MakeWhiteOver(camera);
 
         BuildControls(control);
+        // Arrows and Z steer Tavrin; the interface takes them only while a panel that traps the focus is shown.
+        GameHost.Current.Ui.Focus.worldTakesKeys = true;
         return control;
     }
 

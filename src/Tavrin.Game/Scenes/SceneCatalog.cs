@@ -9,11 +9,11 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Start, StartScene.Build);
         scenes.Register(SceneNames.Loading, LoadingScene.Build);
         scenes.Register(SceneNames.InGame, InGameScene.Build);
-        scenes.Register(SceneNames.Pass, PlaceholderScene.Builder(SceneNames.Pass));
-        scenes.Register(SceneNames.SkineChange, PlaceholderScene.Builder(SceneNames.SkineChange));
-        scenes.Register(SceneNames.Result, PlaceholderScene.Builder(SceneNames.Result));
-        scenes.Register(SceneNames.RandomSkineChoice, PlaceholderScene.Builder(SceneNames.RandomSkineChoice));
-        scenes.Register(SceneNames.UpgradeBoxsize, PlaceholderScene.Builder(SceneNames.UpgradeBoxsize));
+        scenes.Register(SceneNames.Pass, PassScene.Build);
+        scenes.Register(SceneNames.SkineChange, SkineChangeScene.Build);
+        scenes.Register(SceneNames.Result, ResultScene.Build);
+        scenes.Register(SceneNames.RandomSkineChoice, RandomSkineChoiceScene.Build);
+        scenes.Register(SceneNames.UpgradeBoxsize, UpgradeBoxsizeScene.Build);
         scenes.Register(SceneNames.Tutorial, PlaceholderScene.Builder(SceneNames.Tutorial));
         scenes.Register(SceneNames.Ending, PlaceholderScene.Builder(SceneNames.Ending));
     }

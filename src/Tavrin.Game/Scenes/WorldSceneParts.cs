@@ -10,6 +10,7 @@ public static class WorldSceneParts
 {
     public const string CameraName = "Main Camera";
     public const string BackdropName = "BG";
+    public const string SkyName = "BGBase";
     public const string BigStarName = "BigStar";
     public const string EndingGateName = "EndingGate";
 
@@ -87,7 +88,7 @@ public static class WorldSceneParts
         camera.orthographicSize = ViewSize;
         camera.backgroundColor = Color.black;
 
-        var sky = new GameObject("BGBase");
+        var sky = new GameObject(SkyName);
         sky.transform.SetParent(go.transform, false);
         sky.transform.localPosition = new Vector3(0f, 0f, 10f);
         SpriteRenderer renderer = sky.AddComponent<SpriteRenderer>();
@@ -106,10 +107,10 @@ public static class WorldSceneParts
         backdrop.Patern_3 = [.. Resources.LoadAll(WorldBackdropTemplates.Folder(3))];
         backdrop.Patern_4 = [.. Resources.LoadAll(WorldBackdropTemplates.Folder(4))];
         backdrop.Patern_5 = [.. Resources.LoadAll(WorldBackdropTemplates.Folder(5))];
-        backdrop.sprite = GameObject.Find("BGBase")?.GetComponent<SpriteRenderer>();
+        backdrop.sprite = GameObject.Find(SkyName)?.GetComponent<SpriteRenderer>();
     }
 
-    private static GameObject Solid(string name, Vector3 at, Vector2 size)
+    internal static GameObject Solid(string name, Vector3 at, Vector2 size)
     {
         // Walls, floor and top are unbreakable: tagged like stone so a light box is refused there.
         var go = new GameObject(name) { layer = GameLayers.FloorOrTile, tag = WorldTags.BaseTile };
@@ -132,7 +133,7 @@ public static class WorldSceneParts
     }
 
     /// <summary>A drawn child of a solid object, stretched to <paramref name="size"/>.</summary>
-    private static SpriteRenderer Picture(GameObject owner, string picture, Vector2 size, float offsetX)
+    internal static SpriteRenderer Picture(GameObject owner, string picture, Vector2 size, float offsetX)
     {
         var go = new GameObject("Picture");
         go.transform.SetParent(owner.transform, false);

@@ -6,11 +6,9 @@ namespace Tavrin.Game;
 /// </summary>
 public sealed class FPS : Behaviour
 {
-    public const string FloorName = "NoneTilesAndFloor";
-
     protected override void Start()
     {
-        GameObject? floor = GameObject.Find(FloorName);
+        GameObject? floor = GameObject.Find(WorldNames.NoneTilesAndFloor);
         if (floor != null)
         {
             floor.transform.position = ValueManager.GetInstance().floorPos;

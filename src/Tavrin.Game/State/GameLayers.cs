@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Game;
 
 /// <summary>The collision layers the game's contacts and ray casts compare.</summary>
@@ -22,13 +20,19 @@ public static class GameLayers
     public const int DeadlyBoss = 25;
     public const int PowerLight = 28;
 
+    /// <summary>
+    /// Tavrin's hurt shape: the figure as drawn, which is what enemies, bullets and hazards
+    /// touch. His cell collider on <see cref="Player"/> stays the size the grid rules need.
+    /// </summary>
+    public const int PlayerHurt = 29;
+
     /// <summary>Names the layers that ray casts ask for by name.</summary>
     public static void Install(PhysicsWorld physics)
     {
-        physics.SetLayerName(FloorOrTile, "FloorOrTile");
-        physics.SetLayerName(NoneTile, "NoneTile");
-        physics.SetLayerName(LightTile, "LightTile");
-        physics.SetLayerName(Player, "Player");
-        physics.SetLayerName(WarnningTile, "WarnningTile");
+        physics.SetLayerName(FloorOrTile, LayerNames.FloorOrTile);
+        physics.SetLayerName(NoneTile, LayerNames.NoneTile);
+        physics.SetLayerName(LightTile, LayerNames.LightTile);
+        physics.SetLayerName(Player, LayerNames.Player);
+        physics.SetLayerName(WarnningTile, LayerNames.WarnningTile);
     }
 }

@@ -23,6 +23,7 @@ public sealed class GameManager : Behaviour
 
     protected override void Start()
     {
+        ValueManager.GetInstance().BeginStageScene();
         m_StageManager = new StageManager();
         m_ScreenManager = new ScreenManager();
         m_EnemyManager = new EnemyManager();

@@ -2,21 +2,27 @@ namespace Tavrin.Game;
 
 /// <summary>
 /// What the program was started with that the game itself reads: a stage to start a run
-/// at (6–17) and a language code. Both are null when not given; the desktop sets them
-/// before the first scene loads.
+/// at (6–17) and a language code. Both are null when not given; the desktop sets them on
+/// its host before the first scene loads. Each host has its own settings.
 /// </summary>
-public static class LaunchSettings
+public sealed class LaunchSettings
 {
+    private int? stage;
+    private string? language;
+
     /// <summary>Start a run in the in-game scene at this stage value, skipping the lobby.</summary>
-    public static int? Stage { get; set; }
+    public static int? Stage
+    {
+        get => Current.stage;
+        set => Current.stage = value;
+    }
 
     /// <summary>The language to use instead of the saved or system one ("ko", "th", "en", …).</summary>
-    public static string? Language { get; set; }
-
-    /// <summary>Back to "nothing given" (tests).</summary>
-    public static void Reset()
+    public static string? Language
     {
-        Stage = null;
-        Language = null;
+        get => Current.language;
+        set => Current.language = value;
     }
+
+    private static LaunchSettings Current => GameHost.Current.Globals.Get<LaunchSettings>();
 }

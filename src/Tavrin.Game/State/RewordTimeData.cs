@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tavrin.Game;
 
 /// <summary>
@@ -22,8 +24,10 @@ public sealed class RewordTimeData
     public int m_GoalMin;
     public bool m_bCanGetReword;
 
+    [JsonIgnore]
     public DateTime StartTime { get; set; }
 
+    [JsonIgnore]
     public DateTime DestTime { get; set; }
 
     /// <summary>Rebuilds <see cref="DestTime"/> from the five destination members, seconds 0.</summary>

@@ -1,15 +1,18 @@
 namespace Tavrin.Game;
 
-/// <summary>One of the seven one-line save files: its folder, its path and its first-run text.</summary>
-public sealed record SaveFile(string Folder, string RelativePath, string FirstRunText)
+/// <summary>
+/// One of the seven one-line save files: its folder, its path, its first-run text, and how
+/// a change made while the file could not be read is folded into it.
+/// </summary>
+public sealed record SaveFile(string Folder, string RelativePath, string FirstRunText, SaveMerge Merge = SaveMerge.Choice)
 {
-    public static readonly SaveFile GameStar = new("/UserData", "/UserData/GameStar.txt", "0");
-    public static readonly SaveFile Skines = new("/UserData", "/UserData/MySkineData.txt", "1 0 0 0 0 0 0 0 0 0 0 0 0");
+    public static readonly SaveFile GameStar = new("/UserData", "/UserData/GameStar.txt", "0", SaveMerge.Count);
+    public static readonly SaveFile Skines = new("/UserData", "/UserData/MySkineData.txt", "1 0 0 0 0 0 0 0 0 0 0 0 0", SaveMerge.Owned);
     public static readonly SaveFile BestStage = new("/InGameData", "/InGameData/MyBestStageData.txt", "0");
-    public static readonly SaveFile LifeJam = new("/InGameData", "/InGameData/MyLifeJam.txt", "0");
+    public static readonly SaveFile LifeJam = new("/InGameData", "/InGameData/MyLifeJam.txt", "0", SaveMerge.Count);
     public static readonly SaveFile Joystick = new("/JoyAndAD", "/JoyAndAD/MyJoystickData.txt", "0");
     public static readonly SaveFile FirstJoyOption = new("/FirstJoyOption", "/FirstJoyOption/MyFirstData.txt", "1");
-    public static readonly SaveFile UpgradeBoxSize = new("/UpgradeBoxsize", "/UpgradeBoxsize/MyUpgradeBoxSize.txt", "0");
+    public static readonly SaveFile UpgradeBoxSize = new("/UpgradeBoxsize", "/UpgradeBoxsize/MyUpgradeBoxSize.txt", "0", SaveMerge.Count);
 
     /// <summary>Every text file, folder by folder, in the order a first run creates them.</summary>
     public static readonly SaveFile[] All = [GameStar, Skines, BestStage, LifeJam, Joystick, FirstJoyOption, UpgradeBoxSize];
@@ -19,4 +22,7 @@ public sealed record SaveFile(string Folder, string RelativePath, string FirstRu
 
     /// <summary>Kept beside a damaged file before a later write replaces it.</summary>
     public const string DamagedSuffix = ".bad";
+
+    /// <summary>The file's name without its folder.</summary>
+    public string Name => RelativePath[(Folder.Length + 1)..];
 }

@@ -3,7 +3,7 @@ namespace Tavrin.Game;
 /// <summary>Asks for 60 frames per second on iOS; other platforms keep the host's default. One instance lives on.</summary>
 public sealed class TargetFPSCtrl : Behaviour
 {
-    private static readonly SingletonSlot<TargetFPSCtrl> Slot = new();
+    private static SingletonSlot<TargetFPSCtrl> Slot => SingletonSlot<TargetFPSCtrl>.Current;
 
     public static TargetFPSCtrl? Instance => Slot.Instance;
 

@@ -1,16 +1,37 @@
+using System.Globalization;
+
 namespace Tavrin.Game;
 
 /// <summary>
 /// The save-file operations of the record. Each text file holds one line; a file made at
 /// first run holds its text alone, a later write the value and a line end. Damaged or
-/// missing files never stop the game: they read as their first-run values.
+/// missing files never stop the game: they read as their first-run values, and a damaged
+/// one is kept beside as ".bad". A file that exists but cannot be read is never written
+/// over: its field keeps its value, the player is told once, and the file is written again
+/// only after a later read of it succeeds, with this session's change folded into what it
+/// holds (<see cref="PendingSaves"/>). Every file is held so while another running game
+/// has the folder. A write that fails is told once; later writes keep trying.
 /// </summary>
 public sealed partial class ValueManager
 {
+    private readonly PendingSaves pendingSaves = new();
+    private readonly SaveNotes saveNotes = new();
+    private FolderLock? folderLock;
+    private bool folderHeldElsewhere;
+    private bool rewardStartedHere;
     private string? lastRewardJson;
 
     /// <summary>Whether the text files are kept where the game runs now.</summary>
     public static bool KeepsTextFiles => SaveStore.KeepsTextFiles(Application.platform);
+
+    /// <summary>Files whose stored value this session has not been able to fold its changes into yet.</summary>
+    public PendingSaves PendingSaves => pendingSaves;
+
+    /// <summary>The troubles told so far.</summary>
+    public SaveNotes SaveNotes => saveNotes;
+
+    /// <summary>Whether another running game has the save folder (this one then writes nothing).</summary>
+    public bool IsFolderHeldElsewhere => folderHeldElsewhere;
 
     /// <summary>
     /// Creates missing folders and files with their first-run texts, reads the wallet,
@@ -21,102 +42,33 @@ public sealed partial class ValueManager
         if (KeepsTextFiles)
         {
             CreateMissingFiles();
-            if (TryReadNumber(SaveFile.GameStar, out int stars))
-            {
-                MyGameStar = stars;
-            }
+            ReadInto(SaveFile.GameStar);
         }
-        if (!SaveStore.FolderExists(SaveFile.RewardFolder))
-        {
-            SaveStore.CreateFolder(SaveFile.RewardFolder);
-        }
-        RewordTimeData? stored = SaveStore.FileExists(SaveFile.RewardPath) ? ReadRewardFile() : null;
-        if (stored != null)
-        {
-            m_RewardData = stored;
-        }
-        else
-        {
-            m_RewardData = new RewordTimeData();
-            RewordTimeDataSetting(Clock.Now, 0, 0);
-            SaveRewardData();
-        }
+        EnsureFolder(SaveFile.RewardFolder);
+        ReadRewardData();
         CheckRewordTimeData();
     }
 
     public void ReadSkineData()
     {
-        MySkines.Clear();
         if (!KeepsTextFiles)
         {
+            MySkines.Clear();
             return;
         }
-        string? line = ReadLineOrCreate(SaveFile.Skines);
-        if (!TryParseSkines(line, MySkines))
-        {
-            if (!string.IsNullOrEmpty(line))
-            {
-                SaveStore.KeepDamaged(SaveFile.Skines.RelativePath);
-            }
-            MySkines.Clear();
-            TryParseSkines(SaveFile.Skines.FirstRunText, MySkines);
-        }
-        // The skin screens index all thirteen skins; a short line owns none of the rest.
-        while (MySkines.Count < SkinCount)
-        {
-            MySkines.Add(0);
-        }
+        ReadInto(SaveFile.Skines);
     }
 
-    public void ReadStageData()
-    {
-        if (TryReadNumber(SaveFile.BestStage, out int value))
-        {
-            MyBestStage = value;
-        }
-    }
+    public void ReadStageData() => ReadInto(SaveFile.BestStage);
 
-    public void ReadLifeJamData()
-    {
-        if (TryReadNumber(SaveFile.LifeJam, out int value))
-        {
-            MyLifeJam = value;
-        }
-    }
+    public void ReadLifeJamData() => ReadInto(SaveFile.LifeJam);
 
     /// <summary>The control mode: 0 touch, 1 joystick; any other number leaves the mode as it is.</summary>
-    public void ReadJoystickData()
-    {
-        if (!TryReadNumber(SaveFile.Joystick, out int value))
-        {
-            return;
-        }
-        JoystickData = value;
-        if (value == 0)
-        {
-            IsJoystickOn = false;
-        }
-        else if (value == 1)
-        {
-            IsJoystickOn = true;
-        }
-    }
+    public void ReadJoystickData() => ReadInto(SaveFile.Joystick);
 
-    public void ReadJoyOptionData()
-    {
-        if (TryReadNumber(SaveFile.FirstJoyOption, out int value))
-        {
-            FirstJoyStickOption = value;
-        }
-    }
+    public void ReadJoyOptionData() => ReadInto(SaveFile.FirstJoyOption);
 
-    public void ReadUpgradeBoxSize()
-    {
-        if (TryReadNumber(SaveFile.UpgradeBoxSize, out int value))
-        {
-            UpgradeBoxSize = value;
-        }
-    }
+    public void ReadUpgradeBoxSize() => ReadInto(SaveFile.UpgradeBoxSize);
 
     /// <summary>Stores the wallet (the caller passes it as decimal text).</summary>
     public void WriteData(string text) => WriteLine(SaveFile.GameStar, text);
@@ -137,17 +89,38 @@ public sealed partial class ValueManager
     /// <summary>Stores the reward timer as one line of JSON without blanks; unchanged records are not rewritten.</summary>
     public void SaveRewardData()
     {
-        string json = JsonRecord.ToJson(m_RewardData);
+        string json = JsonRecord.ToJson(m_RewardData, RewardJson.Default.RewordTimeData);
         if (json == lastRewardJson)
         {
             return;
         }
-        if (!SaveStore.FolderExists(SaveFile.RewardFolder))
-        {
-            SaveStore.CreateFolder(SaveFile.RewardFolder);
-        }
-        SaveStore.WriteAll(SaveFile.RewardPath, json);
         lastRewardJson = json;
+        if (pendingSaves.IsPending(SaveFile.RewardPath) || folderHeldElsewhere)
+        {
+            if (!MayWrite())
+            {
+                pendingSaves.Hold(SaveFile.RewardPath, "");
+                return;
+            }
+            FileRead found = SaveStore.Read(SaveFile.RewardPath, out string stored, out _);
+            if (found == FileRead.Unreadable)
+            {
+                return;
+            }
+            // A waiting period started here is newer than what is stored; otherwise what is stored stands.
+            if (found == FileRead.Read && !rewardStartedHere && ParseReward(stored) is RewordTimeData kept)
+            {
+                m_RewardData = kept;
+                lastRewardJson = stored;
+                pendingSaves.Release(SaveFile.RewardPath);
+                return;
+            }
+        }
+        EnsureFolder(SaveFile.RewardFolder);
+        if (Write(SaveFile.RewardPath, json))
+        {
+            pendingSaves.Release(SaveFile.RewardPath);
+        }
     }
 
     /// <summary>Starts a waiting period of the given length from <paramref name="time"/>.</summary>
@@ -170,7 +143,12 @@ public sealed partial class ValueManager
         r.m_DestHour = dest.Hour;
         r.m_DestMin = dest.Minute;
         r.m_bCanGetReword = false;
+        rewardStartedHere = true;
     }
+
+    /// <summary>Starts the stored waiting period again from <paramref name="time"/>.</summary>
+    public void ResetRewordTimeData(DateTime time) =>
+        RewordTimeDataSetting(time, m_RewardData.m_PlusHour, m_RewardData.m_PlusMin);
 
     /// <summary>
     /// Counts the time left to the destination: its hours and minutes parts (whole days and
@@ -195,6 +173,7 @@ public sealed partial class ValueManager
 
     private void ReadAllSaveFiles()
     {
+        TakeFolder();
         ReadData();
         ReadSkineData();
         ReadStageData();
@@ -204,22 +183,78 @@ public sealed partial class ValueManager
         ReadJoystickData();
         ReadJoyOptionData();
         ReadUpgradeBoxSize();
+        // Only a period the player starts from now on outdates what another game stores.
+        rewardStartedHere = false;
+    }
+
+    /// <summary>Claims the save folder for this game, or learns that another running game has it.</summary>
+    private void TakeFolder()
+    {
+        if (!SaveStore.HasFolder)
+        {
+            return;
+        }
+        folderLock = FolderLock.TryTake(Application.persistentDataPath, out folderHeldElsewhere);
+        if (folderHeldElsewhere)
+        {
+            saveNotes.Say(SaveTrouble.SharedFolder, "",
+                $"another Tavrin is using the save folder {Application.persistentDataPath}; this one saves nothing until that one closes.");
+            return;
+        }
+        RemoveStrayTemps();
+    }
+
+    /// <summary>Whether this game may write the folder now; takes it over once the other game has closed.</summary>
+    private bool MayWrite()
+    {
+        if (!folderHeldElsewhere)
+        {
+            return true;
+        }
+        folderLock = FolderLock.TryTake(Application.persistentDataPath, out folderHeldElsewhere);
+        if (folderHeldElsewhere)
+        {
+            return false;
+        }
+        RemoveStrayTemps();
+        return true;
+    }
+
+    // Writes that a kill cut short leave their temporary files; nobody else writes here now.
+    private static void RemoveStrayTemps()
+    {
+        foreach (SaveFile file in SaveFile.All)
+        {
+            SaveStore.RemoveStrayTemps(file.Folder, file.Name);
+        }
+        SaveStore.RemoveStrayTemps(SaveFile.RewardFolder, SaveFile.RewardPath[(SaveFile.RewardFolder.Length + 1)..]);
+    }
+
+    protected override void OnApplicationQuit() => ReleaseFolder();
+
+    protected override void OnDestroy() => ReleaseFolder();
+
+    private void ReleaseFolder()
+    {
+        folderLock?.Dispose();
+        folderLock = null;
     }
 
     private void CreateMissingFiles()
     {
+        if (!MayWrite())
+        {
+            return;
+        }
         string? folder = null;
         foreach (SaveFile file in SaveFile.All)
         {
             if (file.Folder != folder)
             {
                 folder = file.Folder;
-                if (!SaveStore.FolderExists(folder))
-                {
-                    SaveStore.CreateFolder(folder);
-                }
+                EnsureFolder(folder);
             }
-            if (!SaveStore.FileExists(file.RelativePath))
+            if (!SaveStore.IsTaken(file.RelativePath))
             {
                 WriteFirstRun(file);
             }
@@ -233,43 +268,164 @@ public sealed partial class ValueManager
             JoystickData = 1;
             IsJoystickOn = true;
         }
-        SaveStore.CreateFolder(file.Folder);
-        SaveStore.WriteAll(file.RelativePath, file.FirstRunText);
+        EnsureFolder(file.Folder);
+        Write(file.RelativePath, file.FirstRunText);
     }
 
-    /// <summary>False when the text files are not kept here (the field keeps its value).</summary>
-    private bool TryReadNumber(SaveFile file, out int value)
+    /// <summary>
+    /// Reads the file into its field. A file that cannot be read leaves the field as it is
+    /// (the first-run list for skins never read) and holds the file; a held file that reads
+    /// again gets this session's change folded in and written back when this game may.
+    /// </summary>
+    private void ReadInto(SaveFile file)
     {
-        value = 0;
         if (!KeepsTextFiles)
         {
-            return false;
+            return;
         }
-        string? line = ReadLineOrCreate(file);
-        if (line == null)
+        string? stored = StoredValue(file);
+        if (stored == null)
         {
-            SaveStore.TryParseNumber(file.FirstRunText, out value);
+            if (file == SaveFile.Skines && MySkines.Count == 0)
+            {
+                Take(file, file.FirstRunText);
+            }
+            pendingSaves.Hold(file.RelativePath, FieldText(file));
+            return;
         }
-        else if (line.Length > 0 && !SaveStore.TryParseNumber(line, out value))
+        if (!pendingSaves.TryGetBase(file.RelativePath, out string baseText))
         {
-            SaveStore.KeepDamaged(file.RelativePath);
-            SaveStore.TryParseNumber(file.FirstRunText, out value);
+            Take(file, stored);
+            if (folderHeldElsewhere)
+            {
+                pendingSaves.Hold(file.RelativePath, stored);
+            }
+            return;
         }
-        return true;
+        string merged = PendingSaves.Merge(file.Merge, stored, baseText, FieldText(file));
+        Take(file, merged);
+        if (!MayWrite())
+        {
+            pendingSaves.Rebase(file.RelativePath, stored);
+        }
+        else if (merged == stored || Write(file.RelativePath, merged + Environment.NewLine))
+        {
+            pendingSaves.Release(file.RelativePath);
+        }
+        else
+        {
+            pendingSaves.Rebase(file.RelativePath, stored);
+        }
     }
 
-    /// <summary>The first line ("" for an empty file); null when the file had to be made anew.</summary>
-    private string? ReadLineOrCreate(SaveFile file)
+    /// <summary>
+    /// The value line the file holds: the first-run text when it is missing (made anew
+    /// unless another game has the folder) or damaged (kept as ".bad"); "0" for a number
+    /// file without a value; null when it exists but cannot be read.
+    /// </summary>
+    private string? StoredValue(SaveFile file)
     {
-        if (!SaveStore.FileExists(file.RelativePath))
+        switch (SaveStore.Read(file.RelativePath, out string content, out string? error))
         {
-            WriteFirstRun(file);
-            return null;
+            case FileRead.Unreadable:
+                SayUnreadable(file.RelativePath, error);
+                return null;
+            case FileRead.Missing:
+                if (!pendingSaves.IsPending(file.RelativePath) && MayWrite())
+                {
+                    WriteFirstRun(file);
+                }
+                return file.FirstRunText;
         }
-        return SaveStore.ReadFirstLine(file.RelativePath);
+        string line = FirstLine(content);
+        if (string.IsNullOrWhiteSpace(line))
+        {
+            if (string.IsNullOrWhiteSpace(content))
+            {
+                return file == SaveFile.Skines ? file.FirstRunText : "0";
+            }
+            // A blank line above a value: not what the game writes, so damaged.
+        }
+        else if (file == SaveFile.Skines ? TryParseSkines(line, null) : SaveStore.TryParseNumber(line, out _))
+        {
+            return line;
+        }
+        SaveStore.KeepDamaged(file.RelativePath);
+        return file.FirstRunText;
     }
 
-    private static bool TryParseSkines(string? line, List<int> into)
+    /// <summary>Puts a value line (already checked) into the file's field.</summary>
+    private void Take(SaveFile file, string line)
+    {
+        if (file == SaveFile.Skines)
+        {
+            MySkines.Clear();
+            TryParseSkines(line, MySkines);
+            // The skin screens index all thirteen skins; a short line owns none of the rest.
+            while (MySkines.Count < SkinCount)
+            {
+                MySkines.Add(0);
+            }
+            return;
+        }
+        SaveStore.TryParseNumber(line, out int value);
+        if (file == SaveFile.GameStar)
+        {
+            MyGameStar = value;
+        }
+        else if (file == SaveFile.BestStage)
+        {
+            MyBestStage = value;
+        }
+        else if (file == SaveFile.LifeJam)
+        {
+            MyLifeJam = value;
+        }
+        else if (file == SaveFile.Joystick)
+        {
+            JoystickData = value;
+            if (value == 0)
+            {
+                IsJoystickOn = false;
+            }
+            else if (value == 1)
+            {
+                IsJoystickOn = true;
+            }
+        }
+        else if (file == SaveFile.FirstJoyOption)
+        {
+            FirstJoyStickOption = value;
+        }
+        else
+        {
+            UpgradeBoxSize = value;
+        }
+    }
+
+    /// <summary>The field of the file as the file would hold it.</summary>
+    private string FieldText(SaveFile file)
+    {
+        if (file == SaveFile.Skines)
+        {
+            return string.Join(' ', MySkines);
+        }
+        int value = file == SaveFile.GameStar ? MyGameStar
+            : file == SaveFile.BestStage ? MyBestStage
+            : file == SaveFile.LifeJam ? MyLifeJam
+            : file == SaveFile.Joystick ? JoystickData
+            : file == SaveFile.FirstJoyOption ? FirstJoyStickOption
+            : UpgradeBoxSize;
+        return value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static string FirstLine(string content)
+    {
+        int end = content.IndexOfAny(['\r', '\n']);
+        return end < 0 ? content : content[..end];
+    }
+
+    private static bool TryParseSkines(string line, List<int>? into)
     {
         if (string.IsNullOrWhiteSpace(line))
         {
@@ -281,7 +437,7 @@ public sealed partial class ValueManager
             {
                 return false;
             }
-            into.Add(value);
+            into?.Add(value);
         }
         return true;
     }
@@ -292,18 +448,90 @@ public sealed partial class ValueManager
         {
             return;
         }
-        if (!SaveStore.FolderExists(file.Folder))
+        if (pendingSaves.IsPending(file.RelativePath))
         {
-            SaveStore.CreateFolder(file.Folder);
+            // What the file holds was never read, or another game may have changed it: fold
+            // this change into it (once it can be read) rather than write over it.
+            if (file == SaveFile.Skines ? TryParseSkines(text, null) : SaveStore.TryParseNumber(text, out _))
+            {
+                Take(file, text);
+            }
+            ReadInto(file);
+            return;
         }
-        SaveStore.WriteAll(file.RelativePath, text + Environment.NewLine);
+        EnsureFolder(file.Folder);
+        Write(file.RelativePath, text + Environment.NewLine);
+    }
+
+    private void EnsureFolder(string folder)
+    {
+        if (SaveStore.FolderExists(folder) || !MayWrite())
+        {
+            return;
+        }
+        if (!SaveStore.CreateFolder(folder, out string? error))
+        {
+            SayNotSaved(folder, error);
+        }
+    }
+
+    /// <summary>Writes a whole file; a failure is told (once) and the old file stays as it was.</summary>
+    private bool Write(string relativePath, string text)
+    {
+        if (!MayWrite())
+        {
+            return false;
+        }
+        if (SaveStore.Write(relativePath, text, out string? error))
+        {
+            return true;
+        }
+        SayNotSaved(relativePath, error);
+        return false;
+    }
+
+    private void SayUnreadable(string relativePath, string? error) =>
+        saveNotes.Say(SaveTrouble.Unreadable, relativePath,
+            $"cannot read {SaveStore.PathOf(relativePath)} ({error}); it is kept as it is and not saved over until it can be read.");
+
+    private void SayNotSaved(string relativePath, string? error) =>
+        saveNotes.Say(SaveTrouble.NotSaved, relativePath, SaveStore.HasFolder
+            ? $"cannot save {SaveStore.PathOf(relativePath)} ({error}); progress is kept in play and later saves keep trying."
+            : $"cannot save: {error}; progress is kept in play only.");
+
+    /// <summary>Reads the reward record; a file that cannot be read is held and a fresh record used meanwhile.</summary>
+    private void ReadRewardData()
+    {
+        FileRead found = SaveStore.Read(SaveFile.RewardPath, out string json, out string? error);
+        if (found == FileRead.Read && ParseReward(json) is RewordTimeData stored)
+        {
+            m_RewardData = stored;
+            if (folderHeldElsewhere)
+            {
+                pendingSaves.Hold(SaveFile.RewardPath, json);
+            }
+            return;
+        }
+        m_RewardData = new RewordTimeData();
+        RewordTimeDataSetting(Clock.Now, 0, 0);
+        if (found == FileRead.Unreadable)
+        {
+            SayUnreadable(SaveFile.RewardPath, error);
+            pendingSaves.Hold(SaveFile.RewardPath, "");
+            return;
+        }
+        if (found == FileRead.Read)
+        {
+            SaveStore.KeepDamaged(SaveFile.RewardPath);
+        }
+        SaveRewardData();
     }
 
     /// <summary>The stored record, or null when it is not valid (it is then made anew as at first run).</summary>
-    private static RewordTimeData? ReadRewardFile()
+    private static RewordTimeData? ParseReward(string text)
     {
-        string? text = SaveStore.ReadAll(SaveFile.RewardPath);
-        if (!JsonRecord.TryFromJson(text, out RewordTimeData data))
+        RewordTimeData? data = JsonRecord.FromJson(text, RewardJson.Default.RewordTimeData);
+        if (data == null)
         {
             return null;
         }

@@ -14,7 +14,7 @@ public sealed partial class ValueManager : Behaviour
     public const int SkinCount = 13;
     public const string ButtonClipKey = "sfx/ui/click";
 
-    private static readonly SingletonSlot<ValueManager> Slot = new();
+    private static SingletonSlot<ValueManager> Slot => SingletonSlot<ValueManager>.Current;
     private bool initialised;
     private AudioSource? clickSource;
 
@@ -82,6 +82,9 @@ public sealed partial class ValueManager : Behaviour
     public bool IsTutorialDone = true;
     public bool IsAddDone;
 
+    /// <summary>Set by the player's death, for the death screen's fade.</summary>
+    public bool InGameFadeInStart;
+
     // Rewards.
     public RewordTimeData m_RewardData = new();
     public int InGameRewardADCount;
@@ -108,7 +111,7 @@ public sealed partial class ValueManager : Behaviour
         {
             return live;
         }
-        var holder = new GameObject("ValueManager");
+        var holder = new GameObject(nameof(ValueManager));
         holder.AddComponent<AudioSource>();
         ValueManager made = holder.AddComponent<ValueManager>();
         made.Initialise();
@@ -130,6 +133,12 @@ public sealed partial class ValueManager : Behaviour
     public static int GetNextUpgradePrice(int level) =>
         level is >= 0 and < MaxUpgradeLevel ? (5 * level * level) + (15 * level) + 50 : 0;
 
+    /// <summary>
+    /// The bought levels as play uses them, 0 to 30: a stored level outside that range (a
+    /// damaged or hand-edited file) is kept in its file but never gives a budget of its own.
+    /// </summary>
+    public int UpgradeLevel => Mathf.Clamp(UpgradeBoxSize, 0, MaxUpgradeLevel);
+
     /// <summary>Price of the next upgrade level.</summary>
     public int UpgradePrice() => GetNextUpgradePrice(UpgradeBoxSize);
 
@@ -137,10 +146,12 @@ public sealed partial class ValueManager : Behaviour
     public int GetUpgradePriceSum(int levels)
     {
         int sum = 0;
-        int last = Math.Min(UpgradeBoxSize + levels, MaxUpgradeLevel);
-        for (int level = UpgradeBoxSize; level < last; level++)
+        // In long: a stored level near int.MaxValue must not wrap round below 30. Levels below
+        // 0 cost nothing, so the sum starts at 0 at the earliest.
+        long last = Math.Min((long)UpgradeBoxSize + levels, MaxUpgradeLevel);
+        for (long level = Math.Max(UpgradeBoxSize, 0); level < last; level++)
         {
-            sum += GetNextUpgradePrice(level);
+            sum += GetNextUpgradePrice((int)level);
         }
         return sum;
     }
@@ -148,43 +159,67 @@ public sealed partial class ValueManager : Behaviour
     /// <summary>The starting budget of the chosen skin plus the bought upgrade levels.</summary>
     public void ApplyBaseBoxSize()
     {
+        ApplySkinBoxSize();
+        boxSize += UpgradeLevel;
+    }
+
+    /// <summary>The starting budget of the chosen skin alone, with the skin's shield or magnet.</summary>
+    public void ApplySkinBoxSize()
+    {
         boxSize = BaseBoxSize;
         switch (PastChoiceSkineNum)
         {
-            case 13:
+            case ExtraSkines.InAppSkine:
                 boxSize = SkinBoxSize;
                 break;
-            case 14:
+            case ExtraSkines.InAppPackage:
                 boxSize = SkinBoxSize;
                 RunItems?.GiveSkinShield();
                 break;
-            case 15:
+            case ExtraSkines.InAppPackage2:
                 boxSize = SkinBoxSize;
                 RunItems?.GiveSkinMagnet();
                 break;
         }
-        boxSize += UpgradeBoxSize;
     }
 
     /// <summary>A collected star: the wallet (doubled in a double-star run), the stage count and the budget.</summary>
     public void CollectStar()
     {
-        MyGameStar += IsStarPlus ? 2 : 1;
-        InGameMyStar += 1;
-        boxSize += 1;
+        // A wallet stored near the top of the range stays there rather than wrapping negative.
+        MyGameStar = Mathf.AddSaturating(MyGameStar, IsStarPlus ? 2 : 1);
+        InGameMyStar = Mathf.AddSaturating(InGameMyStar, 1);
+        boxSize = Mathf.AddSaturating(boxSize, 1);
     }
 
-    /// <summary>Quitting a stage to the lobby gives back the stars collected in it.</summary>
+    /// <summary>
+    /// Quitting a stage to the lobby gives back the stars collected in it, but never takes
+    /// the wallet below 0: a purchase may already have spent them.
+    /// </summary>
     public void TakeBackStageStars()
     {
-        MyGameStar -= InGameMyStar;
+        MyGameStar = Math.Max(0, Mathf.ClampToInt((long)MyGameStar - InGameMyStar));
         InGameMyStar = 0;
         InGameMyUsedStar = 0;
     }
 
-    /// <summary>The values of a new run at stage 1, without the scene change.</summary>
+    /// <summary>
+    /// A stage scene starts: Tavrin alive (a death or a respawn left over from an earlier
+    /// scene would freeze it) and the stage's star counters at 0.
+    /// </summary>
+    public void BeginStageScene()
+    {
+        IsUserDie = false;
+        IsRespwan = false;
+        InGameMyStar = 0;
+        InGameMyUsedStar = 0;
+    }
+
+    /// <summary>The values of a new run at stage 1, without the scene change; Tavrin starts it alive.</summary>
     public void SetUpNewRun()
     {
+        IsUserDie = false;
+        IsRespwan = false;
         IsButtonDown = false;
         isNeerUser = false;
         MyStarNum = 0;

@@ -13,17 +13,17 @@ public static class ItemTemplates
         for (int k = 0; k < ItemManager.KindCount; k++)
         {
             int kind = k;
-            resources.Register("Tile/AItemTile/Item" + k, () => BuildItem(kind));
+            resources.Register(ItemFolders.Item + "/Item" + k, () => BuildItem(kind));
         }
         for (int k = 0; k < ItemManager.KindCount; k++)
         {
             int price = ItemManager.Prices[k];
-            resources.Register("Tile/AItemPriceTag/PriceTag" + k, () => BuildPriceTag(price));
+            resources.Register(ItemFolders.PriceTag + "/PriceTag" + k, () => BuildPriceTag(price));
         }
-        resources.Register("Tile/AItemChoiceBox/ChoiceBox", BuildChoiceBox);
-        resources.Register("Tile/AItemInfoText/InfoText", () => BuildText("InfoText", 22f, new Color(1f, 1f, 1f, 1f)));
-        resources.Register("Tile/AItemInfoText/NameText", () => BuildText("NameText", 34f, new Color(1f, 0.85f, 0.35f, 1f)));
-        resources.Register("Tile/AItemBrokenEffect/BrokenEffect", BuildBrokenEffect);
+        resources.Register(ItemFolders.ChoiceBox + "/ChoiceBox", BuildChoiceBox);
+        resources.Register(ItemFolders.InfoText + "/InfoText", () => BuildText("InfoText", 22f, new Color(1f, 1f, 1f, 1f)));
+        resources.Register(ItemFolders.InfoText + "/NameText", () => BuildText("NameText", 34f, new Color(1f, 0.85f, 0.35f, 1f)));
+        resources.Register(ItemFolders.BrokenEffect + "/BrokenEffect", BuildBrokenEffect);
     }
 
     public static string OnPicture(int kind) => "item/" + PictureNames[PictureIndex(kind)];
@@ -64,7 +64,7 @@ public static class ItemTemplates
         text.fontRole = FontRole.English;
         text.fontSize = 30f;
         text.color = new Color(1f, 0.88f, 0.4f, 1f);
-        text.sortingLayerName = SortingLayers.Front;
+        label.AddComponent<PriceTextFontCtrl>().sortingLayerName = SortingLayers.Front;
         return tag;
     }
 
@@ -85,7 +85,8 @@ public static class ItemTemplates
         text.text = " ";
         text.fontSize = size;
         text.color = colour;
-        text.sortingLayerName = SortingLayers.Front;
+        // The item's name and description take the Thai font in Thai.
+        holder.AddComponent<TextLayerCtrl>().sortingLayerName = SortingLayers.Front;
         return holder;
     }
 

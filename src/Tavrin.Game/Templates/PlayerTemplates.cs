@@ -10,35 +10,37 @@ namespace Tavrin.Game;
 /// the light box (1.2) overlaps whatever fills its own cell but never a neighbour, so the
 /// player's probes find a box or tile before the marker of the same cell. The side sensors
 /// sit two cells out, over the cell beyond an adjacent box.
+///
+/// What hurts Tavrin is what touches him as drawn: a hurt shape of its own over the whole
+/// star (the top point 0.35 above the cell's centre, the feet 0.59 below, outline and the
+/// breathing and squashes of its animations), short of every neighbouring cell's contents.
 /// </summary>
 public static class PlayerTemplates
 {
     public const string PlayerPath = "Player/Tavrin";
     public static readonly Vector2 PlayerSize = new(1.0f, 0.6f);
+    public static readonly Vector2 HurtSize = new(1.0f, 1.04f);
+    public static readonly Vector2 HurtOffset = new(0f, -0.1f);
     public const float LightBoxSize = 1.2f;
     public const float SensorSize = 0.5f;
     public const float SensorReach = 2f * PlayerControl.m_Movefactor;
     public const string BoxRigKey = "box/lightbox";
+    public const string ItemLightBoxPath = ItemFolders.LightBoom + "/LightBoomItem";
 
-    /// <summary>The player's sounds by index: step, jump, light box, touch, death.</summary>
-    public static readonly string[] ClipKeys =
-    [
-        "sfx/player/step",
-        "sfx/player/jump",
-        "sfx/player/create",
-        "sfx/player/touch",
-        "sfx/player/die",
-    ];
+    /// <summary>Tavrin's light at rest; its swells are read relative to it.</summary>
+    public const float LightIntensity = 1f;
 
     public static void Register(ResourceRegistry resources)
     {
         resources.Register(PlayerPath, BuildPlayer);
-        resources.Register(LightBox.TemplatePath, BuildLightBox);
+        resources.Register(LightBox.TemplatePath, () => BuildLightBox("LightBox", WorldTags.LightBox));
+        // The light boom's boxes: light boxes of their own tag, outside the light box set.
+        resources.Register(ItemLightBoxPath, () => BuildLightBox("LightBoomItem", WorldTags.ItemLightBox));
     }
 
     private static GameObject BuildPlayer()
     {
-        var player = new GameObject("Tavrin") { layer = GameLayers.Player, tag = "Player" };
+        var player = new GameObject("Tavrin") { layer = GameLayers.Player, tag = WorldTags.Player };
         Rigidbody2D body = player.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
         body.gravityScale = 0f;
@@ -56,7 +58,7 @@ public static class PlayerTemplates
         light.transform.SetParent(player.transform, false);
         PointLight glow = light.AddComponent<PointLight>();
         glow.range = 2.6f;
-        glow.intensity = 1f;
+        glow.intensity = LightIntensity;
 
         var shield = new GameObject("Shield");
         shield.transform.SetParent(player.transform, false);
@@ -77,10 +79,11 @@ public static class PlayerTemplates
         AddSensor<RightColl>(player, "RightColl", SensorReach);
 
         PlayerControl control = player.AddComponent<PlayerControl>();
+        AddHurtShape(player, control);
         control.m_Light = glow;
-        for (int i = 0; i < ClipKeys.Length; i++)
+        for (int i = 0; i < TavrinSounds.ClipKeys.Length; i++)
         {
-            control.m_Clips[i] = AudioClips.Get(ClipKeys[i]);
+            control.m_Clips[i] = AudioClips.Get(TavrinSounds.ClipKeys[i]);
         }
         return player;
     }
@@ -98,9 +101,22 @@ public static class PlayerTemplates
         sensor.AddComponent<T>();
     }
 
-    private static GameObject BuildLightBox()
+    private static void AddHurtShape(GameObject player, PlayerControl control)
     {
-        var box = new GameObject("LightBox") { layer = GameLayers.LightTile, tag = "LightBox" };
+        var hurt = new GameObject("HurtShape") { layer = GameLayers.PlayerHurt };
+        hurt.transform.SetParent(player.transform, false);
+        Rigidbody2D body = hurt.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        body.gravityScale = 0f;
+        BoxCollider2D shape = hurt.AddComponent<BoxCollider2D>();
+        shape.size = HurtSize;
+        shape.offset = HurtOffset;
+        hurt.AddComponent<HurtShapeCtrl>().player = control;
+    }
+
+    private static GameObject BuildLightBox(string name, string tag)
+    {
+        var box = new GameObject(name) { layer = GameLayers.LightTile, tag = tag };
         Rigidbody2D body = box.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
         body.gravityScale = 0f;

@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Game;
 
 /// <summary>Registers every template the game builds, subsystem by subsystem.</summary>

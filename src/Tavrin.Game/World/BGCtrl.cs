@@ -31,12 +31,12 @@ public sealed class BGCtrl : Behaviour
         paterns.Clear();
     }
 
-    /// <summary>The base picture takes the stage's colour; other stages keep theirs.</summary>
+    /// <summary>The base picture takes the stage's colour, as a night sky shows it; other stages keep theirs.</summary>
     public void ColorChange()
     {
         if (sprite != null && StageBackdrops.Colour(ValueManager.GetInstance().CurStage) is string text && HtmlColor.TryParse(text, out Color colour))
         {
-            sprite.color = colour;
+            sprite.color = NightSky.Deepen(colour);
         }
     }
 

@@ -45,8 +45,8 @@ public sealed partial class BoxCtrl : BreakableTile
     {
         base.Awake();
         rigidbody2D ??= GetComponent<Rigidbody2D>();
-        probeMask = LayerMask.GetMask("Player", "NoneTile", "FloorOrTile");
-        playerMask = LayerMask.GetMask("Player");
+        probeMask = LayerMask.GetMask(LayerNames.Player, LayerNames.NoneTile, LayerNames.FloorOrTile);
+        playerMask = LayerMask.GetMask(LayerNames.Player);
     }
 
     protected override void Start()

@@ -14,7 +14,7 @@ public sealed class FieldDropStars
 
     public void Init(List<Vector3> grid, int curStage)
     {
-        Transform? holder = GameObject.Find("FieldStars")?.transform;
+        Transform? holder = GameObject.Find(EnemySceneParts.FieldStars)?.transform;
         ResourcesInit();
         if (starRescources == null)
         {

@@ -21,10 +21,10 @@ public static class StageBackdrops
     ];
 
     /// <summary>The stage's backdrop colour string, or null outside 6 to 17.</summary>
-    public static string? Colour(int stage) => InRange(stage) ? Colours[stage - 6] : null;
+    public static string? Colour(int stage) => InRange(stage) ? Colours[stage - Stages.First] : null;
 
     /// <summary>The stage's pattern tint string and opacity, or null outside 6 to 17.</summary>
-    public static (string Colour, float Opacity)? PatternTint(int stage) => InRange(stage) ? PatternTints[stage - 6] : null;
+    public static (string Colour, float Opacity)? PatternTint(int stage) => InRange(stage) ? PatternTints[stage - Stages.First] : null;
 
     /// <summary>The stage's pattern column: pieces, set (1–5) and x; null outside 6 to 17.</summary>
     public static (int Pieces, int Set, float X)? Column(int stage)
@@ -33,11 +33,11 @@ public static class StageBackdrops
         {
             return null;
         }
-        (int pieces, int set) = Columns[stage - 6];
+        (int pieces, int set) = Columns[stage - Stages.First];
         // The column stands over the middle of the map; the last stage's map is six columns wide.
-        float x = stage == 17 ? 1.28f : 0.64f * (stage - 4);
+        float x = stage == Stages.Last ? 1.28f : 0.64f * (stage - 4);
         return (pieces, set, x);
     }
 
-    private static bool InRange(int stage) => stage is >= 6 and <= 17;
+    private static bool InRange(int stage) => stage is >= Stages.First and <= Stages.Last;
 }

@@ -10,4 +10,7 @@ public static class WorldTags
     public const string BreakTile = "BreakTile";
     public const string StalactiteTile = "StalactiteTile";
     public const string Finish = "Finish";
+    public const string Player = "Player";
+    public const string LightBox = "LightBox";
+    public const string ItemLightBox = "ItemLightBox";
 }

@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Engine.Tests.Animation;
 
 public sealed class AnimationQueueTests : IDisposable

@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Engine.Tests.Animation;
 
 public sealed class SkeletonTests : IDisposable
@@ -49,6 +47,25 @@ public sealed class SkeletonTests : IDisposable
         Assert.False(skeleton.SetSkin("16"));
         Assert.Equal("01", skeleton.SkinName);
         Assert.Equal("test/body01", skeleton.FindPart("body")!.Picture);
+    }
+
+    [Fact]
+    public void An_attachment_shows_another_picture_through_poses_until_the_skin_is_worn_again()
+    {
+        SkeletonAnimation sa = Make();
+        Skeleton skeleton = sa.skeleton;
+
+        Assert.True(skeleton.SetAttachment("hand", "test/fist"));
+        sa.state.SetAnimation(0, "wave", false);
+        host.Run(10);
+        skeleton.SetToSetupPose();
+        Assert.Equal("test/fist", skeleton.FindPart("hand")!.Picture);
+        Assert.True(skeleton.SetAttachment("body", null));
+        Assert.Null(skeleton.FindPart("body")!.Picture);
+        Assert.False(skeleton.SetAttachment("tail", "test/tail"));
+
+        skeleton.SetSkin(skeleton.SkinName);
+        Assert.Equal(("test/body", "test/hand"), (skeleton.FindPart("body")!.Picture, skeleton.FindPart("hand")!.Picture));
     }
 
     [Fact]

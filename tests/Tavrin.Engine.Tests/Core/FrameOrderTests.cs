@@ -1,5 +1,4 @@
 using System.Collections;
-using Tavrin.Engine;
 
 namespace Tavrin.Engine.Tests.Core;
 

@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Engine.Tests.Core;
 
 /// <summary>Logs every lifecycle call it receives, in order.</summary>

@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Engine.Tests.Core;
 
 public sealed class TransformFindTests : IDisposable

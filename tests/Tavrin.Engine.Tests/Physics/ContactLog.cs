@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Engine.Tests.Physics;
 
 /// <summary>Records every trigger callback as "Enter other", "Stay other", "Exit other".</summary>

@@ -1,4 +1,3 @@
-using Tavrin.Engine;
 using static Tavrin.Engine.Tests.Physics.TriggerWorld;
 
 namespace Tavrin.Engine.Tests.Physics;

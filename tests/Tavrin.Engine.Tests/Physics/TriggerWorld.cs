@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Engine.Tests.Physics;
 
 /// <summary>Builds small trigger scenes: 1.28 tiles on the grid and kinematic movers.</summary>

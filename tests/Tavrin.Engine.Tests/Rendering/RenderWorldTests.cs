@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Engine.Tests.Rendering;
 
 public sealed class RenderWorldTests : IDisposable
@@ -89,6 +87,32 @@ public sealed class RenderWorldTests : IDisposable
         Vector3 again = tagged.ScreenToWorldPoint(back);
         Assert.Equal(4f, again.X, 4);
         Assert.Equal(9f, again.Y, 4);
+    }
+
+    [Fact]
+    public void Destroyed_cameras_and_drawables_leave_the_lists_even_when_nobody_reads_them()
+    {
+        host.Host.Scenes.Register("Shot", () =>
+        {
+            new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+            new GameObject("Tile").AddComponent<SpriteRenderer>();
+        });
+        host.Host.Scenes.Register("Again", () =>
+        {
+            new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+            new GameObject("Tile").AddComponent<SpriteRenderer>();
+        });
+        host.Host.Start(0);
+
+        // A headless host never draws: only the host's own frame end may drop them.
+        for (int i = 0; i < 20; i++)
+        {
+            SceneManager.LoadScene(i % 2 == 0 ? "Again" : "Shot");
+            host.Run(1);
+        }
+
+        Assert.Equal(1, host.Host.Rendering.HeldCameraCount);
+        Assert.Equal(1, host.Host.Rendering.HeldDrawableCount);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Tavrin.Engine;
 using Tavrin.Engine.Tests.Core;
 
 namespace Tavrin.Engine.Tests.Scenes;

@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Engine.Tests.Templates;
 
 public sealed class ResourceTests : IDisposable

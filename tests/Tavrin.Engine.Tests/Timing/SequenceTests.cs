@@ -1,5 +1,4 @@
 using System.Collections;
-using Tavrin.Engine;
 
 namespace Tavrin.Engine.Tests.Timing;
 
@@ -42,6 +41,7 @@ public sealed class SequenceTests : IDisposable
     {
         None,
         TimeScaleZero,
+        TimeScaleHalf,
         Deactivate,
         DisableBehaviour,
     }
@@ -49,9 +49,11 @@ public sealed class SequenceTests : IDisposable
     [Theory]
     [InlineData(WaitChoice.Seconds, Interruption.None, 30)]
     [InlineData(WaitChoice.Seconds, Interruption.TimeScaleZero, -1)]
+    [InlineData(WaitChoice.Seconds, Interruption.TimeScaleHalf, 60)]
     [InlineData(WaitChoice.Seconds, Interruption.Deactivate, -1)]
     [InlineData(WaitChoice.Seconds, Interruption.DisableBehaviour, 30)]
     [InlineData(WaitChoice.Realtime, Interruption.TimeScaleZero, 30)]
+    [InlineData(WaitChoice.Realtime, Interruption.TimeScaleHalf, 30)]
     [InlineData(WaitChoice.Frame, Interruption.None, 1)]
     [InlineData(WaitChoice.Frame, Interruption.TimeScaleZero, 1)]
     [InlineData(WaitChoice.Frame, Interruption.Deactivate, -1)]
@@ -68,6 +70,9 @@ public sealed class SequenceTests : IDisposable
         {
             case Interruption.TimeScaleZero:
                 Time.timeScale = 0f;
+                break;
+            case Interruption.TimeScaleHalf:
+                Time.timeScale = 0.5f;
                 break;
             case Interruption.Deactivate:
                 runner.gameObject.SetActive(false);

@@ -1,4 +1,4 @@
-using Tavrin.Engine;
+using static Tavrin.Engine.Tests.UI.UiElements;
 
 namespace Tavrin.Engine.Tests.UI;
 
@@ -42,18 +42,6 @@ public sealed class PointerRoutingTests : IDisposable
         public void OnPointerDown(PointerEventData eventData) => Log.Add("down");
 
         public void OnPointerUp(PointerEventData eventData) => Log.Add("up");
-    }
-
-    /// <summary>An element centred at <paramref name="centre"/> (canvas units) under a parent.</summary>
-    private static GameObject Element(string name, Transform parent, Vector2 centre, Vector2 size)
-    {
-        GameObject go = new(name);
-        go.transform.SetParent(parent, false);
-        RectTransform rt = go.AddComponent<RectTransform>();
-        rt.SetAnchors(Vector2.Zero);
-        rt.anchoredPosition = centre;
-        rt.sizeDelta = size;
-        return go;
     }
 
     private Button MakeButton(Vector2 centre, Transform? parent = null)

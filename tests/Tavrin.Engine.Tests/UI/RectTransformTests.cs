@@ -1,5 +1,3 @@
-using Tavrin.Engine;
-
 namespace Tavrin.Engine.Tests.UI;
 
 public sealed class RectTransformTests : IDisposable

@@ -1,5 +1,3 @@
-using Tavrin.Game;
-
 namespace Tavrin.Game.Tests.Enemies;
 
 public sealed class BlackHoleSetTests : IDisposable

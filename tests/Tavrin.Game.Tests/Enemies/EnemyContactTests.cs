@@ -1,5 +1,4 @@
 using Tavrin.Engine;
-using Tavrin.Game;
 
 namespace Tavrin.Game.Tests.Enemies;
 
@@ -21,12 +20,12 @@ public sealed class EnemyContactTests : IDisposable
     [InlineData(E_TYPE.HIT, GameLayers.LightTile, "Untagged", Item.None, true, false)]
     [InlineData(E_TYPE.HIT, GameLayers.FloorOrTile, "BreakBoxTile", Item.None, true, false)]
     [InlineData(E_TYPE.HIT, GameLayers.FloorOrTile, "BaseTile", Item.None, false, false)]
-    [InlineData(E_TYPE.HIT, GameLayers.Player, "Untagged", Item.None, false, false)]
-    [InlineData(E_TYPE.HIT, GameLayers.Player, "Untagged", Item.Shield, true, false)]
+    [InlineData(E_TYPE.HIT, GameLayers.PlayerHurt, "Untagged", Item.None, false, false)]
+    [InlineData(E_TYPE.HIT, GameLayers.PlayerHurt, "Untagged", Item.Shield, true, false)]
     [InlineData(E_TYPE.HIT, GameLayers.PowerLight, "Untagged", Item.None, false, false)]
     [InlineData(E_TYPE.HIT, GameLayers.PowerLight, "Untagged", Item.PowerLight, true, false)]
-    [InlineData(E_TYPE.ITEM, GameLayers.Player, "Untagged", Item.None, true, true)]
-    [InlineData(E_TYPE.ITEM, GameLayers.Player, "Untagged", Item.Shield, true, true)]
+    [InlineData(E_TYPE.ITEM, GameLayers.PlayerHurt, "Untagged", Item.None, true, true)]
+    [InlineData(E_TYPE.ITEM, GameLayers.PlayerHurt, "Untagged", Item.Shield, true, true)]
     [InlineData(E_TYPE.ITEM, GameLayers.LightTile, "Untagged", Item.None, true, false)]
     public void An_enemy_dies_of_the_right_contacts(E_TYPE kind, int layer, string tag, Item item, bool dies, bool quick)
     {

@@ -1,6 +1,5 @@
 using Tavrin.Content;
 using Tavrin.Engine;
-using Tavrin.Game;
 
 namespace Tavrin.Game.Tests.Enemies;
 

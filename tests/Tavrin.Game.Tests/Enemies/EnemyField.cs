@@ -1,5 +1,4 @@
 using Tavrin.Engine;
-using Tavrin.Game;
 
 namespace Tavrin.Game.Tests.Enemies;
 

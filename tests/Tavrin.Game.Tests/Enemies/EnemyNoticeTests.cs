@@ -1,5 +1,3 @@
-using Tavrin.Game;
-
 namespace Tavrin.Game.Tests.Enemies;
 
 /// <summary>

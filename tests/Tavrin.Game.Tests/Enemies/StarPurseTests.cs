@@ -1,5 +1,4 @@
 using Tavrin.Engine;
-using Tavrin.Game;
 
 namespace Tavrin.Game.Tests.Enemies;
 
@@ -145,6 +144,22 @@ public sealed class StarPurseTests : IDisposable
         Assert.Equal(star.MinY + 0.1f, star.MaxY, 4);
         field.Headless.Run(120);
         Assert.InRange(star.transform.position.Y, star.MinY - 0.01f, star.MaxY + 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(20)]
+    public void A_purse_holds_as_many_different_stars_as_it_was_made_with_and_lets_them_all_out(int count)
+    {
+        StarHP purse = MakePurse(count);
+        Assert.Equal(count, purse.m_Stars.Select(s => s.obj).Distinct().Count());
+        Assert.All(purse.m_Stars, s => Assert.False(s.obj.activeSelf));
+
+        purse.Spawn(Vector3.Zero);
+        field.Headless.Run(1);
+
+        Assert.Equal(count, purse.m_Stars.Count(s => s.obj.activeSelf));
     }
 
     private StarHP MakePurse(int count)

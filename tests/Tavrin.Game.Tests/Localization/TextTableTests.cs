@@ -59,9 +59,11 @@ public sealed partial class TextTableTests : IDisposable
         [
             "LanguageName", "LobyYesText", "LobyNoText", "LobyAppExitText", "MaxUpInfoText",
             "UpgradeBoxsizeInfoUPText", "UpgradeBoxsizeInfoText", "TouchModeText", "JoyStickModeText",
-            "LifeJamUseText", "InGameSceneADTryText", "InGameSceneStopLanguage", "ResultSceneStopGameText",
+            "LifeJamUseText", "InGameSceneADTryText", "InGameSceneContinueText", "ResultSceneDoubleStarText", "RuleretFreeSpinText",
+            "InGameSceneStopLanguage", "InGameScenePauseText", "InGameSceneResumeText", "ResultSceneStopGameText",
             "ResultSceneRetryText", "SkineChoicePOPUPStartText", "SkinchangeSceneGotoRndChoiceSkinSceneLanguage",
             "SkinchangeSceneRandomGiftLanguage", "InAppSkineInfoText", "InAppPackageInfoText", "InAppPackage2InfoText",
+            "SaveReadFailText", "SaveWriteFailText", "SaveSharedText",
         ];
         Assert.Equal(
             [.. singles.Order(StringComparer.Ordinal), .. ListLengths.Keys.Order(StringComparer.Ordinal)],

@@ -32,6 +32,22 @@ public sealed class CameraTests : IDisposable
         host.Run(1);
     }
 
+    /// <summary>World units from the bottom of the screen to its top.</summary>
+    private static float ViewHeight(Camera camera) =>
+        camera.ScreenToWorldPoint(new Vector3(0f, Screen.height, 0f)).Y - camera.ScreenToWorldPoint(Vector3.Zero).Y;
+
+    [Fact]
+    public void Only_the_last_stage_widens_the_view()
+    {
+        Make(6);
+        Camera camera = follow.GetComponent<Camera>()!;
+        float before = ViewHeight(camera);
+        host.Run(30);
+
+        Assert.Equal(before, ViewHeight(camera));
+        Assert.True(before < 15f);
+    }
+
     private void Settle(Vector3 player)
     {
         value.playerPos = player;
@@ -70,7 +86,7 @@ public sealed class CameraTests : IDisposable
     {
         Make(17);
         Camera camera = follow.GetComponent<Camera>()!;
-        Assert.Equal(CameraCtrl.BossOrthographicSize, camera.orthographicSize);
+        Assert.Equal(15f, ViewHeight(camera), 3);
         Settle(new Vector3(4f, 20f, 0f));
         Assert.Equal(CameraCtrl.BossArenaX, At.X, 3);
         Assert.Equal(20f + CameraCtrl.BossFactorY, At.Y, 3);

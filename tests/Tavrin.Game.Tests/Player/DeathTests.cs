@@ -75,6 +75,46 @@ public sealed class DeathTests : IDisposable
         Assert.Equal(light, player.m_Light.intensity);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dead_tavrin_shows_a_dead_face_and_his_own_face_again_once_revived(bool emptyBudget)
+    {
+        foreach (Content.IRigSet rigs in Content.ContentLoader.FindAll<Content.IRigSet>())
+        {
+            rigs.Define(field.Headless.Host.Rigs);
+        }
+        PlayerControl player = field.Spawn(1, 1);
+        field.Run(80); // into the idle loop, where the eyes blink
+        Skeleton skeleton = player.skeletonAnimation!.skeleton;
+        string Face() => string.Join(",", new[] { "eyes", "mouth", "cheeks" }.Select(p => skeleton.FindPart(p)!.Picture ?? "-"));
+        string alive = Face();
+        Assert.Equal("player/eyes,player/mouth,player/cheeks", alive);
+
+        if (emptyBudget)
+        {
+            field.Value.boxSize = 0;
+        }
+        else
+        {
+            Touch();
+        }
+        field.Run(3);
+
+        Assert.True(field.Value.IsUserDie);
+        Assert.Equal("player/eyes_dead,player/mouth_dead,-", Face());
+        Assert.Equal(TavrinAnimations.Dead, player.skeletonAnimation.state.GetCurrent(TavrinAnimations.DeadTrack)?.AnimationName);
+        Assert.Equal(Vector2.One, skeleton.FindBone("eyes")!.Scale);
+
+        field.Value.boxSize = 5;
+        field.Value.IsUserDie = false;
+        field.Value.IsRespwan = true;
+        field.Run(1);
+
+        Assert.Equal(alive, Face());
+        Assert.Null(player.skeletonAnimation.state.GetCurrent(TavrinAnimations.DeadTrack));
+    }
+
     [Fact]
     public void The_shield_absorbs_exactly_one_deadly_contact()
     {

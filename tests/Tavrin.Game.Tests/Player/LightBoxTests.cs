@@ -41,6 +41,19 @@ public sealed class LightBoxTests : IDisposable
     }
 
     [Fact]
+    public void A_place_a_hair_off_a_cell_is_that_cell_for_a_second_box_and_for_the_same_place_test()
+    {
+        PlayerControl player = field.Spawn(0, 1);
+        Vector3 hair = new(1e-4f, -1e-4f, 0f);
+        Assert.True(player.m_LightBox.TouchTapBoxCreate(PlayerField.At(3, 3), false));
+
+        Assert.False(player.m_LightBox.TouchTapBoxCreate(PlayerField.At(3, 3) + hair, true));
+        Assert.True(player.m_LightBox.IsSamePos(PlayerField.At(3, 3) + hair));
+        Assert.False(player.m_LightBox.IsSamePos(PlayerField.At(4, 3)));
+        Assert.Equal(1, field.ActiveBoxes());
+    }
+
+    [Fact]
     public void Boxes_cost_nothing_in_the_pass_map()
     {
         PlayerControl player = field.Spawn(0, 1);

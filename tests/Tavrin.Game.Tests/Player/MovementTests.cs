@@ -9,15 +9,17 @@ public sealed class MovementTests : IDisposable
     public void Dispose() => field.Dispose();
 
     [Fact]
-    public void A_step_walks_one_cell_and_snaps_onto_the_next_marker()
+    public void A_step_walks_one_cell_at_4_8_units_a_second_and_snaps_onto_the_next_marker()
     {
         PlayerControl player = field.Spawn(1, 1);
         Assert.Equal(PlayerField.At(1, 1), player.transform.position);
 
         field.Tap(KeyCode.RightArrow);
         Assert.Equal(PLAYER_STATE.RIGHT_WALK, player.m_State);
-        Assert.Equal(PlayerControl.WalkSpeed, player.m_MoveSpeed);
-        Assert.True(field.RunUntil(() => player.IsIdle, 60));
+        field.Run(9);
+        Assert.Equal(PlayerField.At(1, 1).X + (10 * 4.8f / 60f), player.transform.position.X, 3);
+        // 1.28 at 0.08 a frame: 16 frames cross the cell, the 17th passes the marker and the 18th snaps.
+        Assert.True(field.RunUntil(() => player.IsIdle, 8));
 
         Assert.Equal(PLAYER_STATE.RIGHT_IDLE, player.m_State);
         Assert.Equal(PlayerField.At(2, 1), player.transform.position);
@@ -63,6 +65,7 @@ public sealed class MovementTests : IDisposable
         Assert.True(field.Value.IsBoxColl);
         Assert.Equal(blocked, player.m_RightColl!.isColl);
 
+        float start = player.transform.position.X;
         field.Tap(KeyCode.RightArrow);
 
         if (blocked)
@@ -73,9 +76,11 @@ public sealed class MovementTests : IDisposable
             return;
         }
         Assert.Equal(PLAYER_STATE.RIGHT_PUSH, player.m_State);
-        Assert.Equal(PlayerControl.PushSpeed, player.m_MoveSpeed);
         Assert.True(field.Value.IsleftPush);
         Assert.False(field.Value.IsRightPush);
+        // A push is slower than a walk: 3 units a second.
+        field.Run(9);
+        Assert.Equal(10 * 3f / 60f, player.transform.position.X - start, 3);
         Assert.True(field.RunUntil(() => player.IsIdle, 60));
         Assert.Equal(PlayerField.At(2, 1), player.transform.position);
     }
@@ -123,6 +128,28 @@ public sealed class MovementTests : IDisposable
 
         LiftWithBlueBox(player);
 
+        Assert.Equal(PlayerField.At(1, 2), player.transform.position);
+    }
+
+    /// <summary>Sums of floats put a box and Tavrin a few bits apart in one cell.</summary>
+    [Theory]
+    [InlineData("LightBox")]
+    [InlineData("ItemLightBox")]
+    public void A_box_a_hair_off_tavrins_place_lifts_him_all_the_same(string tag)
+    {
+        PlayerControl player = field.Spawn(1, 1);
+        Vector3 hair = PlayerField.At(1, 1) + new Vector3(1e-4f, -1e-4f, 0f);
+        if (tag == "LightBox")
+        {
+            Assert.True(player.m_LightBox.TouchTapBoxCreate(hair, true));
+        }
+        else
+        {
+            field.Square("ItemBox", hair, PlayerTemplates.LightBoxSize, GameLayers.LightTile, tag);
+        }
+
+        Assert.True(field.RunUntil(() => player.IsJumping, 10), "the box did not lift Tavrin");
+        Assert.True(field.RunUntil(() => player.IsIdle, 120));
         Assert.Equal(PlayerField.At(1, 2), player.transform.position);
     }
 

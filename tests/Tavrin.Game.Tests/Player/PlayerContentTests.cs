@@ -96,7 +96,7 @@ public sealed class PlayerContentTests : IDisposable
     public void The_five_player_clips_are_made_and_not_silent()
     {
         Dictionary<string, AudioClip> clips = ContentLoader.Clips.ToDictionary(c => c.name);
-        Assert.All(PlayerTemplates.ClipKeys, key =>
+        Assert.All(TavrinSounds.ClipKeys, key =>
         {
             Assert.True(clips.TryGetValue(key, out AudioClip? clip), key);
             Assert.Contains(clip!.Samples, s => Math.Abs((int)s) > 1000);

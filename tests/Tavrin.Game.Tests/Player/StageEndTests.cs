@@ -51,19 +51,24 @@ public sealed class StageEndTests : IDisposable
     }
 
     [Fact]
-    public void The_light_burst_of_the_last_stage_climbs_to_120_and_settles_at_40()
+    public void The_light_burst_of_the_last_stage_swells_to_four_times_its_rest_in_36_frames_and_comes_back_to_it()
     {
         field.Value.CurStage = 17;
         PlayerControl player = field.Spawn(1, 1);
+        float rest = player.m_Light!.intensity;
         field.Square("Glow", PlayerField.At(1, 1), 0.5f, GameLayers.PlayerSound, "Untagged");
-        float peak = 0f;
+        List<float> seen = [];
         for (int i = 0; i < 120; i++)
         {
             field.Run(1);
-            peak = MathF.Max(peak, player.m_Light!.intensity);
+            seen.Add(player.m_Light.intensity);
         }
 
-        Assert.Equal(121f, peak);
-        Assert.Equal(38.5f, player.m_Light!.intensity);
+        int peakFrame = seen.IndexOf(seen.Max());
+        int rising = seen.FindIndex(v => v > rest);
+        Assert.Equal(4f * rest, seen[peakFrame], 4);
+        Assert.Equal(LightSwell.Frames - 1, peakFrame - rising);
+        Assert.Equal(rest, player.m_Light.intensity);
+        Assert.Equal(LightSwell.Frames, seen.FindIndex(peakFrame, v => v == rest) - peakFrame);
     }
 }

@@ -14,7 +14,21 @@ public sealed class SceneContentTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    public static TheoryData<string> Scenes => [SceneNames.Opening, SceneNames.Start, SceneNames.Loading, SceneNames.Pass, SceneNames.Ending];
+    /// <summary>Every scene of the build list, read from the catalogue itself.</summary>
+    public static TheoryData<string> Scenes
+    {
+        get
+        {
+            using HeadlessHost catalogue = new();
+            SceneCatalog.RegisterAll(catalogue.Host.Scenes);
+            TheoryData<string> names = [];
+            for (int i = 0; i < catalogue.Host.Scenes.SceneCount; i++)
+            {
+                names.Add(catalogue.Host.Scenes.NameOf(i));
+            }
+            return names;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -25,12 +39,15 @@ public sealed class SceneContentTests : IDisposable
         host.Run(1);
 
         List<Image> images = [];
+        List<SpriteRenderer> sprites = [];
         foreach (GameObject root in SceneManager.GetActiveScene().GetRootGameObjects())
         {
             images.AddRange(root.GetComponentsInChildren<Image>(includeInactive: true));
+            sprites.AddRange(root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true));
         }
         Assert.NotEmpty(images);
         Assert.All(images, i => Assert.True(i.sprite == null || drawn.Contains(i.sprite.key), i.sprite?.key));
+        Assert.All(sprites, r => Assert.True(r.sprite == null || drawn.Contains(r.sprite.key), r.sprite?.key));
     }
 
     [Theory]

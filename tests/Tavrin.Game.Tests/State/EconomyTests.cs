@@ -85,6 +85,23 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal((3, 2, 12), (record.MyGameStar, record.InGameMyStar, record.boxSize));
     }
 
+    [Theory]
+    [InlineData(30, 12, 18)]
+    [InlineData(5, 12, 0)]
+    [InlineData(0, 3, 0)]
+    public void Taking_back_the_stage_stars_never_leaves_the_wallet_below_zero(int wallet, int collected, int left)
+    {
+        // A purchase in the pass map may already have spent the stars collected in the stage.
+        ValueManager record = ValueManager.GetInstance();
+        record.MyGameStar = wallet;
+        record.InGameMyStar = collected;
+        record.InGameMyUsedStar = 7;
+
+        record.TakeBackStageStars();
+
+        Assert.Equal((left, 0, 0), (record.MyGameStar, record.InGameMyStar, record.InGameMyUsedStar));
+    }
+
     [Fact]
     public void Restarting_resets_items_before_the_skin_gives_its_shield_and_stores_stage_six()
     {

@@ -55,11 +55,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(record.m_RewardData.m_bCanGetReword);
     }
 
-    private void Store(string relative, string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(PathOf(relative))!);
-        File.WriteAllText(PathOf(relative), text);
-    }
+    private void Store(string relative, string text) => SaveFolder.Store(host.DataDirectory, relative, text);
 
     private void StoreEveryTextFile()
     {
@@ -140,6 +136,9 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("/InGameData/MyLifeJam.txt", "99999999999")]
     [InlineData("/FirstJoyOption/MyFirstData.txt", "\u00ff\u00fe")]
     [InlineData("/UpgradeBoxsize/MyUpgradeBoxSize.txt", "3.5")]
+    [InlineData("/UserData/GameStar.txt", "\n500")]
+    [InlineData("/InGameData/MyLifeJam.txt", " \r\n3\n")]
+    [InlineData("/UserData/MySkineData.txt", "\n1 1 1")]
     public void A_damaged_line_reads_as_its_first_run_value_and_is_kept_beside_until_replaced(string relative, string damaged)
     {
         StoreEveryTextFile();
@@ -163,6 +162,21 @@ public sealed class SaveFileTests : IDisposable
         record.WriteData("4");
         record.WriteSkineData();
         Assert.Equal(damaged, File.ReadAllText(PathOf(relative + ".bad")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\n")]
+    [InlineData("  \r\n\n")]
+    public void A_file_without_a_value_reads_as_0_and_is_not_damaged(string blank)
+    {
+        StoreEveryTextFile();
+        Store("/UserData/GameStar.txt", blank);
+
+        ValueManager record = ValueManager.GetInstance();
+
+        Assert.Equal(0, record.MyGameStar);
+        Assert.Empty(Directory.GetFiles(host.DataDirectory, "*.bad", SearchOption.AllDirectories));
     }
 
     [Fact]

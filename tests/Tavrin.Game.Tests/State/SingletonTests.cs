@@ -34,6 +34,32 @@ public sealed class SingletonTests : IDisposable
         Assert.Equal(1, CountAlive<TargetFPSCtrl>());
     }
 
+    [Fact]
+    public void Two_hosts_in_one_process_keep_their_own_record_launch_settings_and_next_scene()
+    {
+        ValueManager first = ValueManager.GetInstance();
+        first.MyGameStar = 5;
+        LaunchSettings.Stage = 9;
+        LoadingSceneCtrl.nextScene = SceneNames.Pass;
+
+        using HeadlessHost other = new();
+        GameSetup.Install(other.Host);
+        ValueManager second = ValueManager.GetInstance();
+        Assert.NotSame(first, second);
+        Assert.Equal(0, second.MyGameStar);
+        Assert.Null(LaunchSettings.Stage);
+        Assert.Equal(SceneNames.Start, LoadingSceneCtrl.nextScene);
+
+        // A host on another thread does not change which host this thread speaks to.
+        Thread worker = new(() => _ = new GameHost(new HostOptions { DataDirectory = other.DataDirectory, CacheDirectory = other.CacheDirectory }));
+        worker.Start();
+        worker.Join();
+        host.Host.MakeCurrent();
+        Assert.Same(first, ValueManager.GetInstance());
+        Assert.Equal(9, LaunchSettings.Stage);
+        Assert.Equal(SceneNames.Pass, LoadingSceneCtrl.nextScene);
+    }
+
     private static int CountAlive<T>() where T : Behaviour
     {
         int count = 0;

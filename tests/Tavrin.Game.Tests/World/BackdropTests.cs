@@ -24,7 +24,7 @@ public sealed class BackdropTests : IDisposable
 
         BGCtrl backdrop = GameObject.Find(WorldSceneParts.BackdropName)!.GetComponent<BGCtrl>()!;
         Assert.True(HtmlColor.TryParse(colour, out Color expected));
-        Assert.Equal(expected, backdrop.sprite!.color);
+        Assert.Equal(NightSky.Deepen(expected), backdrop.sprite!.color);
         Assert.Equal(pieces, backdrop.paterns.Count);
         float startY = ValueManager.GetInstance().startPos.Y;
         Assert.True(HtmlColor.TryParse(tint, out Color pieceColour));

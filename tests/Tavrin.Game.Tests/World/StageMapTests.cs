@@ -10,7 +10,7 @@ public sealed class StageMapTests : IDisposable
 
     public void Dispose() => map.Dispose();
 
-    public static TheoryData<int> AllStages => [6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17];
+    public static TheoryData<int> AllStages => [.. Enumerable.Range(Stages.First, Stages.Last - Stages.First + 1)];
 
     [Theory]
     [InlineData(6, 144, 72)]

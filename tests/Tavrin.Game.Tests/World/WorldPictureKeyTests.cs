@@ -17,7 +17,7 @@ public sealed class WorldPictureKeyTests : IDisposable
     {
         HashSet<string> drawn = [.. ContentLoader.CollectPictures().Requests.Select(r => r.Key)];
         List<string> missing = [];
-        for (int stage = 6; stage <= 17; stage++)
+        for (int stage = Stages.First; stage <= Stages.Last; stage++)
         {
             ValueManager.GetInstance().CurStage = stage;
             host.Host.Build(() =>

@@ -63,6 +63,7 @@ internal sealed class EnemyEffectPictures : IPictureSet
     {
         using SKPath star = Shapes.StarPath(32, 34, 27, 12, cornerRadius: 4f);
         Shapes.Glow(c, star, fill, 5f, 0.6f);
+        Shapes.Contour(c, star, 3f);
         Shapes.Outlined(c, star, fill, 3f, edge);
         Shapes.Shine(c, new SKRect(10, 8, 54, 58), 0.45f);
     }

@@ -4,11 +4,13 @@ namespace Tavrin.Content;
 
 /// <summary>
 /// The pass map's items (on, and greyed "_off" once something was bought), the highlight
-/// frame and the price tag's star.
+/// frame and the price tag's star; the in-game buttons of the power light and of the light
+/// boom (one picture per use left) and the power light's area of light.
 /// </summary>
 internal sealed class ItemPictures : IPictureSet
 {
     private const int Size = 120;
+    private const int ButtonSize = 150;
 
     public void Draw(PictureBook book)
     {
@@ -18,6 +20,7 @@ internal sealed class ItemPictures : IPictureSet
         Item(book, "powerlight", PowerLight);
         Item(book, "potion", Potion);
         Item(book, "lightboom", LightBoom);
+        Buttons(book);
         book.Add("item/choicebox", 150, 150, c =>
         {
             SKRect r = new(8, 8, 142, 142);
@@ -40,6 +43,51 @@ internal sealed class ItemPictures : IPictureSet
             Shapes.Glow(c, star, Palette.Gold, 3f, 0.5f);
             Shapes.Outlined(c, star, Palette.Gold, StyleRules.ThinOutline, Colors.Hex("#8A5310"));
         });
+    }
+
+    private static void Buttons(PictureBook book)
+    {
+        book.Add("ui/item/powerlight_button", ButtonSize, ButtonSize, c => Button(c, PowerLight, 0));
+        for (int left = 1; left <= 3; left++)
+        {
+            int pips = left;
+            book.Add("ui/item/lightboom_button_" + (left - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), ButtonSize, ButtonSize, c => Button(c, LightBoom, pips));
+        }
+        // White-gold light fading outwards with a brighter ring, tinted and faded by play.
+        book.Add("item/powerlight_area", 512, 512, c =>
+        {
+            Shapes.RadialGlow(c, 256, 256, 254, Palette.WhiteGold, 0.9f);
+            Shapes.RadialGlow(c, 256, 256, 120, SKColors.White, 0.6f);
+            using SKPaint ring = Shapes.StrokePaint(Colors.WithAlpha(Palette.LightGold, 0.8f), 12f);
+            using SKMaskFilter blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8f);
+            ring.MaskFilter = blur;
+            c.DrawCircle(256, 256, 200, ring);
+        });
+    }
+
+    // A round navy button with a gold rim, the item's picture in it and one pip per use left.
+    private static void Button(SKCanvas c, Action<SKCanvas> icon, int pips)
+    {
+        const float r = (ButtonSize / 2f) - 8f;
+        const float mid = ButtonSize / 2f;
+        using (SKPath disc = new())
+        {
+            disc.AddCircle(mid, mid, r);
+            Shapes.Glow(c, disc, Palette.Gold, 6f, 0.45f);
+            Shapes.Outlined(c, disc, Colors.Hex("#1B2A66"), 6f, Palette.PanelRim);
+        }
+        c.Save();
+        c.Translate(mid - 60f, mid - 64f);
+        icon(c);
+        c.Restore();
+        using SKPaint pip = Shapes.FlatPaint(Palette.Gold);
+        using SKPaint pipRim = Shapes.StrokePaint(Colors.Hex("#5A3410"), 2f);
+        for (int i = 0; i < pips; i++)
+        {
+            float x = mid + ((i - ((pips - 1) / 2f)) * 20f);
+            c.DrawCircle(x, ButtonSize - 26f, 7f, pip);
+            c.DrawCircle(x, ButtonSize - 26f, 7f, pipRim);
+        }
     }
 
     private static void Item(PictureBook book, string name, Action<SKCanvas> draw)

@@ -25,6 +25,7 @@ internal sealed class LightBoxPictures : IPictureSet
         {
             halo.AddRoundRect(face, 16, 16);
             Shapes.Glow(c, halo, light, 6f, 0.55f);
+            Shapes.Contour(c, halo, 0f);
         }
         using (SKPaint fill = new()
         {

@@ -10,23 +10,28 @@ namespace Tavrin.Content;
 internal sealed class TavrinPictures : IPictureSet
 {
     public static readonly SKColor Neutral = Colors.Hex("#F6F2E8");
+    private static readonly Vector2 LimbPivot = new(0.5f, 10f / 52f);
     private static readonly SKColor Ink = Colors.Hex("#23264A");
 
     public void Draw(PictureBook book)
     {
         book.Add("player/body", 128, 128, c => Body(c, 64f, 64f));
         // The limb's pivot is the middle of its base; it reaches up from there.
-        book.Add("player/limb", 48, 52, new Vector2(0.5f, 10f / 52f), c => Limb(c, 24f, 42f));
+        book.Add("player/limb", 48, 52, LimbPivot, c => Limb(c, 24f, 42f));
+        // Contours are parts of their own, drawn behind every limb and the body, so that the
+        // joins inside the star stay clean and only the outer edge gets the dark ring.
+        book.Add("player/body_contour", 128, 128, c => BodyContour(c, 64f, 64f));
+        book.Add("player/limb_contour", 48, 52, LimbPivot, c =>
+        {
+            using SKPath limb = LimbPath(24f, 42f);
+            Shapes.Contour(c, limb, StyleRules.OutlineWidth - 1f);
+        });
         book.Add("player/eyes", 48, 30, c => Eyes(c));
         book.Add("player/eyes_shut", 48, 30, c => EyesShut(c));
-        book.Add("player/mouth", 24, 14, c =>
-        {
-            using SKPaint line = Shapes.StrokePaint(Ink, 3f);
-            using SKPath smile = new();
-            smile.MoveTo(5, 4);
-            smile.QuadTo(12, 12, 19, 4);
-            c.DrawPath(smile, line);
-        });
+        book.Add("player/mouth", 24, 14, c => Mouth(c, 4f, 12f));
+        // A dead Tavrin's face: crossed-out eyes and a frown.
+        book.Add("player/eyes_dead", 48, 30, c => EyesDead(c));
+        book.Add("player/mouth_dead", 24, 14, c => Mouth(c, 11f, 3f));
         book.Add("player/cheeks", 60, 16, c =>
         {
             using SKPaint blush = Shapes.FlatPaint(Colors.WithAlpha(Colors.Hex("#FF8FA8"), 0.55f));
@@ -71,12 +76,19 @@ internal sealed class TavrinPictures : IPictureSet
     private static void Body(SKCanvas c, float cx, float cy)
     {
         using SKPath body = BodyPath(cx, cy);
-        Shapes.Glow(c, body, Palette.WhiteGold, 5f, 0.45f);
         Shapes.Outlined(c, body, Neutral, StyleRules.OutlineWidth - 1f, Colors.Hex("#9C8C6A"));
         Shapes.Shine(c, new SKRect(cx - 30, cy - 40, cx + 20, cy + 10), 0.5f);
     }
 
-    private static void Limb(SKCanvas c, float baseX, float baseY)
+    // The body's soft light, then the night contour over it.
+    private static void BodyContour(SKCanvas c, float cx, float cy)
+    {
+        using SKPath body = BodyPath(cx, cy);
+        Shapes.Glow(c, body, Palette.WhiteGold, 5f, 0.45f);
+        Shapes.Contour(c, body, StyleRules.OutlineWidth - 1f);
+    }
+
+    private static SKPath LimbPath(float baseX, float baseY)
     {
         float half = (TavrinShape.LimbWidth / 2f) + 1f;
         SKPath sharp = new();
@@ -84,7 +96,12 @@ internal sealed class TavrinPictures : IPictureSet
         sharp.LineTo(baseX + half, baseY + 8f);
         sharp.LineTo(baseX, baseY - TavrinShape.LimbLength);
         sharp.Close();
-        using SKPath limb = Rounded(sharp, 8f);
+        return Rounded(sharp, 8f);
+    }
+
+    private static void Limb(SKCanvas c, float baseX, float baseY)
+    {
+        using SKPath limb = LimbPath(baseX, baseY);
         Shapes.Outlined(c, limb, Neutral, StyleRules.OutlineWidth - 1f, Colors.Hex("#9C8C6A"));
     }
 
@@ -97,6 +114,26 @@ internal sealed class TavrinPictures : IPictureSet
             c.DrawOval(new SKRect(x - 6f, 4f, x + 6f, 26f), ink);
             c.DrawCircle(x - 2f, 10f, 3f, shine);
             c.DrawCircle(x + 2f, 19f, 1.4f, shine);
+        }
+    }
+
+    /// <summary>A curved line from corner to corner: a smile when its middle is lower than its ends, a frown when higher.</summary>
+    private static void Mouth(SKCanvas c, float cornerY, float middleY)
+    {
+        using SKPaint line = Shapes.StrokePaint(Ink, 3f);
+        using SKPath mouth = new();
+        mouth.MoveTo(5, cornerY);
+        mouth.QuadTo(12, middleY, 19, cornerY);
+        c.DrawPath(mouth, line);
+    }
+
+    private static void EyesDead(SKCanvas c)
+    {
+        using SKPaint line = Shapes.StrokePaint(Ink, 3.5f);
+        foreach (float x in (ReadOnlySpan<float>)[14f, 34f])
+        {
+            c.DrawLine(x - 6f, 9f, x + 6f, 21f, line);
+            c.DrawLine(x - 6f, 21f, x + 6f, 9f, line);
         }
     }
 

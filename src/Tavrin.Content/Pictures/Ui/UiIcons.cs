@@ -108,6 +108,12 @@ internal sealed class UiIcons : IPictureSet
             Shapes.AddPolygon(p, (40, 4), (56, 4), (48, 18));
         });
         Glyph(book, "ui/icon/upgrade", p => Shapes.AddPolygon(p, (48, 10), (84, 48), (62, 48), (62, 86), (34, 86), (34, 48), (12, 48)));
+        Glyph(book, "ui/icon/plus", p =>
+        {
+            p.AddRoundRect(new SKRect(38, 12, 58, 84), 6, 6);
+            p.AddRoundRect(new SKRect(12, 38, 84, 58), 6, 6);
+        });
+        Glyph(book, "ui/icon/minus", p => p.AddRoundRect(new SKRect(12, 38, 84, 58), 6, 6));
     }
 
     /// <summary>A white glyph with a dark outline and a faint drop shadow.</summary>

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tavrin.Content;
 
-/// <summary>Panels, pill and round buttons, bars, a plain white square and a soft glow.</summary>
+/// <summary>Panels, pill and round buttons, bars, the focus ring, a plain white square and a soft glow.</summary>
 internal sealed class UiPanels : IPictureSet
 {
     public void Draw(PictureBook book)
@@ -33,6 +33,26 @@ internal sealed class UiPanels : IPictureSet
         });
         BarFill(book, "ui/bar/fill", Palette.WhiteGold, Palette.Gold, Palette.DeepGold);
         BarFill(book, "ui/bar/fill_blue", SKColors.White, Palette.Cyan, Palette.DeepCyan);
+        book.AddSliced(FocusRingArt.Key, FocusRingArt.Size, FocusRingArt.Size, FocusRingArt.Border, FocusRing);
+    }
+
+    private static void FocusRing(SKCanvas c)
+    {
+        const float inset = FocusRingArt.LineInset;
+        const float radius = FocusRingArt.LineRadius;
+        SKRect line = new(inset, inset, FocusRingArt.Size - inset, FocusRingArt.Size - inset);
+        using SKMaskFilter blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f);
+        using (SKPaint glow = Shapes.StrokePaint(Colors.WithAlpha(Palette.Gold, 0.5f), 14f))
+        {
+            glow.MaskFilter = blur;
+            c.DrawRoundRect(line, radius, radius, glow);
+        }
+        using (SKPaint gold = Shapes.StrokePaint(Palette.Gold, 6f))
+        {
+            c.DrawRoundRect(line, radius, radius, gold);
+        }
+        using SKPaint core = Shapes.StrokePaint(Palette.WhiteGold, 2f);
+        c.DrawRoundRect(line, radius, radius, core);
     }
 
     private static void Panel(SKCanvas c, int size, SKColor fill, SKColor rim, float rimWidth)

@@ -180,18 +180,48 @@ internal sealed class BackdropPictures : IPictureSet
         Specks(c, random, 30, 1.6f);
     }
 
+    // Depth for the last stage's sky: soft bright drifts and dark dust lanes over them (the
+    // stage tints white and keeps black, so the lanes darken the sky as the drifts light it),
+    // many small far stars and fewer, larger near ones with a glint. Everything stays clear
+    // of the piece's top and bottom, so stacked pieces never show a seam.
     private static void StarDust(SKCanvas c, Random random)
     {
-        Specks(c, random, 140, 1.8f);
-        using SKPaint spark = Shapes.StrokePaint(SKColors.White, 2f);
-        for (int i = 0; i < 9; i++)
+        using (SKMaskFilter soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 24))
+        using (SKPaint haze = new() { IsAntialias = true, MaskFilter = soft })
         {
-            float x = (float)random.NextDouble() * PieceWidth;
-            float y = (float)random.NextDouble() * PieceHeight;
-            c.DrawLine(x - 8, y, x + 8, y, spark);
-            c.DrawLine(x, y - 8, x, y + 8, spark);
+            for (int i = 0; i < 3; i++)
+            {
+                haze.Color = Colors.WithAlpha(SKColors.White, 0.4f + ((float)random.NextDouble() * 0.2f));
+                DustBand(c, random, haze, 170f, 52f);
+            }
+            for (int i = 0; i < 3; i++)
+            {
+                haze.Color = SKColors.Black;
+                DustBand(c, random, haze, 180f, 34f);
+            }
+        }
+        Specks(c, random, 170, 1.0f);
+        Specks(c, random, 36, 2.2f);
+        using SKPaint spark = Shapes.StrokePaint(SKColors.White, 2f);
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 20 + ((float)random.NextDouble() * (PieceWidth - 40));
+            float y = 20 + ((float)random.NextDouble() * (PieceHeight - 40));
+            c.DrawLine(x - 7, y, x + 7, y, spark);
+            c.DrawLine(x, y - 7, x, y + 7, spark);
             Shapes.RadialGlow(c, x, y, 12, SKColors.White, 0.6f);
         }
+    }
+
+    /// <summary>A long soft oval, tilted a little, well inside the piece's height.</summary>
+    private static void DustBand(SKCanvas c, Random random, SKPaint paint, float halfLength, float halfWidth)
+    {
+        float x = (float)random.NextDouble() * PieceWidth;
+        float y = 90 + ((float)random.NextDouble() * (PieceHeight - 180));
+        c.Save();
+        c.RotateDegrees(-25f + ((float)random.NextDouble() * 50f), x, y);
+        c.DrawOval(new SKRect(x - halfLength, y - halfWidth, x + halfLength, y + halfWidth), paint);
+        c.Restore();
     }
 
     private static void Specks(SKCanvas c, Random random, int count, float size)

@@ -14,7 +14,12 @@ public static class ChineseSimplifiedTexts
         JoyStickModeText = "摇杆模式",
         LifeJamUseText = "使用1个",
         InGameSceneADTryText = "观看广告继续游戏",
+        InGameSceneContinueText = "继续游戏",
+        ResultSceneDoubleStarText = "双倍星星",
+        RuleretFreeSpinText = "免费转盘",
         InGameSceneStopLanguage = "退出",
+        InGameScenePauseText = "暂停",
+        InGameSceneResumeText = "继续",
         ResultSceneStopGameText = "退出",
         ResultSceneRetryText = "再试一次",
         SkineChoicePOPUPStartText = "开始",
@@ -100,5 +105,8 @@ public static class ChineseSimplifiedTexts
         InAppSkineInfoText = "五角星的明亮光芒\n比其他星星照得更远。",
         InAppPackageInfoText = "深红之星\n在危险时会发出更多光芒。",
         InAppPackage2InfoText = "世界充满了爱。\n但如果你因为我可爱的脸\n就不把我当回事，\n你会受伤的。",
+        SaveReadFailText = "无法读取已保存的进度。\n文件保持原样。",
+        SaveWriteFailText = "现在无法保存进度。",
+        SaveSharedText = "游戏已在另一个窗口中打开。\n此窗口的进度不会保存。",
     };
 }

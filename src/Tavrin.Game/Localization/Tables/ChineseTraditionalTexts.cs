@@ -14,7 +14,12 @@ public static class ChineseTraditionalTexts
         JoyStickModeText = "搖桿模式",
         LifeJamUseText = "使用1個",
         InGameSceneADTryText = "觀看廣告繼續遊戲",
+        InGameSceneContinueText = "繼續遊戲",
+        ResultSceneDoubleStarText = "雙倍星星",
+        RuleretFreeSpinText = "免費轉盤",
         InGameSceneStopLanguage = "退出",
+        InGameScenePauseText = "暫停",
+        InGameSceneResumeText = "繼續",
         ResultSceneStopGameText = "退出",
         ResultSceneRetryText = "再試一次",
         SkineChoicePOPUPStartText = "開始",
@@ -100,5 +105,8 @@ public static class ChineseTraditionalTexts
         InAppSkineInfoText = "五角星的明亮光芒\n比其他星星照得更遠。",
         InAppPackageInfoText = "深紅之星\n在危險時會發出更多光芒。",
         InAppPackage2InfoText = "世界充滿了愛。\n但如果你因為我可愛的臉\n就不把我當回事，\n你會受傷的。",
+        SaveReadFailText = "無法讀取已儲存的進度。\n檔案保持原樣。",
+        SaveWriteFailText = "現在無法儲存進度。",
+        SaveSharedText = "遊戲已在另一個視窗中開啟。\n此視窗的進度不會儲存。",
     };
 }

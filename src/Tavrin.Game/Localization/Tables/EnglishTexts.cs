@@ -14,7 +14,12 @@ public static class EnglishTexts
         JoyStickModeText = "Joystick mode",
         LifeJamUseText = "Use 1",
         InGameSceneADTryText = "Watch ads to continue",
+        InGameSceneContinueText = "Continue",
+        ResultSceneDoubleStarText = "Double stars",
+        RuleretFreeSpinText = "Free spin",
         InGameSceneStopLanguage = "Exit",
+        InGameScenePauseText = "Pause",
+        InGameSceneResumeText = "Continue",
         ResultSceneStopGameText = "Exit",
         ResultSceneRetryText = "Try Again",
         SkineChoicePOPUPStartText = "Start",
@@ -100,5 +105,8 @@ public static class EnglishTexts
         InAppSkineInfoText = "The bright light of pentagram\n extends farther than the other stars.",
         InAppPackageInfoText = "crimson star emits\n light more in danger.",
         InAppPackage2InfoText = "The world is full of love.\nbut if you dont take me seriously\nbecause of my cute face,\nyou will get hurt.",
+        SaveReadFailText = "Saved progress cannot be read.\nIt is kept as it is.",
+        SaveWriteFailText = "Progress cannot be saved right now.",
+        SaveSharedText = "The game is already open in another window.\nProgress here is not saved.",
     };
 }

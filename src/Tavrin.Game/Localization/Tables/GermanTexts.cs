@@ -14,7 +14,12 @@ public static class GermanTexts
         JoyStickModeText = "Joystick-Modus",
         LifeJamUseText = "1 verwenden",
         InGameSceneADTryText = "Werbung ansehen und weiterspielen",
+        InGameSceneContinueText = "Weiterspielen",
+        ResultSceneDoubleStarText = "Doppelte Sterne",
+        RuleretFreeSpinText = "Gratis-Dreh",
         InGameSceneStopLanguage = "Beenden",
+        InGameScenePauseText = "Pause",
+        InGameSceneResumeText = "Weiter",
         ResultSceneStopGameText = "Beenden",
         ResultSceneRetryText = "Nochmal versuchen",
         SkineChoicePOPUPStartText = "Start",
@@ -100,5 +105,8 @@ public static class GermanTexts
         InAppSkineInfoText = "Das helle Licht des Pentagramms\n reicht weiter als das der anderen Sterne.",
         InAppPackageInfoText = "Der purpurrote Stern leuchtet\n in Gefahr heller.",
         InAppPackage2InfoText = "Die Welt ist voller Liebe.\nAber wenn du mich wegen meines\nniedlichen Gesichts nicht ernst nimmst,\nwird es dir wehtun.",
+        SaveReadFailText = "Gespeicherter Fortschritt ist nicht lesbar.\nEr bleibt unverändert erhalten.",
+        SaveWriteFailText = "Fortschritt kann gerade nicht gespeichert werden.",
+        SaveSharedText = "Das Spiel läuft schon in einem anderen Fenster.\nHier wird nichts gespeichert.",
     };
 }

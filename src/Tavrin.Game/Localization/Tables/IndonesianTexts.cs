@@ -14,7 +14,12 @@ public static class IndonesianTexts
         JoyStickModeText = "Mode joystick",
         LifeJamUseText = "Gunakan 1",
         InGameSceneADTryText = "Tonton iklan untuk melanjutkan",
+        InGameSceneContinueText = "Lanjutkan",
+        ResultSceneDoubleStarText = "Bintang ganda",
+        RuleretFreeSpinText = "Putar gratis",
         InGameSceneStopLanguage = "Keluar",
+        InGameScenePauseText = "Jeda",
+        InGameSceneResumeText = "Lanjutkan",
         ResultSceneStopGameText = "Keluar",
         ResultSceneRetryText = "Coba Lagi",
         SkineChoicePOPUPStartText = "Mulai",
@@ -100,5 +105,8 @@ public static class IndonesianTexts
         InAppSkineInfoText = "Cahaya terang bintang segi lima\n menjangkau lebih jauh dari bintang lain.",
         InAppPackageInfoText = "Bintang merah tua memancarkan\n lebih banyak cahaya saat bahaya.",
         InAppPackage2InfoText = "Dunia ini penuh cinta.\nTapi kalau kamu meremehkanku\nkarena wajahku yang imut,\nkamu akan terluka.",
+        SaveReadFailText = "Progres yang tersimpan tidak dapat dibaca.\nData dibiarkan apa adanya.",
+        SaveWriteFailText = "Progres tidak dapat disimpan saat ini.",
+        SaveSharedText = "Game sudah terbuka di jendela lain.\nProgres di jendela ini tidak disimpan.",
     };
 }

@@ -14,7 +14,12 @@ public static class ItalianTexts
         JoyStickModeText = "Modalità joystick",
         LifeJamUseText = "Usa 1",
         InGameSceneADTryText = "Guarda una pubblicità per continuare",
+        InGameSceneContinueText = "Continua",
+        ResultSceneDoubleStarText = "Stelle doppie",
+        RuleretFreeSpinText = "Giro gratis",
         InGameSceneStopLanguage = "Esci",
+        InGameScenePauseText = "Pausa",
+        InGameSceneResumeText = "Continua",
         ResultSceneStopGameText = "Esci",
         ResultSceneRetryText = "Riprova",
         SkineChoicePOPUPStartText = "Inizia",
@@ -100,5 +105,8 @@ public static class ItalianTexts
         InAppSkineInfoText = "La luce brillante del pentagramma\n arriva più lontano di quella delle altre stelle.",
         InAppPackageInfoText = "La stella cremisi emette\n più luce nel pericolo.",
         InAppPackage2InfoText = "Il mondo è pieno d'amore.\nMa se non mi prendi sul serio\nper via del mio faccino carino,\nti farai male.",
+        SaveReadFailText = "Impossibile leggere i progressi salvati.\nVengono conservati così come sono.",
+        SaveWriteFailText = "Al momento non è possibile salvare i progressi.",
+        SaveSharedText = "Il gioco è già aperto in un'altra finestra.\nQui i progressi non vengono salvati.",
     };
 }

@@ -14,7 +14,12 @@ public static class JapaneseTexts
         JoyStickModeText = "ジョイスティックモード",
         LifeJamUseText = "1個使う",
         InGameSceneADTryText = "広告を見てコンティニュー",
+        InGameSceneContinueText = "コンティニュー",
+        ResultSceneDoubleStarText = "スター2倍",
+        RuleretFreeSpinText = "無料スピン",
         InGameSceneStopLanguage = "終了",
+        InGameScenePauseText = "ポーズ",
+        InGameSceneResumeText = "つづける",
         ResultSceneStopGameText = "終了",
         ResultSceneRetryText = "もう一度挑戦",
         SkineChoicePOPUPStartText = "スタート",
@@ -100,5 +105,8 @@ public static class JapaneseTexts
         InAppSkineInfoText = "五芒星の明るい光は\nほかの星よりも遠くまで届きます。",
         InAppPackageInfoText = "真紅の星は危険なときほど\n強く光ります。",
         InAppPackage2InfoText = "世界は愛であふれている。\nでも、かわいい顔だからって\n甘く見ていると、\n痛い目にあうよ。",
+        SaveReadFailText = "保存データを読み込めません。\nデータはそのまま残しています。",
+        SaveWriteFailText = "今は進行状況を保存できません。",
+        SaveSharedText = "ゲームはすでに別のウィンドウで開いています。\nこのウィンドウの進行状況は保存されません。",
     };
 }

@@ -14,7 +14,12 @@ public static class KoreanTexts
         JoyStickModeText = "조이스틱 모드",
         LifeJamUseText = "1개 사용하기",
         InGameSceneADTryText = "광고 보고 이어하기",
+        InGameSceneContinueText = "이어하기",
+        ResultSceneDoubleStarText = "별 두 배 도전",
+        RuleretFreeSpinText = "무료 룰렛",
         InGameSceneStopLanguage = "나가기",
+        InGameScenePauseText = "일시정지",
+        InGameSceneResumeText = "계속하기",
         ResultSceneStopGameText = "나가기",
         ResultSceneRetryText = "스테이지 다시하기",
         SkineChoicePOPUPStartText = "시작하기",
@@ -100,5 +105,8 @@ public static class KoreanTexts
         InAppSkineInfoText = "오각별의 밝은 빛은\n다른 별들보다 더 멀리 뻗어 나갑니다.",
         InAppPackageInfoText = "진홍빛 별은 위험할수록\n더 많은 빛을 냅니다.",
         InAppPackage2InfoText = "세상은 사랑으로 가득해.\n하지만 귀여운 얼굴만 보고\n나를 만만하게 보면\n다칠 거야.",
+        SaveReadFailText = "저장된 진행 상황을 읽을 수 없습니다.\n파일은 그대로 보관됩니다.",
+        SaveWriteFailText = "지금은 진행 상황을 저장할 수 없습니다.",
+        SaveSharedText = "게임이 이미 다른 창에서 실행 중입니다.\n이 창의 진행 상황은 저장되지 않습니다.",
     };
 }

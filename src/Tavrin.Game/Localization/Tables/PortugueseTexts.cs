@@ -14,7 +14,12 @@ public static class PortugueseTexts
         JoyStickModeText = "Modo joystick",
         LifeJamUseText = "Usar 1",
         InGameSceneADTryText = "Assista a um anúncio para continuar",
+        InGameSceneContinueText = "Continuar",
+        ResultSceneDoubleStarText = "Estrelas em dobro",
+        RuleretFreeSpinText = "Giro grátis",
         InGameSceneStopLanguage = "Sair",
+        InGameScenePauseText = "Pausa",
+        InGameSceneResumeText = "Continuar",
         ResultSceneStopGameText = "Sair",
         ResultSceneRetryText = "Tentar de novo",
         SkineChoicePOPUPStartText = "Começar",
@@ -100,5 +105,8 @@ public static class PortugueseTexts
         InAppSkineInfoText = "A luz brilhante do pentagrama\n vai mais longe que a das outras estrelas.",
         InAppPackageInfoText = "A estrela carmesim emite\n mais luz no perigo.",
         InAppPackage2InfoText = "O mundo é cheio de amor.\nMas se você não me levar a sério\npor causa da minha carinha fofa,\nvai se machucar.",
+        SaveReadFailText = "Não é possível ler o progresso salvo.\nEle é mantido como está.",
+        SaveWriteFailText = "Não é possível salvar o progresso agora.",
+        SaveSharedText = "O jogo já está aberto em outra janela.\nO progresso aqui não é salvo.",
     };
 }

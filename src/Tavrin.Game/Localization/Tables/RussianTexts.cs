@@ -14,7 +14,12 @@ public static class RussianTexts
         JoyStickModeText = "Режим джойстика",
         LifeJamUseText = "Использовать 1",
         InGameSceneADTryText = "Посмотреть рекламу и продолжить",
+        InGameSceneContinueText = "Продолжить",
+        ResultSceneDoubleStarText = "Двойные звёзды",
+        RuleretFreeSpinText = "Бесплатный спин",
         InGameSceneStopLanguage = "Выход",
+        InGameScenePauseText = "Пауза",
+        InGameSceneResumeText = "Продолжить",
         ResultSceneStopGameText = "Выход",
         ResultSceneRetryText = "Попробовать снова",
         SkineChoicePOPUPStartText = "Начать",
@@ -100,5 +105,8 @@ public static class RussianTexts
         InAppSkineInfoText = "Яркий свет пентаграммы\n достаёт дальше, чем свет других звёзд.",
         InAppPackageInfoText = "Багровая звезда в опасности\n светит ярче.",
         InAppPackage2InfoText = "Мир полон любви.\nНо если не воспринимаешь меня всерьёз\nиз-за милой мордашки,\nтебе будет больно.",
+        SaveReadFailText = "Не удаётся прочитать сохранённый прогресс.\nФайл оставлен как есть.",
+        SaveWriteFailText = "Сейчас не удаётся сохранить прогресс.",
+        SaveSharedText = "Игра уже открыта в другом окне.\nПрогресс в этом окне не сохраняется.",
     };
 }

@@ -14,7 +14,12 @@ public static class SpanishTexts
         JoyStickModeText = "Modo joystick",
         LifeJamUseText = "Usar 1",
         InGameSceneADTryText = "Mira un anuncio para continuar",
+        InGameSceneContinueText = "Continuar",
+        ResultSceneDoubleStarText = "Estrellas dobles",
+        RuleretFreeSpinText = "Giro gratis",
         InGameSceneStopLanguage = "Salir",
+        InGameScenePauseText = "Pausa",
+        InGameSceneResumeText = "Continuar",
         ResultSceneStopGameText = "Salir",
         ResultSceneRetryText = "Intentar de nuevo",
         SkineChoicePOPUPStartText = "Empezar",
@@ -100,5 +105,8 @@ public static class SpanishTexts
         InAppSkineInfoText = "La brillante luz del pentagrama\n llega más lejos que la de otras estrellas.",
         InAppPackageInfoText = "La estrella carmesí emite\n más luz en peligro.",
         InAppPackage2InfoText = "El mundo está lleno de amor.\nPero si no me tomas en serio\npor mi cara bonita,\nsaldrás herido.",
+        SaveReadFailText = "No se puede leer el progreso guardado.\nSe conserva tal como está.",
+        SaveWriteFailText = "Ahora no se puede guardar el progreso.",
+        SaveSharedText = "El juego ya está abierto en otra ventana.\nAquí no se guarda el progreso.",
     };
 }

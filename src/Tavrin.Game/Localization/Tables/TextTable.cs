@@ -24,7 +24,22 @@ public sealed class TextTable
 
     public required string InGameSceneADTryText { get; init; }
 
+    /// <summary>The continue offer's button: it says what it does (there are no advertisements here).</summary>
+    public required string InGameSceneContinueText { get; init; }
+
+    /// <summary>The result scene's offer of a new run in which every star counts double.</summary>
+    public required string ResultSceneDoubleStarText { get; init; }
+
+    /// <summary>The roulette's offer of a spin.</summary>
+    public required string RuleretFreeSpinText { get; init; }
+
     public required string InGameSceneStopLanguage { get; init; }
+
+    /// <summary>The heading of the in-game pause panel.</summary>
+    public required string InGameScenePauseText { get; init; }
+
+    /// <summary>The pause panel's button back to play.</summary>
+    public required string InGameSceneResumeText { get; init; }
 
     public required string ResultSceneStopGameText { get; init; }
 
@@ -64,4 +79,13 @@ public sealed class TextTable
 
     /// <summary>Skin 15.</summary>
     public required string InAppPackage2InfoText { get; init; }
+
+    /// <summary>A save file exists but cannot be read; it is left as it is.</summary>
+    public required string SaveReadFailText { get; init; }
+
+    /// <summary>Progress could not be saved.</summary>
+    public required string SaveWriteFailText { get; init; }
+
+    /// <summary>Another running game has the save folder; this one does not save.</summary>
+    public required string SaveSharedText { get; init; }
 }

@@ -18,7 +18,12 @@ public static class ThaiTexts
         JoyStickModeText = Words("โหมด|จอยสติ๊ก"),
         LifeJamUseText = "ใช้ 1 ชิ้น",
         InGameSceneADTryText = Words("ดู|โฆษณา|เพื่อ|เล่น|ต่อ"),
+        InGameSceneContinueText = Words("เล่น|ต่อ"),
+        ResultSceneDoubleStarText = Words("ดาว|สอง|เท่า"),
+        RuleretFreeSpinText = Words("หมุน|ฟรี"),
         InGameSceneStopLanguage = "ออก",
+        InGameScenePauseText = "หยุดชั่วคราว",
+        InGameSceneResumeText = "เล่นต่อ",
         ResultSceneStopGameText = "ออก",
         ResultSceneRetryText = Words("ลอง|อีก|ครั้ง"),
         SkineChoicePOPUPStartText = "เริ่ม",
@@ -104,6 +109,9 @@ public static class ThaiTexts
         InAppSkineInfoText = Words("แสงสว่าง|ของ|ดาว|ห้าแฉก\n ส่อง|ไป|ได้|ไกล|กว่า|ดาว|ดวง|อื่น"),
         InAppPackageInfoText = Words("ดาว|สีแดงเข้ม\n จะ|เปล่ง|แสง|มากขึ้น|เมื่อ|ตก|อยู่|ใน|อันตราย"),
         InAppPackage2InfoText = Words("โลก|นี้|เต็ม|ไป|ด้วย|ความรัก\nแต่|ถ้า|เธอ|ไม่|จริงจัง|กับ|ฉัน\nเพราะ|หน้าตา|น่ารัก\nเธอ|จะ|เจ็บตัวนะ"),
+        SaveReadFailText = Words("อ่าน|ความคืบหน้า|ที่|บันทึก|ไว้|ไม่ได้\nข้อมูล|จะ|ถูก|เก็บ|ไว้|ตาม|เดิม"),
+        SaveWriteFailText = Words("ตอนนี้|บันทึก|ความคืบหน้า|ไม่ได้"),
+        SaveSharedText = Words("เกม|เปิด|อยู่|ใน|หน้าต่าง|อื่น|แล้ว\nความคืบหน้า|ใน|หน้าต่าง|นี้|จะ|ไม่|ถูก|บันทึก"),
     };
 
     /// <summary>The text with each '|' turned into a zero width space: a line break opportunity that draws nothing.</summary>

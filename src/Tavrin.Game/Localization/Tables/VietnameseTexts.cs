@@ -14,7 +14,12 @@ public static class VietnameseTexts
         JoyStickModeText = "Chế độ cần điều khiển",
         LifeJamUseText = "Dùng 1",
         InGameSceneADTryText = "Xem quảng cáo để chơi tiếp",
+        InGameSceneContinueText = "Chơi tiếp",
+        ResultSceneDoubleStarText = "Gấp đôi sao",
+        RuleretFreeSpinText = "Quay miễn phí",
         InGameSceneStopLanguage = "Thoát",
+        InGameScenePauseText = "Tạm dừng",
+        InGameSceneResumeText = "Tiếp tục",
         ResultSceneStopGameText = "Thoát",
         ResultSceneRetryText = "Thử lại",
         SkineChoicePOPUPStartText = "Bắt đầu",
@@ -100,5 +105,8 @@ public static class VietnameseTexts
         InAppSkineInfoText = "Ánh sáng rực rỡ của ngôi sao năm cánh\n vươn xa hơn những ngôi sao khác.",
         InAppPackageInfoText = "Ngôi sao đỏ thẫm tỏa\n nhiều ánh sáng hơn khi gặp nguy hiểm.",
         InAppPackage2InfoText = "Thế giới tràn ngập tình yêu.\nNhưng nếu bạn coi thường tôi\nchỉ vì khuôn mặt dễ thương,\nbạn sẽ bị đau đấy.",
+        SaveReadFailText = "Không đọc được tiến trình đã lưu.\nDữ liệu được giữ nguyên.",
+        SaveWriteFailText = "Hiện không thể lưu tiến trình.",
+        SaveSharedText = "Trò chơi đã mở ở một cửa sổ khác.\nTiến trình ở cửa sổ này không được lưu.",
     };
 }

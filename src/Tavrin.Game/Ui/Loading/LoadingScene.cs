@@ -12,7 +12,7 @@ public static class LoadingScene
     {
         UiBuilder.SceneCamera();
         GameObject canvas = UiBuilder.Canvas("LoadingCanvas");
-        UiBuilder.Backdrop(canvas, "Background", "ui/lobby/background", new Color(0.55f, 0.55f, 0.65f));
+        UiBuilder.Backdrop(canvas, "Background", UiArt.LobbyBackground, new Color(0.55f, 0.55f, 0.65f));
 
         Image tipImage = UiBuilder.Picture(canvas, "Tip", TipKey(0), new Vector2(360f, 780f), new Vector2(560f, 360f));
         Text tipInfo = UiBuilder.Label(canvas, "TipInfo", "", new Vector2(360f, 520f), new Vector2(620f, 160f), 32f, Color.white);
@@ -24,8 +24,8 @@ public static class LoadingScene
             tips.Tips[i] = Sprite.Get(TipKey(i));
         }
 
-        UiBuilder.Picture(canvas, "BarBack", "ui/bar/back", BarCentre, BarSize);
-        Image bar = UiBuilder.Picture(canvas, "BarFill", "ui/bar/fill", BarCentre, BarSize);
+        UiBuilder.Picture(canvas, "BarBack", UiArt.BarBack, BarCentre, BarSize);
+        Image bar = UiBuilder.Picture(canvas, "BarFill", UiArt.BarFill, BarCentre, BarSize);
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0f;
 

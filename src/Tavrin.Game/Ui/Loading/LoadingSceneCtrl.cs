@@ -13,8 +13,12 @@ public sealed class LoadingSceneCtrl : Behaviour
     private const float TimerStep = 0.01f;
     private const float ReadyProgress = 0.9f;
 
-    /// <summary>The scene the loading scene loads; kept across the change to it.</summary>
-    public static string nextScene = SceneNames.Start;
+    /// <summary>The scene the loading scene loads; kept across the change to it (one per host).</summary>
+    public static string nextScene
+    {
+        get => GameHost.Current.Globals.Get<NextScene>().Name;
+        set => GameHost.Current.Globals.Get<NextScene>().Name = value;
+    }
 
     public Text? infoText;
     public FontRole EGFont = FontRole.English;
@@ -26,13 +30,19 @@ public sealed class LoadingSceneCtrl : Behaviour
     /// <summary>The background load under way, once it has begun.</summary>
     public AsyncOperation? operation { get; private set; }
 
-    /// <summary>Changes to <paramref name="sceneName"/> through the loading scene.</summary>
+    /// <summary>
+    /// Changes to <paramref name="sceneName"/> through the loading scene. A change made from
+    /// a pause (time scale 0, touches held by the pause) would start the next scene frozen
+    /// and deaf to touches, so play time runs again and touches steer again.
+    /// </summary>
     public static void LoadScene(string sceneName)
     {
         nextScene = sceneName;
         SceneManager.LoadScene(SceneNames.Loading);
+        Time.timeScale = 1f;
         ValueManager record = ValueManager.GetInstance();
         record.IsShowOpening = true;
+        record.IsButtonDown = false;
         record.ResetDirections();
     }
 
@@ -79,5 +89,11 @@ public sealed class LoadingSceneCtrl : Behaviour
         {
             progressBar.fillAmount = value;
         }
+    }
+
+    /// <summary>The host's holder of <see cref="nextScene"/>.</summary>
+    private sealed class NextScene
+    {
+        public string Name = SceneNames.Start;
     }
 }

@@ -118,4 +118,56 @@ public sealed class LobbyTests : IDisposable
 
         Assert.Equal((70, 6, false, true), (record.boxSize, record.CurStage, record.IsStarPlus, record.IsTutorialDone));
     }
+
+    private void Key(KeyCode key)
+    {
+        host.Input.TapKey(key);
+        Step();
+    }
+
+    private static string? Focused => GameHost.Current.Ui.Focus.current?.gameObject.name;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the stage then shows the light box button; it must not take the arrows
+    public void The_lobby_plays_by_keyboard_alone_and_the_stage_after_it_keeps_the_arrows_for_tavrin(bool joystick)
+    {
+        ValueManager.GetInstance().IsJoystickOn = joystick;
+        GameObject option = GameObject.Find("ChangeScene")!.GetComponent<ChangeScene>()!.Option!;
+        Assert.Equal("StartButton", Focused);
+        Assert.True(GameHost.Current.Ui.Focus.ringVisible);
+
+        Key(KeyCode.DownArrow);
+        Assert.Equal("SkinButton", Focused);
+        Key(KeyCode.RightArrow);
+        Assert.Equal("OptionButton", Focused);
+
+        // The options panel holds the focus: nothing behind it is reachable.
+        Key(KeyCode.Z);
+        Assert.True(option.activeSelf);
+        host.Run(1);
+        Assert.Equal("Close", Focused);
+        Key(KeyCode.DownArrow);
+        Key(KeyCode.LeftArrow);
+        Assert.Equal("Close", Focused);
+        Key(KeyCode.Return);
+        Assert.False(option.activeSelf);
+        host.Run(1);
+        Assert.Equal("OptionButton", Focused);
+        Assert.Equal(2, host.Audio.Played.Count(p => p.Clip.name == ValueManager.ButtonClipKey));
+
+        Key(KeyCode.UpArrow);
+        Assert.Equal("StartButton", Focused);
+        Key(KeyCode.Return);
+        Assert.True(host.RunUntil(() => ActiveScene == SceneNames.InGame, 300));
+        host.Run(5);
+
+        PlayerControl tavrin = GameObject.Find(PlayerSceneParts.PlayerName)!.GetComponent<PlayerControl>()!;
+        Assert.Null(Focused);
+        Assert.False(GameHost.Current.Ui.Focus.isActive);
+        Assert.True(host.RunUntil(() => tavrin.IsIdle, 300));
+        PLAYER_STATE before = tavrin.m_State;
+        Key(before == PLAYER_STATE.LEFT_IDLE ? KeyCode.RightArrow : KeyCode.LeftArrow);
+        Assert.NotEqual(before, tavrin.m_State);
+    }
 }

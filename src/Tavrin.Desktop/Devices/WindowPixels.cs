@@ -1,0 +1,119 @@
+using System.Runtime.InteropServices;
+
+namespace Tavrin.Desktop;
+
+/// <summary>
+/// The size in pixels that the window really has on screen, which is the size of its GL
+/// back buffer. MonoGame and SDL report the size they asked for, which a window system may
+/// not grant: a fullscreen toggle without a window manager keeps the old window. On X11 the
+/// X server is asked for the window's geometry; elsewhere SDL's drawable size is used.
+/// Null from <see cref="TryOpen"/> when SDL cannot be reached; callers then use MonoGame's size.
+/// </summary>
+internal sealed class WindowPixels
+{
+    private const int SysWmX11 = 2; // SDL_SYSWM_X11
+    private const int WmInfoBytes = 128;
+    private const int WmSubsystemOffset = 4;
+    private const int WmX11DisplayOffset = 8;
+    private const int WmX11WindowOffset = 16;
+
+    private readonly IntPtr window;
+    private readonly GetSizeFn drawableSize;
+    private readonly IntPtr x11Display;
+    private readonly IntPtr x11Window;
+    private readonly XGetGeometryFn? xGetGeometry;
+
+    private WindowPixels(IntPtr window, GetSizeFn drawableSize, IntPtr x11Display, IntPtr x11Window, XGetGeometryFn? xGetGeometry)
+    {
+        this.window = window;
+        this.drawableSize = drawableSize;
+        this.x11Display = x11Display;
+        this.x11Window = x11Window;
+        this.xGetGeometry = xGetGeometry;
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void GetSizeFn(IntPtr window, out int width, out int height);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void GetVersionFn(IntPtr version);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int GetWmInfoFn(IntPtr window, IntPtr info);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int XGetGeometryFn(IntPtr display, IntPtr drawable, out IntPtr root, out int x, out int y,
+        out uint width, out uint height, out uint border, out uint depth);
+
+    public static WindowPixels? TryOpen(IntPtr window)
+    {
+        IntPtr library = SdlLibrary.ForWindow(window);
+        if (library == IntPtr.Zero || !NativeLibrary.TryGetExport(library, "SDL_GL_GetDrawableSize", out IntPtr size))
+        {
+            return null;
+        }
+        try
+        {
+            (IntPtr display, IntPtr xWindow) = X11Window(library, window);
+            XGetGeometryFn? geometry = display != IntPtr.Zero ? XGeometry() : null;
+            return new WindowPixels(window, Marshal.GetDelegateForFunctionPointer<GetSizeFn>(size), display, xWindow, geometry);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or MarshalDirectiveException)
+        {
+            // No usable SDL: MonoGame's own size it is.
+            return null;
+        }
+    }
+
+    /// <summary>The window's width and height in pixels now; (0, 0) when nobody knows.</summary>
+    public (int Width, int Height) Read()
+    {
+        if (xGetGeometry != null && xGetGeometry(x11Display, x11Window, out _, out _, out _, out uint w, out uint h, out _, out _) != 0)
+        {
+            return ((int)w, (int)h);
+        }
+        drawableSize(window, out int dw, out int dh);
+        return (dw, dh);
+    }
+
+    private static (IntPtr Display, IntPtr Window) X11Window(IntPtr library, IntPtr window)
+    {
+        if (!NativeLibrary.TryGetExport(library, "SDL_GetVersion", out IntPtr getVersion)
+            || !NativeLibrary.TryGetExport(library, "SDL_GetWindowWMInfo", out IntPtr getInfo))
+        {
+            return (IntPtr.Zero, IntPtr.Zero);
+        }
+        IntPtr info = Marshal.AllocHGlobal(WmInfoBytes);
+        try
+        {
+            for (int i = 0; i < WmInfoBytes; i++)
+            {
+                Marshal.WriteByte(info, i, 0);
+            }
+            // The version SDL was built as goes first: SDL checks it to know the struct's layout.
+            Marshal.GetDelegateForFunctionPointer<GetVersionFn>(getVersion)(info);
+            if (Marshal.GetDelegateForFunctionPointer<GetWmInfoFn>(getInfo)(window, info) == 0
+                || Marshal.ReadInt32(info, WmSubsystemOffset) != SysWmX11)
+            {
+                return (IntPtr.Zero, IntPtr.Zero);
+            }
+            return (Marshal.ReadIntPtr(info, WmX11DisplayOffset), Marshal.ReadIntPtr(info, WmX11WindowOffset));
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(info);
+        }
+    }
+
+    private static XGetGeometryFn? XGeometry()
+    {
+        foreach (string name in (string[])["libX11.so.6", "libX11.so"])
+        {
+            if (NativeLibrary.TryLoad(name, out IntPtr x11) && NativeLibrary.TryGetExport(x11, "XGetGeometry", out IntPtr f))
+            {
+                return Marshal.GetDelegateForFunctionPointer<XGetGeometryFn>(f);
+            }
+        }
+        return null;
+    }
+}
