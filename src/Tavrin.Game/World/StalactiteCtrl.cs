@@ -62,7 +62,7 @@ public sealed class StalactiteCtrl : Behaviour
         audioSource ??= GetComponent<AudioSource>();
         m_FallSpeedFactor = GameRandom.Range(MinFallGain, MaxFallGain);
         BrokenEffect?.SetActive(false);
-        warningMask = LayerMask.GetMask("WarnningTile");
+        warningMask = LayerMask.GetMask(LayerNames.WarnningTile);
     }
 
     protected override void Start()
