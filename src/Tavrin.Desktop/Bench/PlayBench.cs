@@ -10,8 +10,8 @@ namespace Tavrin.Desktop.Bench;
 /// reach of Tavrin and every tile behaviour awake), and the enemies' own frame step. Every
 /// 60 frames, outside the timing, the enemies are gathered again onto cells 2 to 9 units
 /// from Tavrin where their kind can stand, so that none drifts out of its 10-unit wake
-/// range. Tavrin's colliders are off, so that neither side dies and the scene keeps the
-/// same work. The tiles are woken once, outside the timing: every crystal fires, and a
+/// range; the warm-up gathers them the same way. Tavrin's colliders are off, so that
+/// neither side dies and the scene keeps the same work. The tiles are woken once, outside the timing: every crystal fires, and a
 /// waterfall, a smoke pair and a star tile stand near Tavrin, where their gates let them run.
 /// </summary>
 internal sealed class PlayBench : IBenchmark
@@ -58,7 +58,15 @@ internal sealed class PlayBench : IBenchmark
         List<Vector3> grid = driver.m_StageManager!.GetGrid();
         Gather(awake, grid, value.playerPos);
         int tiles = WakeTiles(host, driver.m_StageManager.m_TileMap!, grid, value.playerPos);
-        host.Run(240);
+        // Warmed the way it is measured: the gatherings' new contacts fill the physics pools first.
+        for (int i = 0; i < 4 * Regather; i++)
+        {
+            if (i % Regather == 0)
+            {
+                Gather(awake, grid, value.playerPos);
+            }
+            host.Step();
+        }
 
         double[] times = new double[Frames];
         long bytes = 0;
