@@ -81,7 +81,13 @@ public sealed class WaterfullCtrl : Behaviour
 
     protected override void Update()
     {
-        if (Vector3.Distance(ValueManager.GetInstance().playerPos, transform.position) < WakeDistance)
+        bool near = Vector3.Distance(ValueManager.GetInstance().playerPos, transform.position) < WakeDistance;
+        // Far off, out of sight, the figure stands still too and costs nothing.
+        if (m_Animation != null && m_Animation.enabled != near)
+        {
+            m_Animation.enabled = near;
+        }
+        if (near)
         {
             Step();
         }
