@@ -6,13 +6,17 @@ using Tavrin.Game;
 namespace Tavrin.Desktop.Bench;
 
 /// <summary>
-/// A whole frame of stage 16 (map, Tavrin, field stars, every field enemy awake within
-/// reach of Tavrin and every tile behaviour awake), and the enemies' own frame step. Every
-/// 60 frames, outside the timing, the enemies are gathered again onto cells 2 to 9 units
-/// from Tavrin where their kind can stand, so that none drifts out of its 10-unit wake
-/// range; the warm-up gathers them the same way. Tavrin's colliders are off, so that
-/// neither side dies and the scene keeps the same work. The tiles are woken once, outside the timing: every crystal fires, and a
-/// waterfall, a smoke pair and a star tile stand near Tavrin, where their gates let them run.
+/// Stage 16: its first frame when started directly (the map, the enemies, their purses and
+/// bullets all built in it); a whole frame of the stage (map, Tavrin, field stars, every
+/// field enemy awake within reach of Tavrin and every tile behaviour awake), and the
+/// enemies' own frame step. Every 60 frames, outside the timing, the enemies are gathered
+/// again onto cells 2 to 9 units from Tavrin where their kind can stand, so that none
+/// drifts out of its 10-unit wake range; the warm-up gathers them the same way. Tavrin's
+/// colliders are off, so that neither side dies and the scene keeps the same work. The
+/// tiles are woken once, outside the timing: every crystal fires, and a waterfall, a smoke
+/// pair and a star tile stand near Tavrin, where their gates let them run.
+/// Last, the stage entered as the game enters it, through the loading scene, which builds
+/// the map ahead in one of its frames: the stage's first frame and the worst loading frame.
 /// </summary>
 internal sealed class PlayBench : IBenchmark
 {
@@ -31,17 +35,16 @@ internal sealed class PlayBench : IBenchmark
         value.boxSize = 500;
         host.Start(SceneNames.InGameIndex);
         host.Run(3);
-        // The first frame of a stage builds the map, the enemies, their purses and bullets.
-        double[] starts = new double[5];
-        for (int i = 0; i < starts.Length; i++)
+        // Started directly, the stage's first frame builds the map, the enemies, their purses and bullets.
+        double[] direct = new double[5];
+        for (int i = 0; i < direct.Length; i++)
         {
             host.Start(SceneNames.InGameIndex);
             long begin = Stopwatch.GetTimestamp();
             host.Step();
-            starts[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+            direct[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
         }
-        Array.Sort(starts);
-        report.Figure("play.stage16.start_frame_ms", starts[starts.Length / 2], "ms");
+        report.Figure("play.stage16.direct_start_frame_ms", Median(direct), "ms");
         host.Run(2);
 
         GameManager driver = GameObject.Find("GameManager")!.GetComponent<GameManager>()!;
@@ -104,6 +107,38 @@ internal sealed class PlayBench : IBenchmark
         report.Figure("play.stage16.enemy_step_ms", steps[Frames / 2], "ms");
         report.Figure("play.stage16.enemy_step_alloc_bytes", stepBytes, "B");
         report.Note($"stage 16: {awake.Count} field enemies awake, {Awake(awake, value.playerPos)} within 10 units at the end; {tiles} tile behaviours");
+
+        // Last, as the game enters it, through the loading scene, which builds the map ahead (one round to warm up).
+        double[] starts = new double[5];
+        double[] loading = new double[5];
+        for (int i = -1; i < starts.Length; i++)
+        {
+            double worst = 0;
+            LoadingSceneCtrl.LoadScene(SceneNames.InGame);
+            host.Step();
+            while (host.Scenes.ActiveScene.name != SceneNames.InGame)
+            {
+                long frame = Stopwatch.GetTimestamp();
+                host.Step();
+                worst = Math.Max(worst, Stopwatch.GetElapsedTime(frame).TotalMilliseconds);
+            }
+            long begin = Stopwatch.GetTimestamp();
+            host.Step();
+            if (i >= 0)
+            {
+                starts[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+                loading[i] = worst;
+            }
+        }
+        report.Figure("play.stage16.start_frame_ms", Median(starts), "ms");
+        report.Figure("play.stage16.loading_frame_max_ms", Median(loading), "ms");
+    }
+
+    private static double Median(double[] values)
+    {
+        double[] sorted = [.. values];
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Tavrin.Content;
 using Tavrin.Engine;
 using NVector3 = System.Numerics.Vector3;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Tavrin.Desktop.Bench;
 
@@ -11,6 +12,8 @@ namespace Tavrin.Desktop.Bench;
 /// 2,000 sprites from one atlas page in a grid over the whole 720 × 1280 view, turning every frame:
 /// draw calls per frame, the median time to draw a frame until the card has finished it (a
 /// pixel is read back), and the part of it spent on the processor submitting the frame.
+/// Every other frame the same sprites, read from the same scene, go through MonoGame's own
+/// SpriteBatch (sorted by texture) into a target of the same size, timed the same way.
 /// Needs a display; without one the figures are skipped with a note.
 /// </summary>
 internal sealed class RenderBenchmark : IBenchmark
@@ -19,7 +22,7 @@ internal sealed class RenderBenchmark : IBenchmark
 
     public void Run(BenchReport report)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!HasDisplay())
         {
             report.Note("render.* skipped: no display (run under Xvfb, e.g. xvfb-run)");
             return;
@@ -28,12 +31,15 @@ internal sealed class RenderBenchmark : IBenchmark
         {
             using RenderBenchGame game = new();
             game.Run();
-            if (game.Result is (int calls, double ms, double cpu))
+            if (game.Result is (int calls, double ms, double cpu) && game.PeerResult is (double peerMs, double peerCpu))
             {
                 report.Figure("render.draw_calls_2000", calls, "calls");
                 report.Figure("render.frame_ms_2000", ms, "ms");
                 report.Figure("render.frame_fraction_2000", ms / BenchReport.FrameMilliseconds, "of a frame");
                 report.Figure("render.cpu_ms_2000", cpu, "ms");
+                report.Figure("render.spritebatch.frame_ms_2000", peerMs, "ms");
+                report.Figure("render.spritebatch.cpu_ms_2000", peerCpu, "ms");
+                report.Figure("render.ratio_vs_spritebatch", ms / peerMs, "x");
                 report.Note("renderer: " + game.Renderer);
             }
             else
@@ -47,20 +53,29 @@ internal sealed class RenderBenchmark : IBenchmark
         }
     }
 
+    /// <summary>False on a Linux machine without a display server to open a window on.</summary>
+    public static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     private sealed class RenderBenchGame : Microsoft.Xna.Framework.Game
     {
         private const int WarmUp = 30;
         private const int Measured = 240;
 
         private readonly List<Transform> movers = [];
+        private readonly List<SpriteRenderer> pictures = [];
         private HeadlessHost? headless;
         private FrameRenderer? renderer;
         private GpuAtlas? atlas;
         private FontCatalog? fonts;
         private RenderTarget2D? probe;
+        private RenderTarget2D? peerTarget;
+        private SpriteBatch? peer;
         private int frame;
         private readonly double[] times = new double[Measured];
         private readonly double[] cpu = new double[Measured];
+        private readonly double[] peerTimes = new double[Measured];
+        private readonly double[] peerCpu = new double[Measured];
         private readonly byte[] pixel = new byte[4];
 
         public RenderBenchGame()
@@ -77,6 +92,8 @@ internal sealed class RenderBenchmark : IBenchmark
         }
 
         public (int Calls, double Milliseconds, double CpuMilliseconds)? Result { get; private set; }
+
+        public (double Milliseconds, double CpuMilliseconds)? PeerResult { get; private set; }
 
         public string Failure { get; private set; } = "did not run";
 
@@ -104,12 +121,16 @@ internal sealed class RenderBenchmark : IBenchmark
                     r.sprite = Sprite.Get(keys[i % keys.Length]);
                     r.sortingOrder = i % 3;
                     movers.Add(go.transform);
+                    pictures.Add(r);
                 }
             });
-            atlas = new GpuAtlas(GraphicsDevice, ContentLoader.Atlas);
+            atlas = new GpuAtlas(new AtlasPageSource(ContentLoader.Atlas, null));
+            atlas.Attach(GraphicsDevice);
             fonts = new FontCatalog();
             renderer = new FrameRenderer(GraphicsDevice, atlas, new TextTextures(GraphicsDevice, new TextRasterizer(fonts)), () => "en");
             probe = new RenderTarget2D(GraphicsDevice, 1, 1);
+            peerTarget = new RenderTarget2D(GraphicsDevice, 720, 1280, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            peer = new SpriteBatch(GraphicsDevice);
             Renderer = GraphicsAdapter.DefaultAdapter.Description;
         }
 
@@ -126,22 +147,66 @@ internal sealed class RenderBenchmark : IBenchmark
 
         protected override void Draw(GameTime gameTime)
         {
+            // Our batch and SpriteBatch take turns, frame by frame, so that both see the same machine.
+            bool ours = frame % 2 == 0;
+            int measured = (frame / 2) - WarmUp;
             long before = Stopwatch.GetTimestamp();
-            renderer!.DrawView(headless!.Host, 720, 1280);
+            if (ours)
+            {
+                renderer!.DrawView(headless!.Host, 720, 1280);
+            }
+            else
+            {
+                DrawThroughSpriteBatch();
+            }
             double submit = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
             Sync();
             double whole = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
-            if (frame >= WarmUp)
+            if (measured >= 0)
             {
-                times[frame - WarmUp] = whole;
-                cpu[frame - WarmUp] = submit;
+                (ours ? times : peerTimes)[measured] = whole;
+                (ours ? cpu : peerCpu)[measured] = submit;
             }
             frame++;
-            if (frame == WarmUp + Measured)
+            if (frame == 2 * (WarmUp + Measured))
             {
-                Result = (renderer.DrawCalls, Median(times), Median(cpu));
+                Result = (renderer!.DrawCalls, Median(times), Median(cpu));
+                PeerResult = (Median(peerTimes), Median(peerCpu));
                 Exit();
             }
+        }
+
+        /// <summary>
+        /// The scene's sprites as SpriteBatch draws them: each transform's place, turn and
+        /// scale read every frame and mapped to the target as the game's camera maps them
+        /// (100 pixels a unit, y down), the picture's pivot as its origin.
+        /// </summary>
+        private void DrawThroughSpriteBatch()
+        {
+            GraphicsDevice.SetRenderTarget(peerTarget);
+            GraphicsDevice.Viewport = new Viewport(0, 0, 720, 1280);
+            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+            peer!.Begin(SpriteSortMode.Texture, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            const float pixelsPerUnit = 1280f / (2f * 6.4f);
+            for (int i = 0; i < pictures.Count; i++)
+            {
+                SpriteRenderer r = pictures[i];
+                if (!atlas!.TryGet(r.sprite, out AtlasSprite pic))
+                {
+                    continue;
+                }
+                Transform t = r.transform;
+                NVector3 p = t.position;
+                NVector3 scale = t.lossyScale;
+                Texture2D tex = pic.Texture;
+                Rectangle source = new((int)MathF.Round(pic.Uv.Left * tex.Width), (int)MathF.Round(pic.Uv.Top * tex.Height), pic.Width, pic.Height);
+                System.Numerics.Vector2 pivot = r.sprite!.pivot;
+                XnaVector2 origin = new(pivot.X * pic.Width, (1f - pivot.Y) * pic.Height);
+                XnaVector2 at = new(360f + (p.X * pixelsPerUnit), 640f - (p.Y * pixelsPerUnit));
+                XnaVector2 size = new(scale.X * pixelsPerUnit / Sprite.DefaultPixelsPerUnit, scale.Y * pixelsPerUnit / Sprite.DefaultPixelsPerUnit);
+                peer.Draw(tex, at, source, Microsoft.Xna.Framework.Color.White, -t.angleZ * Mathf.Deg2Rad, origin, size, SpriteEffects.None, 0f);
+            }
+            peer.End();
         }
 
         private static double Median(double[] values)
@@ -167,6 +232,8 @@ internal sealed class RenderBenchmark : IBenchmark
             atlas?.Dispose();
             fonts?.Dispose();
             probe?.Dispose();
+            peerTarget?.Dispose();
+            peer?.Dispose();
             headless?.Dispose();
         }
     }

@@ -28,7 +28,8 @@ internal sealed class QuadBatch : IDisposable
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice device;
-    private readonly BasicEffect effect;
+    // MonoGame's own sprite shader: texture times vertex colour and nothing else.
+    private readonly SpriteEffect effect;
     private readonly QuadVertex[] vertices = new QuadVertex[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
     private readonly DynamicVertexBuffer vertexBuffer;
@@ -41,7 +42,7 @@ internal sealed class QuadBatch : IDisposable
     public QuadBatch(GraphicsDevice device)
     {
         this.device = device;
-        effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        effect = new SpriteEffect(device);
         for (int q = 0, v = 0, i = 0; q < MaxQuads; q++, v += 4, i += 6)
         {
             indices[i] = (short)v;
@@ -67,14 +68,13 @@ internal sealed class QuadBatch : IDisposable
         Quads = 0;
     }
 
-    /// <summary>Starts drawing into a target of this size, clipped to <paramref name="clip"/>.</summary>
-    public void Begin(int targetWidth, int targetHeight, Rectangle clip)
+    /// <summary>Starts drawing into the viewport set on the device (its pixels, origin top-left), clipped to <paramref name="clip"/>.</summary>
+    public void Begin(Rectangle clip)
     {
         count = 0;
         texture = null;
-        effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, targetHeight, 0, 0, 1);
-        effect.View = Matrix.Identity;
-        effect.World = Matrix.Identity;
+        // The effect maps the viewport's pixels itself, as SpriteBatch does.
+        effect.TransformMatrix = Matrix.Identity;
         this.clip = clip;
         device.ScissorRectangle = clip;
         device.RasterizerState = Scissored;
@@ -164,8 +164,8 @@ internal sealed class QuadBatch : IDisposable
             return;
         }
         device.BlendState = blend;
-        effect.Texture = texture;
         effect.CurrentTechnique.Passes[0].Apply();
+        device.Textures[0] = texture;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         vertexBuffer.SetData(vertices, 0, count * 4, SetDataOptions.Discard);
         device.SetVertexBuffer(vertexBuffer);

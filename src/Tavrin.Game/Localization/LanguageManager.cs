@@ -13,6 +13,7 @@ public sealed class LanguageManager : Behaviour
     public const int RuleretNameCount = 9;
     public const int PassSceneItemCount = 8;
     public const int TutorialSceneCount = 7;
+    public const int TutorialSceneKeyCount = 3;
     public const int LoadingSceneCount = 9;
     public const int SkineChangeSceneCount = 13;
 
@@ -118,6 +119,10 @@ public sealed class LanguageManager : Behaviour
 
     public string SkinchangeSceneRandomGiftLanguage() => Table?.SkinchangeSceneRandomGiftLanguage ?? Blank;
 
+    public string EndingShareSavedText() => Table?.EndingShareSavedText ?? Blank;
+
+    public string EndingShareFailedText() => Table?.EndingShareFailedText ?? Blank;
+
     public string[] RuleretInfoText() => Copy(Table?.RuleretInfoText, RuleretInfoCount);
 
     public string[] RuleretNameText() => Copy(Table?.RuleretNameText, RuleretNameCount);
@@ -127,6 +132,10 @@ public sealed class LanguageManager : Behaviour
     public string[] PassSceneItemInfoText() => Copy(Table?.PassSceneItemInfoText, PassSceneItemCount);
 
     public string[] TutorialSceneLanguage() => Copy(Table?.TutorialSceneLanguage, TutorialSceneCount);
+
+    public string[] TutorialSceneKeyLanguage() => Copy(Table?.TutorialSceneKeyLanguage, TutorialSceneKeyCount);
+
+    public string[] TutorialSceneJoyStickLanguage() => Copy(Table?.TutorialSceneJoyStickLanguage, TutorialSceneKeyCount);
 
     public string[] LoadingSceneLanguage() => Copy(Table?.LoadingSceneLanguage, LoadingSceneCount);
 

@@ -13,6 +13,8 @@ public sealed partial class TextTableTests : IDisposable
         ["PassSceneItemNameText"] = 8,
         ["PassSceneItemInfoText"] = 8,
         ["TutorialSceneLanguage"] = 7,
+        ["TutorialSceneKeyLanguage"] = 3,
+        ["TutorialSceneJoyStickLanguage"] = 3,
         ["LoadingSceneLanguage"] = 9,
         ["SkineChangeSceneLanguage"] = 13,
     };
@@ -64,6 +66,7 @@ public sealed partial class TextTableTests : IDisposable
             "ResultSceneRetryText", "SkineChoicePOPUPStartText", "SkinchangeSceneGotoRndChoiceSkinSceneLanguage",
             "SkinchangeSceneRandomGiftLanguage", "InAppSkineInfoText", "InAppPackageInfoText", "InAppPackage2InfoText",
             "SaveReadFailText", "SaveWriteFailText", "SaveSharedText",
+            "EndingShareSavedText", "EndingShareFailedText",
         ];
         Assert.Equal(
             [.. singles.Order(StringComparer.Ordinal), .. ListLengths.Keys.Order(StringComparer.Ordinal)],

@@ -25,6 +25,8 @@ public static class ChineseSimplifiedTexts
         SkineChoicePOPUPStartText = "开始",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "去看\n流星雨",
         SkinchangeSceneRandomGiftLanguage = "在流星雨中随机获得",
+        EndingShareSavedText = "图片已保存：",
+        EndingShareFailedText = "无法保存图片。",
         RuleretInfoText =
         [
             "点击屏幕返回大厅。",
@@ -73,6 +75,18 @@ public static class ChineseSimplifiedTexts
             "双击屏幕，即可在塔夫林\n所在的位置放置光箱。",
             "生成光箱\n逃离关卡。",
             "随时可以在 [大厅] - [选项]\n中重玩教程关卡。",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "键盘：按下塔夫林面朝\n方向的方向键。",
+            "键盘：按下 Z 键。",
+            "键盘：快速按两下 Z 键。",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "摇杆：朝塔夫林面朝的\n方向推动。",
+            "摇杆：按下光箱按钮。",
+            "摇杆：快速按两下\n光箱按钮。",
         ],
         LoadingSceneLanguage =
         [

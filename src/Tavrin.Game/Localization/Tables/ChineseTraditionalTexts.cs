@@ -25,6 +25,8 @@ public static class ChineseTraditionalTexts
         SkineChoicePOPUPStartText = "開始",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "去看\n流星雨",
         SkinchangeSceneRandomGiftLanguage = "在流星雨中隨機獲得",
+        EndingShareSavedText = "圖片已儲存：",
+        EndingShareFailedText = "無法儲存圖片。",
         RuleretInfoText =
         [
             "點擊螢幕返回大廳。",
@@ -73,6 +75,18 @@ public static class ChineseTraditionalTexts
             "點兩下螢幕，即可在塔夫林\n所在的位置放置光箱。",
             "產生光箱\n逃離關卡。",
             "隨時可以在 [大廳] - [選項]\n中重玩教學關卡。",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "鍵盤：按下塔夫林面朝\n方向的方向鍵。",
+            "鍵盤：按下 Z 鍵。",
+            "鍵盤：快速按兩下 Z 鍵。",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "搖桿：朝塔夫林面朝的\n方向推動。",
+            "搖桿：按下光箱按鈕。",
+            "搖桿：快速按兩下\n光箱按鈕。",
         ],
         LoadingSceneLanguage =
         [

@@ -25,6 +25,8 @@ public static class EnglishTexts
         SkineChoicePOPUPStartText = "Start",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Go to see \nMeteor Shower",
         SkinchangeSceneRandomGiftLanguage = "Given randomly in Meteor Shower",
+        EndingShareSavedText = "Picture saved:",
+        EndingShareFailedText = "The picture could not be saved.",
         RuleretInfoText =
         [
             "Tap the screen to go to the lobby.",
@@ -73,6 +75,18 @@ public static class EnglishTexts
             "Double tap to put the Lightbox\nwhere Tavrin is located.",
             "Create a light box \nto escape the stage.",
             "You can replay the tutorial\n stage anytime in [Lobby] - [Options]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Keyboard: press the arrow key\nfor the way Tavrin is facing.",
+            "Keyboard: press Z.",
+            "Keyboard: press Z twice quickly.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: push it the way\nTavrin is facing.",
+            "Joystick: press the light box button.",
+            "Joystick: press the light box button\ntwice quickly.",
         ],
         LoadingSceneLanguage =
         [

@@ -25,6 +25,8 @@ public static class GermanTexts
         SkineChoicePOPUPStartText = "Start",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Zum \nSternschnuppenregen",
         SkinchangeSceneRandomGiftLanguage = "Zufällig im Sternschnuppenregen erhältlich",
+        EndingShareSavedText = "Bild gespeichert:",
+        EndingShareFailedText = "Das Bild konnte nicht gespeichert werden.",
         RuleretInfoText =
         [
             "Tippe auf den Bildschirm, um zur Lobby zu gelangen.",
@@ -73,6 +75,18 @@ public static class GermanTexts
             "Doppeltippe, um die Lichtkiste\ndort abzusetzen, wo Tavrin steht.",
             "Erschaffe Lichtkisten, \num aus dem Level zu entkommen.",
             "Du kannst das Tutorial-Level\n jederzeit unter [Lobby] - [Optionen] wiederholen.",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Tastatur: Drücke die Pfeiltaste\nin Tavrins Blickrichtung.",
+            "Tastatur: Drücke Z.",
+            "Tastatur: Drücke zweimal schnell Z.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: Drücke ihn\nin Tavrins Blickrichtung.",
+            "Joystick: Drücke die Lichtkisten-Taste.",
+            "Joystick: Drücke zweimal schnell\ndie Lichtkisten-Taste.",
         ],
         LoadingSceneLanguage =
         [

@@ -25,6 +25,8 @@ public static class IndonesianTexts
         SkineChoicePOPUPStartText = "Mulai",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Lihat \nHujan Meteor",
         SkinchangeSceneRandomGiftLanguage = "Diberikan acak di Hujan Meteor",
+        EndingShareSavedText = "Gambar disimpan:",
+        EndingShareFailedText = "Gambar tidak dapat disimpan.",
         RuleretInfoText =
         [
             "Ketuk layar untuk ke lobi.",
@@ -73,6 +75,18 @@ public static class IndonesianTexts
             "Ketuk dua kali untuk menaruh kotak cahaya\ndi tempat Tavrin berada.",
             "Buat kotak cahaya \nuntuk keluar dari tahap.",
             "Kamu bisa memainkan ulang tahap tutorial\n kapan saja di [Lobi] - [Opsi]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Keyboard: tekan tombol panah\nke arah yang dihadap Tavrin.",
+            "Keyboard: tekan Z.",
+            "Keyboard: tekan Z dua kali dengan cepat.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: dorong ke arah\nyang dihadap Tavrin.",
+            "Joystick: tekan tombol kotak cahaya.",
+            "Joystick: tekan tombol kotak cahaya\ndua kali dengan cepat.",
         ],
         LoadingSceneLanguage =
         [

@@ -25,6 +25,8 @@ public static class ItalianTexts
         SkineChoicePOPUPStartText = "Inizia",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Vai a vedere la \nPioggia di meteore",
         SkinchangeSceneRandomGiftLanguage = "In regalo a caso nella Pioggia di meteore",
+        EndingShareSavedText = "Immagine salvata:",
+        EndingShareFailedText = "Impossibile salvare l'immagine.",
         RuleretInfoText =
         [
             "Tocca lo schermo per andare alla lobby.",
@@ -73,6 +75,18 @@ public static class ItalianTexts
             "Tocca due volte per mettere la scatola di luce\ndove si trova Tavrin.",
             "Crea scatole di luce \nper fuggire dal livello.",
             "Puoi rigiocare il livello tutorial\n quando vuoi da [Lobby] - [Opzioni]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Tastiera: premi la freccia del lato\nin cui guarda Tavrin.",
+            "Tastiera: premi Z.",
+            "Tastiera: premi Z due volte di seguito.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: spingilo verso il lato\nin cui guarda Tavrin.",
+            "Joystick: premi il pulsante\ndella scatola di luce.",
+            "Joystick: premi due volte di seguito\nil pulsante della scatola di luce.",
         ],
         LoadingSceneLanguage =
         [

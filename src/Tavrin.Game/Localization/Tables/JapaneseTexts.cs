@@ -25,6 +25,8 @@ public static class JapaneseTexts
         SkineChoicePOPUPStartText = "スタート",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "流星群を\n見に行く",
         SkinchangeSceneRandomGiftLanguage = "流星群でランダムにもらえます",
+        EndingShareSavedText = "画像を保存しました：",
+        EndingShareFailedText = "画像を保存できませんでした。",
         RuleretInfoText =
         [
             "画面をタップするとロビーに戻ります。",
@@ -73,6 +75,18 @@ public static class JapaneseTexts
             "ダブルタップすると、タヴリンのいる\n場所に光の箱を置きます。",
             "光の箱を作って\nステージから脱出しましょう。",
             "チュートリアルステージは\n[ロビー] - [オプション]からいつでも遊べます。",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "キーボード：タヴリンが向いている\n方向の矢印キーを押します。",
+            "キーボード：Zキーを押します。",
+            "キーボード：Zキーをすばやく\n二度押します。",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "ジョイスティック：タヴリンが向いている\n方向に倒します。",
+            "ジョイスティック：光の箱ボタンを押します。",
+            "ジョイスティック：光の箱ボタンを\nすばやく二度押します。",
         ],
         LoadingSceneLanguage =
         [

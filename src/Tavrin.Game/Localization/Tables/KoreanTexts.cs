@@ -25,6 +25,8 @@ public static class KoreanTexts
         SkineChoicePOPUPStartText = "시작하기",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "유성우\n보러 가기",
         SkinchangeSceneRandomGiftLanguage = "유성우에서 랜덤으로 지급",
+        EndingShareSavedText = "사진을 저장했습니다:",
+        EndingShareFailedText = "사진을 저장하지 못했습니다.",
         RuleretInfoText =
         [
             "화면을 터치하면 로비로 이동합니다.",
@@ -73,6 +75,18 @@ public static class KoreanTexts
             "더블 탭하면 타브린이 있는 곳에\n빛 상자를 놓습니다.",
             "빛 상자를 만들어\n스테이지를 탈출하세요.",
             "튜토리얼 스테이지는 언제든지\n[로비] - [옵션]에서 다시 할 수 있습니다.",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "키보드: 타브린이 바라보는 쪽의\n방향키를 누르세요.",
+            "키보드: Z 키를 누르세요.",
+            "키보드: Z 키를 빠르게 두 번 누르세요.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "조이스틱: 타브린이 바라보는\n쪽으로 미세요.",
+            "조이스틱: 빛 상자 버튼을 누르세요.",
+            "조이스틱: 빛 상자 버튼을\n빠르게 두 번 누르세요.",
         ],
         LoadingSceneLanguage =
         [

@@ -25,6 +25,8 @@ public static class PortugueseTexts
         SkineChoicePOPUPStartText = "Começar",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Ver a \nChuva de meteoros",
         SkinchangeSceneRandomGiftLanguage = "Dada aleatoriamente na Chuva de meteoros",
+        EndingShareSavedText = "Imagem salva:",
+        EndingShareFailedText = "Não foi possível salvar a imagem.",
         RuleretInfoText =
         [
             "Toque na tela para ir ao lobby.",
@@ -73,6 +75,18 @@ public static class PortugueseTexts
             "Toque duas vezes para colocar a caixa de luz\nonde Tavrin está.",
             "Crie caixas de luz \npara escapar da fase.",
             "Você pode jogar a fase tutorial de novo\n quando quiser em [Lobby] - [Opções]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Teclado: aperte a seta do lado\npara onde Tavrin está olhando.",
+            "Teclado: aperte Z.",
+            "Teclado: aperte Z duas vezes rápido.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: empurre para o lado\npara onde Tavrin está olhando.",
+            "Joystick: aperte o botão\nda caixa de luz.",
+            "Joystick: aperte duas vezes rápido\no botão da caixa de luz.",
         ],
         LoadingSceneLanguage =
         [

@@ -25,6 +25,8 @@ public static class RussianTexts
         SkineChoicePOPUPStartText = "Начать",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Посмотреть \nЗвездопад",
         SkinchangeSceneRandomGiftLanguage = "Выдаётся случайно в Звездопаде",
+        EndingShareSavedText = "Снимок сохранён:",
+        EndingShareFailedText = "Не удалось сохранить снимок.",
         RuleretInfoText =
         [
             "Коснитесь экрана, чтобы перейти в лобби.",
@@ -73,6 +75,18 @@ public static class RussianTexts
             "Коснитесь дважды, чтобы поставить\nсветовой ящик там, где стоит Таврин.",
             "Создавайте световые ящики, \nчтобы выбраться с уровня.",
             "Пройти обучающий уровень снова можно\n в любое время: [Лобби] - [Настройки]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Клавиатура: нажмите стрелку\nв сторону, куда смотрит Таврин.",
+            "Клавиатура: нажмите Z.",
+            "Клавиатура: быстро нажмите Z дважды.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Джойстик: отклоните его в сторону,\nкуда смотрит Таврин.",
+            "Джойстик: нажмите кнопку\nсветового ящика.",
+            "Джойстик: быстро нажмите дважды\nкнопку светового ящика.",
         ],
         LoadingSceneLanguage =
         [

@@ -25,6 +25,8 @@ public static class SpanishTexts
         SkineChoicePOPUPStartText = "Empezar",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Ir a ver la \nLluvia de meteoros",
         SkinchangeSceneRandomGiftLanguage = "Se obtiene al azar en la Lluvia de meteoros",
+        EndingShareSavedText = "Imagen guardada:",
+        EndingShareFailedText = "No se pudo guardar la imagen.",
         RuleretInfoText =
         [
             "Toca la pantalla para ir al lobby.",
@@ -73,6 +75,18 @@ public static class SpanishTexts
             "Toca dos veces para poner la caja de luz\ndonde está Tavrin.",
             "Crea cajas de luz \npara escapar del nivel.",
             "Puedes repetir el nivel tutorial\n cuando quieras en [Lobby] - [Opciones]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Teclado: pulsa la flecha del lado\nal que mira Tavrin.",
+            "Teclado: pulsa Z.",
+            "Teclado: pulsa Z dos veces seguidas.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: empújalo hacia el lado\nal que mira Tavrin.",
+            "Joystick: pulsa el botón\nde la caja de luz.",
+            "Joystick: pulsa dos veces seguidas\nel botón de la caja de luz.",
         ],
         LoadingSceneLanguage =
         [

@@ -51,6 +51,12 @@ public sealed class TextTable
 
     public required string SkinchangeSceneRandomGiftLanguage { get; init; }
 
+    /// <summary>The ending's share: the picture is saved; its path follows on the next line.</summary>
+    public required string EndingShareSavedText { get; init; }
+
+    /// <summary>The ending's share: the screen could not be captured or written.</summary>
+    public required string EndingShareFailedText { get; init; }
+
     /// <summary>[0] tap to go to the lobby; [1] the gift disappears unless started at once.</summary>
     public required string[] RuleretInfoText { get; init; }
 
@@ -64,6 +70,12 @@ public sealed class TextTable
 
     /// <summary>The seven tutorial instructions, in the order the tutorial shows them.</summary>
     public required string[] TutorialSceneLanguage { get; init; }
+
+    /// <summary>The keys of the tutorial's touch lessons: [0] the drag, [1] the tap, [2] the double tap.</summary>
+    public required string[] TutorialSceneKeyLanguage { get; init; }
+
+    /// <summary>The same three lessons with the on-screen joystick and its light box button.</summary>
+    public required string[] TutorialSceneJoyStickLanguage { get; init; }
 
     /// <summary>The nine loading tips, one per tip picture.</summary>
     public required string[] LoadingSceneLanguage { get; init; }

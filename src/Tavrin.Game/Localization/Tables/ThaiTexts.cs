@@ -29,6 +29,8 @@ public static class ThaiTexts
         SkineChoicePOPUPStartText = "เริ่ม",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = Words("ไป|ดู\nฝน|ดาวตก"),
         SkinchangeSceneRandomGiftLanguage = Words("สุ่ม|แจก|ใน|ฝน|ดาวตก"),
+        EndingShareSavedText = Words("บันทึก|ภาพ|แล้ว:"),
+        EndingShareFailedText = Words("ไม่|สามารถ|บันทึก|ภาพ|ได้"),
         RuleretInfoText =
         [
             Words("แตะ|หน้าจอ|เพื่อ|ไป|ที่|ล็อบบี้"),
@@ -77,6 +79,18 @@ public static class ThaiTexts
             Words("แตะ|สอง|ครั้ง|เพื่อ|วาง|กล่องแสง\nใน|ตำแหน่ง|ที่|ทาฟริน|อยู่"),
             Words("สร้าง|กล่องแสง\nเพื่อ|หนี|ออก|จาก|ด่าน"),
             Words("เล่น|ด่าน|สอน|เล่น|ซ้ำ|ได้|ทุกเมื่อ\n ที่ [ล็อบบี้] - [ตัวเลือก]"),
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            Words("คีย์บอร์ด: กด|ปุ่ม|ลูกศร\nไป|ทาง|ที่|ทาฟริน|หัน|หน้า|ไป"),
+            Words("คีย์บอร์ด: กด Z"),
+            Words("คีย์บอร์ด: กด Z สอง|ครั้ง|เร็วๆ"),
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            Words("จอยสติ๊ก: ดัน|ไป|ทาง\nที่|ทาฟริน|หัน|หน้า|ไป"),
+            Words("จอยสติ๊ก: กด|ปุ่ม|กล่องแสง"),
+            Words("จอยสติ๊ก: กด|ปุ่ม|กล่องแสง\nสอง|ครั้ง|เร็วๆ"),
         ],
         LoadingSceneLanguage =
         [

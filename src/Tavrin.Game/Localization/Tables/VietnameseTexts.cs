@@ -25,6 +25,8 @@ public static class VietnameseTexts
         SkineChoicePOPUPStartText = "Bắt đầu",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Đi xem \nMưa sao băng",
         SkinchangeSceneRandomGiftLanguage = "Nhận ngẫu nhiên trong Mưa sao băng",
+        EndingShareSavedText = "Đã lưu ảnh:",
+        EndingShareFailedText = "Không thể lưu ảnh.",
         RuleretInfoText =
         [
             "Chạm vào màn hình để về sảnh.",
@@ -73,6 +75,18 @@ public static class VietnameseTexts
             "Chạm hai lần để đặt hộp ánh sáng\ntại chỗ Tavrin đang đứng.",
             "Tạo hộp ánh sáng \nđể thoát khỏi màn chơi.",
             "Bạn có thể chơi lại màn hướng dẫn\n bất cứ lúc nào tại [Sảnh] - [Tùy chọn]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Bàn phím: nhấn phím mũi tên\ntheo hướng Tavrin đang nhìn.",
+            "Bàn phím: nhấn Z.",
+            "Bàn phím: nhấn nhanh Z hai lần.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Cần điều khiển: đẩy theo hướng\nTavrin đang nhìn.",
+            "Cần điều khiển: nhấn nút hộp ánh sáng.",
+            "Cần điều khiển: nhấn nhanh hai lần\nnút hộp ánh sáng.",
         ],
         LoadingSceneLanguage =
         [

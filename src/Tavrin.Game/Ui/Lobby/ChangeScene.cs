@@ -62,8 +62,7 @@ public sealed class ChangeScene : Behaviour
             LoadingSceneCtrl.LoadScene(SceneNames.Tutorial);
             return;
         }
-        record.RunItems?.ALLItemReset();
-        record.NewRunReset();
+        record.StartNewRun();
     }
 
     private IEnumerator FadeThen(Action then)
