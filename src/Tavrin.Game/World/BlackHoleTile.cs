@@ -21,6 +21,8 @@ public sealed class BlackHoleTile : Behaviour
     public const float ChargeSeconds = 2.1f;
     public const float Attack02Delay = 1.6f;
 
+    private static readonly Wait[] AttackWaits = MakeAttackWaits();
+
     /// <summary>Clips: 0 the hum, looped while Tavrin is near; 1 the destruction.</summary>
     public const int HumClip = 0;
     public const int BreakClip = 1;
@@ -150,11 +152,22 @@ public sealed class BlackHoleTile : Behaviour
         }
     }
 
+    private static Wait[] MakeAttackWaits()
+    {
+        Wait[] waits = new Wait[(int)MathF.Round((MaxAttackWait - MinAttackWait) * 10f) + 1];
+        for (int i = 0; i < waits.Length; i++)
+        {
+            waits[i] = Wait.Seconds(MinAttackWait + (i / 10f));
+        }
+        return waits;
+    }
+
     private IEnumerator RandomAttack()
     {
         while (IsShown)
         {
-            yield return Wait.Seconds(GameRandom.Range(MinAttackWait, MaxAttackWait));
+            // In tenths of a second, from waits made once: a new length per attack would allocate.
+            yield return AttackWaits[(int)MathF.Round((GameRandom.Range(MinAttackWait, MaxAttackWait) - MinAttackWait) * 10f)];
             if (!IsShown)
             {
                 yield break;
