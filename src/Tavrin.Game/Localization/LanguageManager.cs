@@ -82,6 +82,46 @@ public sealed class LanguageManager : Behaviour
         _ => Blank,
     };
 
+    public string LobyOptionText() => Table?.LobyOptionText ?? Blank;
+
+    public string LobyMusicText() => Table?.LobyMusicText ?? Blank;
+
+    public string LobyEffectText() => Table?.LobyEffectText ?? Blank;
+
+    public string LobyLanguageText() => Table?.LobyLanguageText ?? Blank;
+
+    public string LobyControllerText() => Table?.LobyControllerText ?? Blank;
+
+    public string LobyTutorialText() => Table?.LobyTutorialText ?? Blank;
+
+    public string LobyTutorialAskText() => Table?.LobyTutorialAskText ?? Blank;
+
+    public string LobyRestartText() => Table?.LobyRestartText ?? Blank;
+
+    public string LobyGoLobbyText() => Table?.LobyGoLobbyText ?? Blank;
+
+    public string LobySkinText() => Table?.LobySkinText ?? Blank;
+
+    public string LobyHelpText() => Table?.LobyHelpText ?? Blank;
+
+    public string LobyInfoText() => Table?.LobyInfoText ?? Blank;
+
+    public string LobyInfoBodyText() => Table?.LobyInfoBodyText ?? Blank;
+
+    public string LobyKeysText() => Table?.LobyKeysText ?? Blank;
+
+    public string LobyEasyText() => Table?.LobyEasyText ?? Blank;
+
+    public string LobyHardText() => Table?.LobyHardText ?? Blank;
+
+    public string LobySideText() => Table?.LobySideText ?? Blank;
+
+    public string LobyLeftText() => Table?.LobyLeftText ?? Blank;
+
+    public string LobyRightText() => Table?.LobyRightText ?? Blank;
+
+    public string LobyExitText() => Table?.LobyExitText ?? Blank;
+
     public string MaxUpInfoText() => Table?.MaxUpInfoText ?? Blank;
 
     public string UpgradeBoxsizeInfoUPText() => Table?.UpgradeBoxsizeInfoUPText ?? Blank;

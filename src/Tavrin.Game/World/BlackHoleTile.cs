@@ -21,8 +21,6 @@ public sealed class BlackHoleTile : Behaviour
     public const float ChargeSeconds = 2.1f;
     public const float Attack02Delay = 1.6f;
 
-    private static readonly Wait[] AttackWaits = MakeAttackWaits();
-
     /// <summary>Clips: 0 the hum, looped while Tavrin is near; 1 the destruction.</summary>
     public const int HumClip = 0;
     public const int BreakClip = 1;
@@ -79,10 +77,7 @@ public sealed class BlackHoleTile : Behaviour
         }
         audioSource?.Stop();
         humming = false;
-        if (ValueManager.GetInstance().IsEFFET && audioSource != null && BreakClip < audioClips.Count)
-        {
-            audioSource.PlayOneShot(audioClips[BreakClip]);
-        }
+        TileSounds.PlayOnce(audioSource, audioClips, BreakClip);
         EnergyCharg?.SetActive(false);
         HoleEffect?.SetActive(false);
         BoomEffect?.SetActive(true);
@@ -102,17 +97,12 @@ public sealed class BlackHoleTile : Behaviour
     /// <summary>The deep hum starts when Tavrin first comes near and lasts while the black hole stands.</summary>
     private void Hum()
     {
-        if (humming || !IsShown || audioSource == null || HumClip >= audioClips.Count)
+        if (humming || !IsShown)
         {
             return;
         }
         humming = true;
-        if (ValueManager.GetInstance().IsEFFET)
-        {
-            audioSource.clip = audioClips[HumClip];
-            audioSource.loop = true;
-            audioSource.Play();
-        }
+        TileSounds.Loop(audioSource, audioClips, HumClip);
     }
 
     /// <summary>Shows the latest state: a pending attack, or rest.</summary>
@@ -152,22 +142,16 @@ public sealed class BlackHoleTile : Behaviour
         }
     }
 
-    private static Wait[] MakeAttackWaits()
-    {
-        Wait[] waits = new Wait[(int)MathF.Round((MaxAttackWait - MinAttackWait) * 10f) + 1];
-        for (int i = 0; i < waits.Length; i++)
-        {
-            waits[i] = Wait.Seconds(MinAttackWait + (i / 10f));
-        }
-        return waits;
-    }
-
     private IEnumerator RandomAttack()
     {
         while (IsShown)
         {
-            // In tenths of a second, from waits made once: a new length per attack would allocate.
-            yield return AttackWaits[(int)MathF.Round((GameRandom.Range(MinAttackWait, MaxAttackWait) - MinAttackWait) * 10f)];
+            // A random length each time: counted here frame by frame rather than kept as a shared wait of its own.
+            float wait = GameRandom.Range(MinAttackWait, MaxAttackWait);
+            for (float waited = 0f; waited < wait; waited += Time.deltaTime)
+            {
+                yield return Wait.Frame;
+            }
             if (!IsShown)
             {
                 yield break;

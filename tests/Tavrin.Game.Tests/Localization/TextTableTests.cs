@@ -66,6 +66,10 @@ public sealed partial class TextTableTests : IDisposable
             "ResultSceneRetryText", "SkineChoicePOPUPStartText", "SkinchangeSceneGotoRndChoiceSkinSceneLanguage",
             "SkinchangeSceneRandomGiftLanguage", "InAppSkineInfoText", "InAppPackageInfoText", "InAppPackage2InfoText",
             "SaveReadFailText", "SaveWriteFailText", "SaveSharedText",
+            "LobyOptionText", "LobyMusicText", "LobyEffectText", "LobyLanguageText", "LobyControllerText",
+            "LobyTutorialText", "LobyTutorialAskText", "LobyRestartText", "LobyGoLobbyText", "LobySkinText",
+            "LobyHelpText", "LobyInfoText", "LobyInfoBodyText", "LobyKeysText", "LobyEasyText", "LobyHardText",
+            "LobySideText", "LobyLeftText", "LobyRightText", "LobyExitText",
             "EndingShareSavedText", "EndingShareFailedText",
         ];
         Assert.Equal(

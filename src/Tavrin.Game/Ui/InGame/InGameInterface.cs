@@ -68,12 +68,19 @@ public sealed class InGameInterface
         BuildSlider(canvas);
 
         BuildFadeIn();
+        InGameBGMCtrl music = BuildMusic();
         OptionsPanel options = BuildOptions(pause.GameStart);
+        OptionUICtrl settings = OptionRows.AddSettings(options, options.Root.transform.parent!.gameObject, music.audioSource, JoyStick());
+        OptionRows.AddStageExits(options, settings);
         pause.Optin = options.Root;
         appPause.InGameOption = options.Root;
 
-        return new InGameInterface(canvas, pause, appPause, options, BuildMusic());
+        return new InGameInterface(canvas, pause, appPause, options, music);
     }
+
+    // The player's controls are built before the interface; their placement follows the options.
+    internal static JoyStickOnOffCtrl? JoyStick() =>
+        GameObject.Find(PlayerSceneParts.JoyStickName)?.GetComponent<JoyStickOnOffCtrl>();
 
     /// <summary>The black that the stage opens under, fading out over a second.</summary>
     internal static void BuildFadeIn()
@@ -229,8 +236,9 @@ public sealed class InGameInterface
     internal static InGameBGMCtrl BuildMusic()
     {
         var go = new GameObject("InGameBGM");
-        go.AddComponent<AudioSource>();
+        AudioSource source = go.AddComponent<AudioSource>();
         InGameBGMCtrl music = go.AddComponent<InGameBGMCtrl>();
+        music.audioSource = source;
         music.audioClips = [AudioClips.Get(InGameBGMCtrl.StageClipKey), AudioClips.Get(InGameBGMCtrl.BossClipKey)];
         return music;
     }
