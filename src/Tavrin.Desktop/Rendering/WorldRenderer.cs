@@ -86,6 +86,7 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
                 new NVector2(clip.Left, clip.Top), new NVector2(clip.Right, clip.Top),
                 new NVector2(clip.Right, clip.Bottom), new NVector2(clip.Left, clip.Bottom), Inner(white.Uv), Premultiplied.From(bg));
         }
+        long t0 = FrameProbe.Now();
         for (int i = 0; i < drawables.Count; i++)
         {
             switch (drawables[i])
@@ -107,6 +108,7 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
                     break;
             }
         }
+        FrameProbe.Add(4, t0);
     }
 
     private static Matrix3x2 ObjectMatrix(Transform t)
