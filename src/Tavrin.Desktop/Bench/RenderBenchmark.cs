@@ -248,7 +248,6 @@ internal sealed class RenderBenchmark : IBenchmark
             int pass = frame / passFrames, inPass = frame % passFrames;
             bool ours = inPass % 2 == 0;
             int measured = (inPass / 2) - WarmUp;
-            FrameProbe.On = measured >= 0;
             long before = Stopwatch.GetTimestamp();
             if (ours)
             {
@@ -269,11 +268,6 @@ internal sealed class RenderBenchmark : IBenchmark
             frame++;
             if (frame % passFrames == 0)
             {
-                for (int k = 0; k < FrameProbe.Names.Length; k++)
-                {
-                    Console.WriteLine($"probe pass{pass} {FrameProbe.Names[k]}: {FrameProbe.Ticks[k] * 1000.0 / Stopwatch.Frequency / Measured:F4} ms/frame");
-                    FrameProbe.Ticks[k] = 0;
-                }
                 Results[pass] = new Pass(Describe(passKeys[pass]), renderer!.DrawCalls, Median(times), Median(cpu), peerCalls, Median(peerTimes), Median(peerCpu));
                 if (pass + 1 == Results.Length)
                 {
@@ -301,7 +295,6 @@ internal sealed class RenderBenchmark : IBenchmark
             GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
             peer!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
             const float pixelsPerUnit = 1280f / (2f * 6.4f);
-            long t0 = FrameProbe.Now();
             for (int i = 0; i < pictures.Count; i++)
             {
                 SpriteRenderer r = pictures[i];
@@ -320,10 +313,7 @@ internal sealed class RenderBenchmark : IBenchmark
                 XnaVector2 size = new(scale.X * pixelsPerUnit / Sprite.DefaultPixelsPerUnit, scale.Y * pixelsPerUnit / Sprite.DefaultPixelsPerUnit);
                 peer.Draw(tex, at, source, Microsoft.Xna.Framework.Color.White, -t.angleZ * Mathf.Deg2Rad, origin, size, SpriteEffects.None, 0f);
             }
-            FrameProbe.Add(9, t0);
-            t0 = FrameProbe.Now();
             peer.End();
-            FrameProbe.Add(10, t0);
             peerCalls = (int)(GraphicsDevice.Metrics.DrawCount - before);
         }
 

@@ -38,7 +38,6 @@ internal sealed class DrawList
             Array.Clear(seen);
             pass = 1;
         }
-        long t0 = FrameProbe.Now();
         int count = 0;
         for (int j = 0; j < orderCount; j++)
         {
@@ -56,11 +55,7 @@ internal sealed class DrawList
                 count = AddIfVisible(all[i], i, count);
             }
         }
-        FrameProbe.Add(1, t0);
-        t0 = FrameProbe.Now();
         Sort(count);
-        FrameProbe.Add(2, t0);
-        t0 = FrameProbe.Now();
         into.Clear();
         for (int j = 0; j < count; j++)
         {
@@ -69,7 +64,6 @@ internal sealed class DrawList
             into.Add(all[i]);
         }
         orderCount = count;
-        FrameProbe.Add(3, t0);
     }
 
     private int AddIfVisible(IWorldDrawable d, int place, int count)

@@ -63,21 +63,15 @@ internal sealed class FrameRenderer : IDisposable
         batch.ResetCounters();
         device.SetRenderTarget(target);
         device.Viewport = new Viewport(0, 0, width, height);
-        long t0 = FrameProbe.Now();
         Engine.Color? background = world.WholeViewBackground(host);
-        FrameProbe.Add(0, t0);
         device.Clear(background is Engine.Color bg ? new XnaColor(bg.r, bg.g, bg.b, 1f) : XnaColor.Black);
         batch.Begin(new Rectangle(0, 0, width, height));
         world.Draw(host, width, height, background != null);
-        t0 = FrameProbe.Now();
         ui.Draw(host, width, height);
-        FrameProbe.Add(7, t0);
         DrawNotice(width, height);
         batch.Flush();
-        t0 = FrameProbe.Now();
         Texts.EndFrame();
         atlas.EndFrame();
-        FrameProbe.Add(8, t0);
         DrawCalls = batch.DrawCalls;
     }
 

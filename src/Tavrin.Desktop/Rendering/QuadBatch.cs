@@ -111,14 +111,12 @@ internal sealed class QuadBatch : IDisposable
             texture = tex;
             blend = mode;
         }
-        long t0 = FrameProbe.Now();
         int v = count * 4;
         vertices[v] = new QuadVertex(new XnaVector2(a.X, a.Y), color, new XnaVector2(uv.Left, uv.Top));
         vertices[v + 1] = new QuadVertex(new XnaVector2(b.X, b.Y), color, new XnaVector2(uv.Right, uv.Top));
         vertices[v + 2] = new QuadVertex(new XnaVector2(c.X, c.Y), color, new XnaVector2(uv.Right, uv.Bottom));
         vertices[v + 3] = new QuadVertex(new XnaVector2(d.X, d.Y), color, new XnaVector2(uv.Left, uv.Bottom));
         count++;
-        FrameProbe.Add(5, t0);
     }
 
     /// <summary>
@@ -168,7 +166,6 @@ internal sealed class QuadBatch : IDisposable
             count = 0;
             return;
         }
-        long t0 = FrameProbe.Now();
         device.BlendState = blend;
         effect.CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = texture;
@@ -191,7 +188,6 @@ internal sealed class QuadBatch : IDisposable
         DrawCalls++;
         Quads += count;
         count = 0;
-        FrameProbe.Add(6, t0);
     }
 
     public void Dispose()
