@@ -18,8 +18,12 @@ public sealed class TutorialMapTextCtrl : Behaviour
     public const float PixelsPerUnit = 100f;
     public const float Gap = 0.1f;
 
-    /// <summary>The widest a lesson's line may be, in world units: lessons stand 6.4 apart, and the last one 2.96 from the view's edge.</summary>
-    public const float MaxWidth = 5.7f;
+    /// <summary>
+    /// The widest a lesson's line may be, in world units: lessons stand 6.4 apart, and the
+    /// first and last 2.96 from the view's edge. The width is only estimated (a long German
+    /// line came out 2 % wider than guessed), so a margin is kept from 5.92.
+    /// </summary>
+    public const float MaxWidth = 5.4f;
 
     public List<WorldText> textMeshes = [];
     public List<string> InfoText = [];
