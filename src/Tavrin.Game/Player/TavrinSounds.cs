@@ -12,7 +12,8 @@ public static class TavrinSounds
     public const int Create = 2;
     public const int Touch = 3;
     public const int Die = 4;
-    public const int Count = 5;
+    public const int Refuse = 5;
+    public const int Count = 6;
 
     /// <summary>The clip key of each sound, at its number.</summary>
     public static readonly string[] ClipKeys = MakeClipKeys();
@@ -25,6 +26,7 @@ public static class TavrinSounds
         keys[Create] = "sfx/player/create";
         keys[Touch] = "sfx/player/touch";
         keys[Die] = "sfx/player/die";
+        keys[Refuse] = "sfx/player/refuse";
         return keys;
     }
 }

@@ -1,6 +1,6 @@
 namespace Tavrin.Content;
 
-/// <summary>Tavrin's five sounds: a step, a jump, a light box made, a shimmer on touching light, the death.</summary>
+/// <summary>Tavrin's six sounds: a step, a jump, a light box made, a shimmer on touching light, the death, a light box refused.</summary>
 internal sealed class PlayerSounds : IClipSet
 {
     public void Make(ClipLibrary clips)
@@ -46,5 +46,12 @@ internal sealed class PlayerSounds : IClipSet
         die.Tone(0.05f, 0.9f, Notes.Pentatonic(4), Wave.Sine, new Envelope(0.05f, 0.9f, 0.3f, 0.3f), 0.3f, Notes.Pentatonic(-9));
         die.Normalize(0.6f);
         clips.Add(die.ToClip("sfx/player/die"));
+
+        // A box refused: a low muted tick, two notes below the step so it reads as "no".
+        SynthBuffer refuse = new(0.14f);
+        refuse.Tone(0f, 0.05f, Notes.Pentatonic(-7), Wave.Triangle, new Envelope(0.001f, 0.06f, 0f, 0.03f), 0.6f, Notes.Pentatonic(-9));
+        refuse.Noise(0f, 0.015f, new Envelope(0.001f, 0.03f, 0f, 0.01f), 0.15f, 900f, 300f, seed: 23);
+        refuse.Normalize(0.4f);
+        clips.Add(refuse.ToClip("sfx/player/refuse"));
     }
 }
