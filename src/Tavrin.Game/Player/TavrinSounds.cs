@@ -13,7 +13,8 @@ public static class TavrinSounds
     public const int Touch = 3;
     public const int Die = 4;
     public const int Refuse = 5;
-    public const int Count = 6;
+    public const int Land = 6;
+    public const int Count = 7;
 
     /// <summary>The clip key of each sound, at its number.</summary>
     public static readonly string[] ClipKeys = MakeClipKeys();
@@ -27,6 +28,7 @@ public static class TavrinSounds
         keys[Touch] = "sfx/player/touch";
         keys[Die] = "sfx/player/die";
         keys[Refuse] = "sfx/player/refuse";
+        keys[Land] = "sfx/player/land";
         return keys;
     }
 }
