@@ -9,12 +9,15 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Tavrin.Desktop.Bench;
 
 /// <summary>
-/// 2,000 sprites from one atlas page in a grid over the whole 720 × 1280 view, turning every frame:
-/// draw calls per frame, the median time to draw a frame until the card has finished it (a
-/// pixel is read back), and the part of it spent on the processor submitting the frame.
-/// Every other frame the same sprites, read from the same scene, go through MonoGame's own
-/// SpriteBatch (sorted by texture) into a target of the same size, timed the same way.
-/// Needs a display; without one the figures are skipped with a note.
+/// 2,000 sprites in a grid over the whole 720 × 1280 view, turning every frame: draw calls
+/// per frame, the median time to draw a frame until the card has finished it (a pixel is
+/// read back), and the part of it spent on the processor submitting the frame. First the
+/// sprites show six pictures of one atlas page (the pictures chosen by asking the atlas
+/// where they are, so that it stays one page when pictures move); then six pictures of six
+/// different pages, so that every sprite changes texture (the "_mixed" figures). Every
+/// other frame the same sprites, in the order the game draws them, go through MonoGame's
+/// own SpriteBatch (deferred, so in that order too) into a target of the same size, timed
+/// the same way. Needs a display; without one the figures are skipped with a note.
 /// </summary>
 internal sealed class RenderBenchmark : IBenchmark
 {
@@ -31,15 +34,10 @@ internal sealed class RenderBenchmark : IBenchmark
         {
             using RenderBenchGame game = new();
             game.Run();
-            if (game.Result is (int calls, double ms, double cpu) && game.PeerResult is (double peerMs, double peerCpu))
+            if (game.Results[0] is Pass one && game.Results[1] is Pass mixed)
             {
-                report.Figure("render.draw_calls_2000", calls, "calls");
-                report.Figure("render.frame_ms_2000", ms, "ms");
-                report.Figure("render.frame_fraction_2000", ms / BenchReport.FrameMilliseconds, "of a frame");
-                report.Figure("render.cpu_ms_2000", cpu, "ms");
-                report.Figure("render.spritebatch.frame_ms_2000", peerMs, "ms");
-                report.Figure("render.spritebatch.cpu_ms_2000", peerCpu, "ms");
-                report.Figure("render.ratio_vs_spritebatch", ms / peerMs, "x");
+                Report(report, one, "");
+                Report(report, mixed, "_mixed");
                 report.Note("renderer: " + game.Renderer);
             }
             else
@@ -53,6 +51,23 @@ internal sealed class RenderBenchmark : IBenchmark
         }
     }
 
+    private static void Report(BenchReport report, Pass pass, string suffix)
+    {
+        report.Note($"sprites{suffix}: {pass.Pictures}");
+        report.Figure("render.draw_calls_2000" + suffix, pass.Calls, "calls");
+        report.Figure("render.frame_ms_2000" + suffix, pass.Milliseconds, "ms");
+        report.Figure("render.frame_fraction_2000" + suffix, pass.Milliseconds / BenchReport.FrameMilliseconds, "of a frame");
+        report.Figure("render.cpu_ms_2000" + suffix, pass.CpuMilliseconds, "ms");
+        report.Figure("render.spritebatch.draw_calls_2000" + suffix, pass.PeerCalls, "calls");
+        report.Figure("render.spritebatch.frame_ms_2000" + suffix, pass.PeerMilliseconds, "ms");
+        report.Figure("render.spritebatch.cpu_ms_2000" + suffix, pass.PeerCpuMilliseconds, "ms");
+        report.Figure("render.ratio_vs_spritebatch" + suffix, pass.Milliseconds / pass.PeerMilliseconds, "x");
+    }
+
+    /// <summary>One pass's medians, ours and SpriteBatch's, and the pictures it drew.</summary>
+    private readonly record struct Pass(string Pictures, int Calls, double Milliseconds, double CpuMilliseconds,
+        int PeerCalls, double PeerMilliseconds, double PeerCpuMilliseconds);
+
     /// <summary>False on a Linux machine without a display server to open a window on.</summary>
     public static bool HasDisplay() =>
         !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
@@ -62,8 +77,16 @@ internal sealed class RenderBenchmark : IBenchmark
         private const int WarmUp = 30;
         private const int Measured = 240;
 
+        /// <summary>Pictures the bench prefers, where the atlas has them on the page it needs.</summary>
+        private static readonly string[] Preferred = ["ui/icon/star", "ui/icon/box", "ui/button/round", "ui/button/round_gold", "ui/joystick/knob", "ui/digit/gold/7"];
+
+        /// <summary>The largest side of a picture the bench draws, so that both passes fill about as many pixels.</summary>
+        private const int LargestSide = 160;
+
         private readonly List<Transform> movers = [];
+        // The sprites in the order the game draws them: by sorting order, then by creation.
         private readonly List<SpriteRenderer> pictures = [];
+        private readonly string[][] passKeys = new string[2][];
         private HeadlessHost? headless;
         private FrameRenderer? renderer;
         private GpuAtlas? atlas;
@@ -72,6 +95,7 @@ internal sealed class RenderBenchmark : IBenchmark
         private RenderTarget2D? peerTarget;
         private SpriteBatch? peer;
         private int frame;
+        private int peerCalls;
         private readonly double[] times = new double[Measured];
         private readonly double[] cpu = new double[Measured];
         private readonly double[] peerTimes = new double[Measured];
@@ -91,9 +115,7 @@ internal sealed class RenderBenchmark : IBenchmark
             IsFixedTimeStep = false;
         }
 
-        public (int Calls, double Milliseconds, double CpuMilliseconds)? Result { get; private set; }
-
-        public (double Milliseconds, double CpuMilliseconds)? PeerResult { get; private set; }
+        public Pass?[] Results { get; } = new Pass?[2];
 
         public string Failure { get; private set; } = "did not run";
 
@@ -106,7 +128,12 @@ internal sealed class RenderBenchmark : IBenchmark
             host.Platform.screenWidth = 720;
             host.Platform.screenHeight = 1280;
             ContentLoader.Install(host);
-            string[] keys = ["ui/icon/star", "ui/icon/box", "ui/button/round", "ui/button/round_gold", "ui/joystick/knob", "ui/digit/gold/7"];
+            atlas = new GpuAtlas(new AtlasPageSource(ContentLoader.Atlas, null));
+            atlas.Attach(GraphicsDevice);
+            passKeys[0] = OnePage(ContentLoader.Atlas);
+            passKeys[1] = SixPages(ContentLoader.Atlas);
+            string[] keys = passKeys[0];
+            SpriteRenderer[] made = new SpriteRenderer[Sprites];
             host.Build(() =>
             {
                 GameObject cam = new("Main Camera") { tag = Camera.MainCameraTag };
@@ -121,17 +148,86 @@ internal sealed class RenderBenchmark : IBenchmark
                     r.sprite = Sprite.Get(keys[i % keys.Length]);
                     r.sortingOrder = i % 3;
                     movers.Add(go.transform);
-                    pictures.Add(r);
+                    made[i] = r;
                 }
             });
-            atlas = new GpuAtlas(new AtlasPageSource(ContentLoader.Atlas, null));
-            atlas.Attach(GraphicsDevice);
+            for (int order = 0; order < 3; order++)
+            {
+                for (int i = order; i < Sprites; i += 3)
+                {
+                    pictures.Add(made[i]);
+                }
+            }
             fonts = new FontCatalog();
             renderer = new FrameRenderer(GraphicsDevice, atlas, new TextTextures(GraphicsDevice, new TextRasterizer(fonts)), () => "en");
             probe = new RenderTarget2D(GraphicsDevice, 1, 1);
             peerTarget = new RenderTarget2D(GraphicsDevice, 720, 1280, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
             peer = new SpriteBatch(GraphicsDevice);
             Renderer = GraphicsAdapter.DefaultAdapter.Description;
+        }
+
+        /// <summary>The page of the first preferred picture: the preferred ones on it, then others of it in key order, six in all.</summary>
+        private static string[] OnePage(SpriteAtlas content)
+        {
+            int page = -1;
+            List<string> keys = [];
+            foreach (string key in Preferred)
+            {
+                if (content.TryGet(key, out AtlasRegion r) && (page < 0 || r.Page == page))
+                {
+                    page = r.Page;
+                    keys.Add(key);
+                }
+            }
+            foreach (string key in SortedKeys(content))
+            {
+                if (keys.Count == 6)
+                {
+                    break;
+                }
+                AtlasRegion r = content.Regions[key];
+                if ((page < 0 || r.Page == page) && Small(r) && !keys.Contains(key))
+                {
+                    page = r.Page;
+                    keys.Add(key);
+                }
+            }
+            return [.. keys];
+        }
+
+        /// <summary>Six small pictures, each on a page of its own among them: the preferred ones first, then others in key order.</summary>
+        private static string[] SixPages(SpriteAtlas content)
+        {
+            List<string> keys = [];
+            List<int> used = [];
+            foreach (string key in (IEnumerable<string>)[.. Preferred, .. SortedKeys(content)])
+            {
+                if (keys.Count < 6 && content.TryGet(key, out AtlasRegion r) && Small(r) && !used.Contains(r.Page))
+                {
+                    used.Add(r.Page);
+                    keys.Add(key);
+                }
+            }
+            return [.. keys];
+        }
+
+        private static List<string> SortedKeys(SpriteAtlas content)
+        {
+            List<string> keys = [.. content.Keys];
+            keys.Sort(StringComparer.Ordinal);
+            return keys;
+        }
+
+        private static bool Small(AtlasRegion r) => r.Width <= LargestSide && r.Height <= LargestSide;
+
+        private string Describe(string[] keys)
+        {
+            List<string> parts = [];
+            foreach (string key in keys)
+            {
+                parts.Add(atlas!.TryGet(key, out AtlasSprite pic) ? $"{key} (page {pic.Page.Index})" : key + " (missing)");
+            }
+            return string.Join(", ", parts);
         }
 
         protected override void Update(GameTime gameTime)
@@ -148,8 +244,10 @@ internal sealed class RenderBenchmark : IBenchmark
         protected override void Draw(GameTime gameTime)
         {
             // Our batch and SpriteBatch take turns, frame by frame, so that both see the same machine.
-            bool ours = frame % 2 == 0;
-            int measured = (frame / 2) - WarmUp;
+            const int passFrames = 2 * (WarmUp + Measured);
+            int pass = frame / passFrames, inPass = frame % passFrames;
+            bool ours = inPass % 2 == 0;
+            int measured = (inPass / 2) - WarmUp;
             long before = Stopwatch.GetTimestamp();
             if (ours)
             {
@@ -168,25 +266,34 @@ internal sealed class RenderBenchmark : IBenchmark
                 (ours ? cpu : peerCpu)[measured] = submit;
             }
             frame++;
-            if (frame == 2 * (WarmUp + Measured))
+            if (frame % passFrames == 0)
             {
-                Result = (renderer!.DrawCalls, Median(times), Median(cpu));
-                PeerResult = (Median(peerTimes), Median(peerCpu));
-                Exit();
+                Results[pass] = new Pass(Describe(passKeys[pass]), renderer!.DrawCalls, Median(times), Median(cpu), peerCalls, Median(peerTimes), Median(peerCpu));
+                if (pass + 1 == Results.Length)
+                {
+                    Exit();
+                    return;
+                }
+                string[] keys = passKeys[pass + 1];
+                for (int i = 0; i < movers.Count; i++)
+                {
+                    movers[i].GetComponent<SpriteRenderer>()!.sprite = Sprite.Get(keys[i % keys.Length]);
+                }
             }
         }
 
         /// <summary>
         /// The scene's sprites as SpriteBatch draws them: each transform's place, turn and
         /// scale read every frame and mapped to the target as the game's camera maps them
-        /// (100 pixels a unit, y down), the picture's pivot as its origin.
+        /// (100 pixels a unit, y down), the picture's pivot as its origin, in the game's order.
         /// </summary>
         private void DrawThroughSpriteBatch()
         {
+            long before = GraphicsDevice.Metrics.DrawCount;
             GraphicsDevice.SetRenderTarget(peerTarget);
             GraphicsDevice.Viewport = new Viewport(0, 0, 720, 1280);
             GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
-            peer!.Begin(SpriteSortMode.Texture, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            peer!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
             const float pixelsPerUnit = 1280f / (2f * 6.4f);
             for (int i = 0; i < pictures.Count; i++)
             {
@@ -207,6 +314,7 @@ internal sealed class RenderBenchmark : IBenchmark
                 peer.Draw(tex, at, source, Microsoft.Xna.Framework.Color.White, -t.angleZ * Mathf.Deg2Rad, origin, size, SpriteEffects.None, 0f);
             }
             peer.End();
+            peerCalls = (int)(GraphicsDevice.Metrics.DrawCount - before);
         }
 
         private static double Median(double[] values)

@@ -9,7 +9,8 @@ namespace Tavrin.Desktop;
 /// Collects textured, tinted quads (any four corners, so rotation, skew and mirroring are
 /// free) and draws each run of one texture and one blend mode in a single call. Positions
 /// are in render-target pixels, origin top-left. Colours are premultiplied.
-/// Invariant: the pending quads all share <see cref="texture"/> and <see cref="blend"/>.
+/// Invariant: the pending quads all share <see cref="texture"/> and <see cref="blend"/>;
+/// the vertex buffer's first <see cref="written"/> quads may still be read by the card.
 /// </summary>
 internal sealed class QuadBatch : IDisposable
 {
@@ -37,6 +38,8 @@ internal sealed class QuadBatch : IDisposable
     private Texture2D? texture;
     private BlendState blend = BlendState.AlphaBlend;
     private int count;
+    // Quads already in the vertex buffer since it was last discarded.
+    private int written;
     private Rectangle clip;
 
     public QuadBatch(GraphicsDevice device)
@@ -167,10 +170,21 @@ internal sealed class QuadBatch : IDisposable
         effect.CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = texture;
         device.SamplerStates[0] = SamplerState.LinearClamp;
-        vertexBuffer.SetData(vertices, 0, count * 4, SetDataOptions.Discard);
+        // Each run is appended after the last one and the buffer is given back only when full:
+        // discarding on every run makes the driver find a whole new buffer each time (about
+        // 36 µs of a 45 µs texture change on llvmpipe). Drawing from an index offset rather
+        // than a base vertex keeps MonoGame from setting the vertex layout again per call.
+        SetDataOptions write = SetDataOptions.NoOverwrite;
+        if (written + count > MaxQuads)
+        {
+            written = 0;
+            write = SetDataOptions.Discard;
+        }
+        vertexBuffer.SetData(written * 4 * QuadVertex.Size, vertices, 0, count * 4, QuadVertex.Size, write);
         device.SetVertexBuffer(vertexBuffer);
         device.Indices = indexBuffer;
-        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, count * 2);
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, written * 6, count * 2);
+        written += count;
         DrawCalls++;
         Quads += count;
         count = 0;
