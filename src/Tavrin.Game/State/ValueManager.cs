@@ -236,7 +236,7 @@ public sealed partial class ValueManager : Behaviour
     }
 
     /// <summary>
-    /// The start of a run from the lobby (and from the tutorial's exit): the items of the
+    /// The start of a run from the lobby, the skins screen and the tutorial's exit: the items of the
     /// last run are put away first, so that the chosen skin's shield or magnet survives.
     /// </summary>
     public void StartNewRun()
