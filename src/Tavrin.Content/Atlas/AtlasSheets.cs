@@ -4,8 +4,9 @@ namespace Tavrin.Content;
 /// Which pictures share pages: those that one screen or one stage shows together, so that a
 /// screen needs only its own pages on the graphics card. Big pictures (whole-screen
 /// backgrounds, tips, backdrop pieces) and the skin lights, of which one shows at a time,
-/// have pages of their own; everything shown everywhere (interface, Tavrin, enemies, items,
-/// shared tiles) is one "common" sheet, so that a frame draws from few textures.
+/// have pages of their own; everything a stage draws (interface, digits, icons, buttons,
+/// Tavrin, light boxes, enemies, items, shared tiles) is one "common" sheet, kept to one page
+/// so that a stage frame never switches textures between its interface and its world.
 /// </summary>
 public static class AtlasSheets
 {
@@ -22,6 +23,14 @@ public static class AtlasSheets
         ("ui/lobby/", "lobby"),
         ("ui/loading/", "loading"),
         ("passmap/", "passmap"),
+        ("ui/result/", "result"),
+        ("ui/roulette/", "roulette"),
+        ("ui/skin/", "skins"),
+        ("ui/gift/", "gift"),
+        ("ui/upgrade/", "upgrade"),
+        ("tutorial/", "tutorial"),
+        // Only the last stage shows the boss.
+        ("boss/", "boss"),
     ];
 
     public static string Of(PictureRequest picture)

@@ -17,8 +17,29 @@ public sealed class AtlasSheetTests
     [InlineData("bg/patern2_1", 528, 312, "bg/patern2_1")]
     [InlineData("bg/light07", 256, 256, "bg/light07")]
     [InlineData("bg/base", 8, 256, AtlasSheets.Common)]
+    [InlineData("ui/digit/gold/3", 48, 64, AtlasSheets.Common)]
+    [InlineData("ui/skin/07", 200, 200, "skins")]
+    [InlineData("ui/roulette/box_open", 140, 140, "roulette")]
+    [InlineData("ui/result/handle", 64, 64, "result")]
+    [InlineData("ui/gift/meteor", 160, 160, "gift")]
+    [InlineData("ui/upgrade/starbox", 200, 200, "upgrade")]
+    [InlineData("tutorial/hand", 96, 112, "tutorial")]
+    [InlineData("boss/claw", 190, 300, "boss")]
     public void Pictures_share_pages_with_what_their_screen_shows(string key, int width, int height, string sheet) =>
         Assert.Equal(sheet, AtlasSheets.Of(new PictureRequest(key, width, height, new Vector2(0.5f, 0.5f), _ => { })));
+
+    [Fact]
+    public void What_a_stage_draws_is_on_one_page()
+    {
+        SpriteAtlas atlas = ContentLoader.Atlas;
+        int common = 0;
+        foreach (AtlasPage page in atlas.Pages)
+        {
+            common += page.Sheet == AtlasSheets.Common ? 1 : 0;
+        }
+        Assert.Equal(1, common);
+        Assert.Equal(atlas.Regions["ui/icon/star"].Page, atlas.Regions["ui/icon/box"].Page);
+    }
 
     [Fact]
     public void Every_page_holds_one_sheet_and_is_cut_to_what_it_holds()
