@@ -33,8 +33,8 @@ public static class OptionRows
         options.JoyStick = joyStick;
 
         (Button bgm, Button effect) = panel.AddPair("Sound",
-            new PillSpec("BgmButton", OnPill, "ui/icon/music_on", language.LobyMusicText(), options.BgmSoundOnOff),
-            new PillSpec("EffectButton", OnPill, "ui/icon/sound_on", language.LobyEffectText(), options.EffectSoundOnOff));
+            new PillButton("BgmButton", OnPill, "ui/icon/music_on", language.LobyMusicText(), options.BgmSoundOnOff),
+            new PillButton("EffectButton", OnPill, "ui/icon/sound_on", language.LobyEffectText(), options.EffectSoundOnOff));
         // The keys start here where no other row comes first (over a stage, continue does).
         bgm.focusFirst = true;
         options.BGMLImage = bgm.GetComponent<Image>();
@@ -48,8 +48,8 @@ public static class OptionRows
 
         // Pairs keep the rows a grid, so the arrows reach every button from the one above or beside it.
         panel.AddPair("Setting",
-            new PillSpec("LanguageButton", OnPill, "ui/icon/language", language.LobyLanguageText(), options.LanguageUIOn),
-            new PillSpec("ControllerButton", OnPill, "ui/icon/joystick", language.LobyControllerText(), options.ControllerOn));
+            new PillButton("LanguageButton", OnPill, "ui/icon/language", language.LobyLanguageText(), options.LanguageUIOn),
+            new PillButton("ControllerButton", OnPill, "ui/icon/joystick", language.LobyControllerText(), options.ControllerOn));
         options.LanguageUI = BuildLanguagePanel(canvas);
         options.ControllerUI = BuildControllerPanel(canvas, joyStick);
         return options;
@@ -69,8 +69,8 @@ public static class OptionRows
     {
         LanguageManager language = LanguageManager.GetInstance();
         panel.AddPair("Exit",
-            new PillSpec("RestartButton", OnPill, "ui/icon/retry", language.LobyRestartText(), options.GoToFirstStage),
-            new PillSpec("LobbyButton", OnPill, UiArt.HomeIcon, language.LobyGoLobbyText(), options.GoToStartScene));
+            new PillButton("RestartButton", OnPill, "ui/icon/retry", language.LobyRestartText(), options.GoToFirstStage),
+            new PillButton("LobbyButton", OnPill, UiArt.HomeIcon, language.LobyGoLobbyText(), options.GoToStartScene));
     }
 
     /// <summary>
@@ -84,8 +84,8 @@ public static class OptionRows
         OptionsPanel panel = OptionsPanel.Build(canvas, name, heading, icon);
         questionText = panel.AddText("Question", question, 140f);
         (Button yesButton, Button noButton) = panel.AddPair("Answer",
-            new PillSpec("YesButton", UiArt.GoldButton, "ui/icon/check", language.LobyYesText(), yes),
-            new PillSpec("NoButton", OffPill, "ui/icon/close", language.LobyNoText(), no));
+            new PillButton("YesButton", UiArt.GoldButton, "ui/icon/check", language.LobyYesText(), yes),
+            new PillButton("NoButton", OffPill, "ui/icon/close", language.LobyNoText(), no));
         yesButton.focusFirst = true;
         yesText = LabelOf(yesButton)!;
         noText = LabelOf(noButton)!;

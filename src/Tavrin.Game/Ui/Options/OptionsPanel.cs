@@ -89,7 +89,7 @@ public sealed class OptionsPanel
     }
 
     /// <summary>A row holding two pill buttons side by side, each with its icon over a short label.</summary>
-    public (Button Left, Button Right) AddPair(string name, PillSpec left, PillSpec right)
+    public (Button Left, Button Right) AddPair(string name, PillButton left, PillButton right)
     {
         GameObject row = AddRow(name + "Row");
         float width = (InsideWidth - RowGap) / 2f;
@@ -134,12 +134,12 @@ public sealed class OptionsPanel
     private static Vector2 RowCentre(float x) => new(x, RowHeight / 2f);
 
     // Half a row is too narrow for an icon beside a word of every language: the icon stands over it.
-    private Button StackedPill(GameObject row, PillSpec spec, Vector2 centre, Vector2 size)
+    private Button StackedPill(GameObject row, PillButton pill, Vector2 centre, Vector2 size)
     {
-        Button button = UiBuilder.Button(row, spec.Name, spec.Sprite, centre, size, spec.OnClick);
-        Color ink = spec.Sprite == UiArt.GoldButton ? UiBuilder.DarkInk : Color.white;
-        UiBuilder.Icon(button, spec.Icon, new Vector2(0f, 23f), 44f).color = ink;
-        Text text = UiBuilder.Caption(button, spec.Label, 30f, ink, FontRole.Default, new Vector2(0f, -21f));
+        Button button = UiBuilder.Button(row, pill.Name, pill.Sprite, centre, size, pill.OnClick);
+        Color ink = pill.Sprite == UiArt.GoldButton ? UiBuilder.DarkInk : Color.white;
+        UiBuilder.Icon(button, pill.Icon, new Vector2(0f, 23f), 44f).color = ink;
+        Text text = UiBuilder.Caption(button, pill.Label, 30f, ink, FontRole.Default, new Vector2(0f, -21f));
         text.rectTransform.sizeDelta = new Vector2(size.X - 24f, 44f);
         Texts.Add(text);
         return button;
