@@ -36,6 +36,13 @@ internal static class Program
             StartupFigures.Print(output);
             return 0;
         }
+        if (options.DesktopEntry)
+        {
+            // Started as "dotnet Tavrin.dll", the entry must name both.
+            string program = Environment.ProcessPath ?? Path.Combine(AppContext.BaseDirectory, "Tavrin");
+            string? dll = Path.GetFileNameWithoutExtension(program) == "dotnet" ? Path.Combine(AppContext.BaseDirectory, "Tavrin.dll") : null;
+            return DesktopEntry.Install(output, errors, Environment.GetEnvironmentVariable, program, dll);
+        }
         // Before any window or sound device opens.
         try
         {
@@ -66,6 +73,13 @@ internal static class Program
         return code;
     }
 
+    private static int SayNoDisplay(TextWriter errors, string why)
+    {
+        errors.WriteLine($"tavrin: no display ({why}).");
+        errors.WriteLine("Set DISPLAY, run it under Xvfb (xvfb-run -a …), or set SDL_VIDEODRIVER=offscreen to run without a window on purpose.");
+        return NoDisplay;
+    }
+
     private static int Bad(TextWriter errors, string? message)
     {
         errors.WriteLine($"tavrin: {message}");
@@ -75,6 +89,11 @@ internal static class Program
 
     private static int Play(LaunchOptions options)
     {
+        // Said before any device opens, so nothing of theirs comes first.
+        if (SdlLibrary.NoDisplayNamed(Environment.GetEnvironmentVariable))
+        {
+            return SayNoDisplay(Console.Error, "DISPLAY and WAYLAND_DISPLAY are not set");
+        }
         // The game, its content and its fonts are made on workers while the window opens.
         DesktopStart start = DesktopStart.Begin(options);
         TavrinGame game;
@@ -94,9 +113,7 @@ internal static class Program
             if (SdlLibrary.IsWithoutDisplay(driver, Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
             {
                 start.Abandon();
-                Console.Error.WriteLine($"tavrin: no display (SDL found none and fell back to its '{driver}' driver, where nothing can be seen).");
-                Console.Error.WriteLine("Set DISPLAY, run it under Xvfb (xvfb-run -a …), or set SDL_VIDEODRIVER=offscreen to run without a window on purpose.");
-                return NoDisplay;
+                return SayNoDisplay(Console.Error, $"SDL found none and fell back to its '{driver}' driver, where nothing can be seen");
             }
             try
             {

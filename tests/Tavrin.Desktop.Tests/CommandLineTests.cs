@@ -22,6 +22,7 @@ public sealed class CommandLineTests
         Assert.True(Parse("--bench").Bench);
         Assert.True(Parse("--startup-figures").StartupFigures);
         Assert.True(Parse("--bare-window").BareWindow);
+        Assert.True(Parse("--desktop-entry").DesktopEntry);
     }
 
     [Theory]

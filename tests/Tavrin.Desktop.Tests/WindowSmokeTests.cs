@@ -48,6 +48,7 @@ public sealed class WindowSmokeTests : IDisposable
         (code, errors) = Run(display.Name, "--frames", "300", "--screenshot", game);
         Assert.True(code == 0, $"exit {code}: {errors}");
         Assert.DoesNotContain("Unhandled exception", errors, StringComparison.Ordinal);
+        AssertOnlyOwnLines(errors);
         Assert.True(File.Exists(game));
 
         // Scripted F11 and F12 as the real keys; no window manager grants the fullscreen
@@ -123,7 +124,62 @@ public sealed class WindowSmokeTests : IDisposable
 
         Assert.True(code == 1, $"exit {code}: {errors}");
         Assert.Contains("tavrin: no display", errors, StringComparison.Ordinal);
+        AssertOnlyOwnLines(errors);
         Assert.False(File.Exists(shot));
+    }
+
+    [Fact]
+    public void The_window_opens_where_and_as_it_was_left_and_the_save_folder_gains_no_file_for_it()
+    {
+        using VirtualDisplay? display = VirtualDisplay.TryStart(out string reason);
+        if (display == null)
+        {
+            Assert.True(Environment.GetEnvironmentVariable("CI") == null, $"CI needs a display server for the window test: {reason}");
+            Console.WriteLine($"Window placement test skipped: {reason}.");
+            return;
+        }
+        string config = Path.Combine(folder, "config", "Tavrin", WindowPlacementFile.FileName);
+        string script = Path.Combine(folder, "quit.txt"), shot = Path.Combine(folder, "second.png");
+        File.WriteAllLines(script, ["30 quit"]);
+
+        // The first run's window, given on its command line, is remembered when it closes.
+        (int code, string errors) = Run(display.Name, "--window", "450x800", "--input", script);
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        WindowPlacement first = Assert.IsType<WindowPlacement>(WindowPlacement.Parse(File.ReadAllText(config)));
+        Assert.Equal((450, 800, false), (first.Width, first.Height, first.Fullscreen));
+
+        // Moved while the game was closed: the next run opens there at that size.
+        File.WriteAllText(config, (first with { X = 30, Y = 40 }).Format());
+        File.WriteAllLines(script, ["20 screenshot " + shot, "30 quit"]);
+        (code, errors) = Run(display.Name, "--input", script);
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        Assert.Equal(first with { X = 30, Y = 40 }, WindowPlacement.Parse(File.ReadAllText(config)));
+        using (SKBitmap view = SKBitmap.Decode(shot))
+        {
+            Assert.Equal(800, view.Height);
+        }
+
+        // Fullscreen is remembered with the window it goes back to.
+        File.WriteAllLines(script, ["20 key F11", "30 quit"]);
+        (code, errors) = Run(display.Name, "--input", script);
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        Assert.Equal(first with { X = 30, Y = 40, Fullscreen = true }, WindowPlacement.Parse(File.ReadAllText(config)));
+
+        // A test run (--frames) neither reads nor writes it; the save folder holds only the game's files.
+        string before = File.ReadAllText(config);
+        (code, errors) = Run(display.Name, "--window", "300x540", "--frames", "20");
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        Assert.Equal(before, File.ReadAllText(config));
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder, "data"), "window*", SearchOption.AllDirectories));
+    }
+
+    /// <summary>Every line on stderr is one of the game's own (no library's chatter).</summary>
+    private static void AssertOnlyOwnLines(string errors)
+    {
+        foreach (string line in errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            Assert.True(line.StartsWith("tavrin: ", StringComparison.Ordinal) || line.StartsWith("Set DISPLAY", StringComparison.Ordinal), $"not the game's line on stderr: {line}");
+        }
     }
 
     /// <summary>Runs the program on <paramref name="display"/>; null runs it with no display at all.</summary>
@@ -157,6 +213,7 @@ public sealed class WindowSmokeTests : IDisposable
         }
         start.Environment["ALSOFT_DRIVERS"] = "null";
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(folder, "cache");
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(folder, "config");
         using Process p = Process.Start(start)!;
         Task<string> stdout = p.StandardOutput.ReadToEndAsync();
         Task<string> stderr = p.StandardError.ReadToEndAsync();

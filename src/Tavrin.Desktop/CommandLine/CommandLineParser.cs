@@ -25,6 +25,7 @@ internal static class CommandLineParser
           --bench             print the benchmark figures and quit
           --startup-figures   at exit, print the time to the first frame and the peak memory
           --bare-window       open a bare MonoGame window, draw one sprite, print the same figures, quit
+          --desktop-entry     Linux: put the game in the application menu and quit
           --help              show this help
         """;
 
@@ -159,6 +160,10 @@ internal static class CommandLineParser
                 case "--bare-window":
                     NoValue();
                     o = o with { BareWindow = true };
+                    break;
+                case "--desktop-entry":
+                    NoValue();
+                    o = o with { DesktopEntry = true };
                     break;
                 case "--help":
                     NoValue();

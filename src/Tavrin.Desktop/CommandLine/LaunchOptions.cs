@@ -42,5 +42,8 @@ internal sealed record LaunchOptions
     /// <summary>Run the bare window that start-up is compared with, instead of the game.</summary>
     public bool BareWindow { get; init; }
 
+    /// <summary>Put the game in the Linux application menu and quit.</summary>
+    public bool DesktopEntry { get; init; }
+
     public bool Help { get; init; }
 }

@@ -70,7 +70,7 @@ internal sealed class DeviceInput
         return finger.Update(pressed, position, time);
     }
 
-    private static bool IsHeld(KeyCode code, KeyboardState k, GamePadState pad, bool alt)
+    internal static bool IsHeld(KeyCode code, KeyboardState k, GamePadState pad, bool alt)
     {
         bool connected = pad.IsConnected;
         Microsoft.Xna.Framework.Vector2 stick = connected ? pad.ThumbSticks.Left : Microsoft.Xna.Framework.Vector2.Zero;
@@ -81,8 +81,9 @@ internal sealed class DeviceInput
             KeyCode.UpArrow => k.IsKeyDown(Keys.Up) || (connected && (pad.DPad.Up == ButtonState.Pressed || stick.Y > StickThreshold)),
             KeyCode.DownArrow => k.IsKeyDown(Keys.Down) || (connected && (pad.DPad.Down == ButtonState.Pressed || stick.Y < -StickThreshold)),
             KeyCode.Z => k.IsKeyDown(Keys.Z) || (connected && pad.Buttons.A == ButtonState.Pressed),
-            KeyCode.X => k.IsKeyDown(Keys.X),
-            KeyCode.Space => k.IsKeyDown(Keys.Space),
+            // The item buttons: a pad's X for the power light, its Y for the light boom.
+            KeyCode.X => k.IsKeyDown(Keys.X) || (connected && pad.Buttons.X == ButtonState.Pressed),
+            KeyCode.Space => k.IsKeyDown(Keys.Space) || (connected && pad.Buttons.Y == ButtonState.Pressed),
             KeyCode.Return => k.IsKeyDown(Keys.Enter) && !alt,
             KeyCode.Escape => k.IsKeyDown(Keys.Escape) || (connected && (pad.Buttons.B == ButtonState.Pressed || pad.Buttons.Back == ButtonState.Pressed)),
             KeyCode.F11 => k.IsKeyDown(Keys.F11),

@@ -102,6 +102,16 @@ internal static class SdlLibrary
     public static bool IsWithoutDisplay(string? driver, string? requested) =>
         string.IsNullOrEmpty(requested) && driver != null && Array.IndexOf(Invisible, driver.ToLowerInvariant()) >= 0;
 
+    /// <summary>
+    /// Whether the environment names no display at all on Linux (no DISPLAY, no
+    /// WAYLAND_DISPLAY, no SDL_VIDEODRIVER chosen), so SDL need not even be asked.
+    /// </summary>
+    public static bool NoDisplayNamed(Func<string, string?> environment) =>
+        OperatingSystem.IsLinux()
+        && string.IsNullOrEmpty(environment("DISPLAY"))
+        && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+        && string.IsNullOrEmpty(environment("SDL_VIDEODRIVER"));
+
     private static string? Name()
     {
         if (OperatingSystem.IsLinux())

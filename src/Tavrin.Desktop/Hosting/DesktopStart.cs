@@ -95,12 +95,13 @@ internal sealed class DesktopStart
     {
         if (!options.Mute)
         {
+            AlsaQuiet.Install();
             DeviceAudioOutput? device = DeviceAudioOutput.TryCreate(out string? reason);
             if (device != null)
             {
                 return device;
             }
-            Console.Error.WriteLine($"tavrin: no sound device ({reason}); playing without sound.");
+            Console.Error.WriteLine($"tavrin: no sound device ({reason?.Replace(", see console output for details", "", StringComparison.Ordinal)}); playing without sound.");
         }
         return new TimedSilentOutput(() => wall.Elapsed.TotalSeconds);
     }

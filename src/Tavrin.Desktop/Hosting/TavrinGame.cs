@@ -13,7 +13,9 @@ namespace Tavrin.Desktop;
 /// toggles borderless fullscreen (F11, Alt+Enter), saves screenshots (F12), the keys or a
 /// script's, and tells the game when the window loses and regains focus.
 /// With --frames it runs exactly one step per draw and quits after the last; scripted runs
-/// do not sleep while the window has no focus.
+/// do not sleep while the window has no focus. The window's place, size and fullscreen
+/// state are remembered between runs (<see cref="WindowPlacementFile"/>), except by
+/// --frames runs, which are tests.
 /// </summary>
 internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
 {
@@ -40,6 +42,8 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     private double noticeUntil;
     private string languageTag = "en";
     private (int Width, int Height) windowedSize;
+    private (int X, int Y)? windowedPosition;
+    private readonly string? placementPath;
     private readonly ScriptedFinger scriptFinger = new();
     private SdlPointer? sdlPointer;
     private WindowPixels? windowPixels;
@@ -56,13 +60,18 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         DisplayMode screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        placementPath = options.Frames == null ? WindowPlacementFile.DefaultPath() : null;
+        WindowPlacement? remembered = options.WindowWidth == null && !options.Fullscreen
+            ? WindowPlacementFile.Load(placementPath)?.OnScreen(screen.Width, screen.Height)
+            : null;
         (int w, int h) = options.WindowWidth is int ww && options.WindowHeight is int wh
             ? (ww, wh)
-            : ViewportMath.DefaultWindow(screen.Width, screen.Height);
+            : remembered is WindowPlacement r ? (r.Width, r.Height) : ViewportMath.DefaultWindow(screen.Width, screen.Height);
         windowedSize = (w, h);
+        windowedPosition = remembered is WindowPlacement at ? (at.X, at.Y) : null;
         graphics.PreferredBackBufferWidth = w;
         graphics.PreferredBackBufferHeight = h;
-        graphics.IsFullScreen = options.Fullscreen;
+        graphics.IsFullScreen = options.Fullscreen || remembered is { Fullscreen: true };
         IsFixedTimeStep = false;
         InactiveSleepTime = InactiveSleep(options) ?? InactiveSleepTime;
         IsMouseVisible = true;
@@ -92,6 +101,11 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         device = start.Device;
         start.WaitStarted();
         base.Initialize();
+        if (windowedPosition is (int x, int y) && !graphics.IsFullScreen)
+        {
+            Window.Position = new Point(x, y);
+        }
+        WindowIcon.Apply(Window.Handle);
         sdlPointer = SdlPointer.TryOpen(Window.Handle);
         windowPixels = WindowPixels.TryOpen(Window.Handle);
         Window.ClientSizeChanged += (_, _) => FollowBackBuffer();
@@ -235,6 +249,10 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         {
             Session.Host.SendApplicationQuit();
         }
+        if (placementPath != null)
+        {
+            WindowPlacementFile.Save(placementPath, Placement());
+        }
         base.OnExiting(sender, args);
     }
 
@@ -285,11 +303,23 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>The window as it is now; in fullscreen, the window it goes back to.</summary>
+    private WindowPlacement Placement()
+    {
+        if (graphics.IsFullScreen)
+        {
+            (int x, int y) = windowedPosition ?? (Window.Position.X, Window.Position.Y);
+            return new WindowPlacement(x, y, windowedSize.Width, windowedSize.Height, true);
+        }
+        return new WindowPlacement(Window.Position.X, Window.Position.Y, fit.BackBufferWidth, fit.BackBufferHeight, false);
+    }
+
     private void ToggleFullscreen()
     {
         if (!graphics.IsFullScreen)
         {
             windowedSize = (fit.BackBufferWidth, fit.BackBufferHeight);
+            windowedPosition = (Window.Position.X, Window.Position.Y);
             DisplayMode screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             graphics.PreferredBackBufferWidth = screen.Width;
             graphics.PreferredBackBufferHeight = screen.Height;
@@ -302,6 +332,10 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferHeight = windowedSize.Height;
         }
         graphics.ApplyChanges();
+        if (!graphics.IsFullScreen && windowedPosition is (int x, int y))
+        {
+            Window.Position = new Point(x, y);
+        }
         FollowBackBuffer();
     }
 

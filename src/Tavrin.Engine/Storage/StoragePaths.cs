@@ -22,6 +22,30 @@ public static class StoragePaths
         return Path.IsPathFullyQualified(root) ? Path.Combine(root, "Tavrin") : null;
     }
 
+    /// <summary>
+    /// The user's config folder for the game's own settings (the window's placement):
+    /// $XDG_CONFIG_HOME or ~/.config on Linux, the roaming application data on Windows,
+    /// ~/Library/Preferences on macOS; null when the system names none.
+    /// </summary>
+    public static string? DefaultConfigDirectory()
+    {
+        string? root;
+        if (OperatingSystem.IsMacOS())
+        {
+            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Preferences");
+        }
+        else if (OperatingSystem.IsWindows())
+        {
+            root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        }
+        else
+        {
+            string? xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+            root = Path.IsPathFullyQualified(xdg ?? "") ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        }
+        return root != null && Path.IsPathFullyQualified(root) ? Path.Combine(root, "Tavrin") : null;
+    }
+
     public static string DefaultCacheDirectory()
     {
         if (OperatingSystem.IsLinux())

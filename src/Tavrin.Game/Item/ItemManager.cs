@@ -125,7 +125,7 @@ public sealed class ItemManager : Behaviour, IRunItems
     {
         LanguageManager language = LanguageManager.GetInstance();
         ItemNames = language.PassSceneItemNameText();
-        ItemInfos = language.PassSceneItemInfoText();
+        ItemInfos = KeyHints.ItemInfos(language.PassSceneItemInfoText());
     }
 
     /// <summary>Shows one random unbought item at each position, and the highlight on item 0.</summary>

@@ -15,7 +15,9 @@ public static class LoadingScene
         UiBuilder.Backdrop(canvas, "Background", UiArt.LobbyBackground, new Color(0.55f, 0.55f, 0.65f));
 
         Image tipImage = UiBuilder.Picture(canvas, "Tip", TipKey(0), new Vector2(360f, 780f), new Vector2(560f, 360f));
-        Text tipInfo = UiBuilder.Label(canvas, "TipInfo", "", new Vector2(360f, 520f), new Vector2(620f, 160f), 32f, Color.white);
+        // Hung from just under the picture, so a tip of three lines (the keys under it) grows downwards.
+        Text tipInfo = UiBuilder.Label(canvas, "TipInfo", "", new Vector2(360f, 470f), new Vector2(620f, 200f), 32f, Color.white);
+        tipInfo.alignment = TextAnchor.UpperCenter;
         RandomTipCtrl tips = tipImage.gameObject.AddComponent<RandomTipCtrl>();
         tips.tipInfo = tipInfo;
         tips.Tips = new Sprite[RandomTipCtrl.TipCount];

@@ -29,7 +29,7 @@ public sealed class RandomTipCtrl : Behaviour
         }
         if (tipInfo != null && tip < InfomationString.Length)
         {
-            tipInfo.text = InfomationString[tip];
+            tipInfo.text = KeyHints.Tip(InfomationString[tip], tip);
         }
     }
 }

@@ -271,7 +271,8 @@ public sealed class RulretCtrl : Behaviour
         }
         if (ItemInfoText != null)
         {
-            ItemInfoText.text = hint < InfoTexts.Length ? InfoTexts[hint] : " ";
+            // Hint 0 is the tap that closes the panel; the back key does it too.
+            ItemInfoText.text = hint < InfoTexts.Length ? (hint == 0 ? KeyHints.With(InfoTexts[hint], KeyHints.Back) : InfoTexts[hint]) : " ";
         }
     }
 

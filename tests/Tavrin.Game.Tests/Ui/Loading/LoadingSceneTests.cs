@@ -45,7 +45,7 @@ public sealed class LoadingSceneTests : IDisposable
 
         Assert.InRange(tip.shownTip, 0, 8);
         Assert.Equal(LoadingScene.TipKey(tip.shownTip), tip.tipImage!.sprite!.key);
-        Assert.Equal(thai[tip.shownTip], tip.tipInfo!.text);
+        Assert.Equal(KeyHints.Tip(thai[tip.shownTip], tip.shownTip), tip.tipInfo!.text);
     }
 
     [Fact]

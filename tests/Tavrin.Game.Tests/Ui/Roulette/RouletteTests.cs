@@ -119,7 +119,7 @@ public sealed class RouletteTests : IDisposable
     public void After_a_star_prize_touches_do_nothing_for_two_seconds_then_any_touch_closes_the_panel()
     {
         Spin((int)RulretPrize.Stars50);
-        Assert.Equal(roulette.InfoTexts[0], roulette.ItemInfoText!.text);
+        Assert.Equal(roulette.InfoTexts[0] + "\n[Esc / B]", roulette.ItemInfoText!.text);
         host.Run(110);
 
         Touch();
@@ -222,7 +222,7 @@ public sealed class RouletteTests : IDisposable
         Gift actual = new(value.MyGameStar - 1000, value.boxSize, items.IsSHIELD && items.IsItemBuys[(int)ITEMKIND.SHIELD],
             items.IsPOWERLIGHT && items.IsItemBuys[(int)ITEMKIND.POWERLIGHT], items.IsMAGICPHOTION && items.IsItemBuys[(int)ITEMKIND.MAGICPHOTION],
             roulette.GameStartButton!.activeSelf, roulette.RndSkineChoiceSceneButton!.activeSelf, string.Join(' ', pictures),
-            Array.IndexOf(roulette.InfoTexts, roulette.ItemInfoText!.text));
+            Array.FindIndex(roulette.InfoTexts, hint => roulette.ItemInfoText!.text == KeyHints.With(hint, KeyHints.Back) || roulette.ItemInfoText.text == hint));
         Assert.Equal(expected, actual);
         Assert.Equal(roulette.NameTexts[(int)prize], roulette.ItemNameText!.text);
         Assert.False(roulette.StopButton!.activeSelf);

@@ -1,0 +1,159 @@
+namespace Tavrin.Autoplay;
+
+/// <summary>
+/// Where the deadly things in view will be in the next second or two, as a player reads
+/// them: a bullet or a shadow keeps its course, a smoke puff slows to its drift and starts
+/// over at its start tile, a falling stalactite or drop speeds up until it meets stone.
+/// </summary>
+public sealed class Danger
+{
+    /// <summary>Half of Tavrin's hurt shape, and a little room.</summary>
+    public static readonly Vector2 TavrinHalf = new(0.56f, 0.58f);
+
+    private const float Step = 1f / 60f;
+
+    /// <summary>Where a thing that has shattered is put: far off every cell.</summary>
+    private static readonly Vector2 Gone = new(-1000f, -1000f);
+    private readonly WorldMemory world;
+    private readonly List<(Vector2 Centre, Vector2 Half)>[] samples;
+
+    public const int Samples = 48;
+
+    /// <summary>Seconds between two samples.</summary>
+    public const float SampleSeconds = 0.05f;
+
+    public Danger(WorldMemory world)
+    {
+        this.world = world;
+        samples = new List<(Vector2, Vector2)>[Samples];
+        for (int i = 0; i < Samples; i++)
+        {
+            samples[i] = [];
+        }
+    }
+
+    /// <summary>Works out every threat's path for the next <see cref="Samples"/> tenths of a second.</summary>
+    public void Predict()
+    {
+        foreach (List<(Vector2, Vector2)> s in samples)
+        {
+            s.Clear();
+        }
+        foreach (Threat t in world.Threats)
+        {
+            Vector2 p = t.Centre;
+            Vector2 v = t.Velocity;
+            Vector2 half = t.HalfSize;
+            if (t.IsEnemy)
+            {
+                // Shadows turn and charge: a little room all round.
+                half += new Vector2(0.2f, 0.1f);
+            }
+            bool puff = t.Object.GetComponent<SmokeCtrl>() is not null;
+            bool falling = (t.Object.CompareTag(WorldTags.StalactiteTile) || t.Object.GetComponent<WaterfullCtrl>() is not null) && v.Y < -0.01f;
+            float speed = MathF.Abs(v.X);
+            (float startX, float endX)? span = puff ? SpanOf(p) : null;
+            int frame = 0;
+            for (int i = 0; i < Samples; i++)
+            {
+                samples[i].Add((p, half));
+                int until = (int)MathF.Round((i + 1) * SampleSeconds * 60f);
+                for (; frame < until; frame++)
+                {
+                    if (puff)
+                    {
+                        speed = MathF.Max(SmokeCtrl.SteadySpeed, speed - SmokeCtrl.SpeedDrop);
+                        p.X += speed * Step;
+                        if (span is (float sx, float ex) && p.X >= ex)
+                        {
+                            p.X = sx;
+                            speed = SmokeCtrl.StartSpeed;
+                        }
+                    }
+                    else if (falling)
+                    {
+                        v.Y -= 0.15f;
+                        p += v * Step;
+                        if (CellKinds.Supports(world[world.Frame.Column(p.X), world.Frame.Row(p.Y - half.Y)]) && world[world.Frame.Column(p.X), world.Frame.Row(p.Y - half.Y)] != CellKind.Unknown)
+                        {
+                            // Shattered on stone: gone.
+                            p = Gone;
+                            falling = false;
+                            v = Vector2.Zero;
+                        }
+                    }
+                    else
+                    {
+                        p += v * Step;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether Tavrin at <paramref name="at"/> from <paramref name="from"/> to <paramref name="to"/> seconds is hit.</summary>
+    public bool Hits(Vector2 at, float from, float to) => Hits(at, at, from, to, from, to);
+
+    /// <summary>Whether Tavrin moving from <paramref name="a"/> (at <paramref name="moveFrom"/>) to <paramref name="b"/> (at <paramref name="moveTo"/>) is hit between <paramref name="from"/> and <paramref name="to"/> seconds.</summary>
+    public bool Hits(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to)
+    {
+        int i0 = Math.Clamp((int)(from / SampleSeconds), 0, Samples - 1), i1 = Math.Clamp((int)MathF.Ceiling(to / SampleSeconds), 0, Samples - 1);
+        for (int i = i0; i <= i1; i++)
+        {
+            float t = i * SampleSeconds;
+            float k = moveTo > moveFrom ? Math.Clamp((t - moveFrom) / (moveTo - moveFrom), 0f, 1f) : 1f;
+            Vector2 me = Vector2.Lerp(a, b, k);
+            foreach ((Vector2 c, Vector2 h) in samples[i])
+            {
+                if (MathF.Abs(c.X - me.X) < h.X + TavrinHalf.X && MathF.Abs(c.Y - me.Y) < h.Y + TavrinHalf.Y)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The cells something deadly sweeps within <paramref name="seconds"/>.</summary>
+    public HashSet<(int Column, int Row)> Cells(float seconds)
+    {
+        var cells = new HashSet<(int, int)>();
+        int last = Math.Clamp((int)MathF.Ceiling(seconds / SampleSeconds), 0, Samples - 1);
+        for (int i = 0; i <= last; i++)
+        {
+            foreach ((Vector2 c, Vector2 h) in samples[i])
+            {
+                int c0 = world.Frame.Column(c.X - h.X - TavrinHalf.X + 0.65f), c1 = world.Frame.Column(c.X + h.X + TavrinHalf.X - 0.65f);
+                int r0 = world.Frame.Row(c.Y - h.Y - TavrinHalf.Y + 0.65f), r1 = world.Frame.Row(c.Y + h.Y + TavrinHalf.Y - 0.65f);
+                if (c1 - c0 > 4 || r1 - r0 > 4 || !world.Frame.Inside(Math.Clamp(c0, 0, world.Frame.Columns - 1), Math.Clamp(r0, 0, world.Frame.Rows - 1))
+                    || c1 < 0 || r1 < 0 || c0 >= world.Frame.Columns || r0 >= world.Frame.Rows)
+                {
+                    continue;
+                }
+                for (int x = c0; x <= c1; x++)
+                {
+                    for (int y = r0; y <= r1; y++)
+                    {
+                        cells.Add((x, y));
+                    }
+                }
+            }
+        }
+        return cells;
+    }
+
+    // The puff flies right from its start tile and starts over where it meets its end tile.
+    private (float, float)? SpanOf(Vector2 puff)
+    {
+        int row = world.Frame.Row(puff.Y);
+        int col = world.Frame.Column(puff.X);
+        foreach ((int r, int from, int to) in world.Smokes)
+        {
+            if (r == row && col >= from - 1 && col <= to)
+            {
+                return (world.Frame.Centre(from, r).X, world.Frame.Centre(to, r).X - GridFrame.Cell / 2f - (WorldHazardTemplates.PuffSize / 2f));
+            }
+        }
+        return null;
+    }
+}

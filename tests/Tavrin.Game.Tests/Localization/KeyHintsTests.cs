@@ -1,0 +1,45 @@
+using Tavrin.Engine;
+
+namespace Tavrin.Game.Tests.Localization;
+
+public sealed class KeyHintsTests
+{
+    [Theory]
+    [InlineData(RuntimePlatform.LinuxEditor, true)]
+    [InlineData(RuntimePlatform.WindowsEditor, true)]
+    [InlineData(RuntimePlatform.Android, false)]
+    [InlineData(RuntimePlatform.IPhonePlayer, false)]
+    public void Every_loading_tip_that_speaks_of_a_touch_names_its_keys_off_the_phones(RuntimePlatform platform, bool keys)
+    {
+        using var host = new HeadlessHost(platform: platform);
+        string[] english = EnglishTexts.Table.LoadingSceneLanguage;
+
+        for (int tip = 0; tip < english.Length; tip++)
+        {
+            string text = KeyHints.Tip(english[tip], tip);
+            bool touch = english[tip].Contains("tap", StringComparison.OrdinalIgnoreCase) || english[tip].Contains("drag", StringComparison.OrdinalIgnoreCase);
+            Assert.StartsWith(english[tip], text, StringComparison.Ordinal);
+            Assert.True((keys && touch) == (text != english[tip]), $"tip {tip}: {text}");
+        }
+        Assert.Equal(keys ? "Double tap.\n[Z Z / A A]" : "Double tap.", KeyHints.With("Double tap.", KeyHints.BoxHere));
+    }
+
+    [Fact]
+    public void The_item_descriptions_of_the_items_used_by_a_button_name_its_key_on_the_desktop()
+    {
+        using var host = new HeadlessHost();
+        string[] infos = KeyHints.ItemInfos((string[])EnglishTexts.Table.PassSceneItemInfoText.Clone());
+
+        for (int kind = 0; kind < infos.Length; kind++)
+        {
+            string plain = EnglishTexts.Table.PassSceneItemInfoText[kind];
+            string expected = kind switch
+            {
+                (int)ITEMKIND.POWERLIGHT => plain + "\n[X]",
+                (int)ITEMKIND.LIGHTBOOM => plain + "\n[Space / Y]",
+                _ => plain,
+            };
+            Assert.Equal(expected, infos[kind]);
+        }
+    }
+}
