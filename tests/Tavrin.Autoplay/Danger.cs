@@ -50,6 +50,11 @@ public sealed class Danger
                 half += new Vector2(0.2f, 0.1f);
             }
             bool puff = t.Object.GetComponent<SmokeCtrl>() is not null;
+            if (puff)
+            {
+                // It spins: its box reaches half its diagonal.
+                half = new Vector2(WorldHazardTemplates.PuffSize * 0.72f);
+            }
             bool falling = (t.Object.CompareTag(WorldTags.StalactiteTile) || t.Object.GetComponent<WaterfullCtrl>() is not null) && v.Y < -0.01f;
             float speed = MathF.Abs(v.X);
             (float startX, float endX)? span = puff ? SpanOf(p) : null;
@@ -151,7 +156,8 @@ public sealed class Danger
         {
             if (r == row && col >= from - 1 && col <= to)
             {
-                return (world.Frame.Centre(from, r).X, world.Frame.Centre(to, r).X - GridFrame.Cell / 2f - (WorldHazardTemplates.PuffSize / 2f));
+                // It starts over when it meets the end tile: late rather than early, to be safe.
+                return (world.Frame.Centre(from, r).X, world.Frame.Centre(to, r).X - (GridFrame.Cell / 2f) - (WorldHazardTemplates.PuffSize * 0.3f));
             }
         }
         return null;

@@ -116,6 +116,13 @@ public sealed class StagePlayer
                 return;
             }
         }
+        else if (world.BlackHoleBroken)
+        {
+            // The gate opens somewhere beside: walk across the top until it comes into view.
+            Doing = "looking for the gate";
+            float viewX = (world.View.min.X + world.View.max.X) / 2f;
+            score = (gc, gr, h, cost) => h == Planner.Permanent ? (int)(MathF.Abs(world.Frame.Centre(gc, gr).X - viewX) * 400f) + (gr * 200) - cost : null;
+        }
         else
         {
             Doing = "climbing";
@@ -133,7 +140,7 @@ public sealed class StagePlayer
         }
         lastTarget = target;
         PlanStep first = plan[0];
-        if (!Safe(first, c, r))
+        if (!Safe(plan, c, r))
         {
             // Stand and let it pass if standing is safe; else another way round it; else go anyway.
             Vector2 here = world.Frame.Centre(c, r);
@@ -142,6 +149,7 @@ public sealed class StagePlayer
                 pilot.StartWait(3);
                 return;
             }
+            Log?.WriteLine($"{frame,6} cannot stay at ({c},{r}): hold {hold}, hit {danger.Hits(here, 0f, 0.6f)}");
             foreach ((int, int) cell in danger.Cells(1.2f))
             {
                 if (cell != (c, r))
@@ -151,7 +159,7 @@ public sealed class StagePlayer
             }
             List<PlanStep>? round = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) roundTarget);
             planner.Blocked.Clear();
-            if (round is { Count: > 0 } && Safe(round[0], c, r))
+            if (round is { Count: > 0 } && Safe(round, c, r))
             {
                 (plan, first, target) = (round, round[0], roundTarget);
             }
@@ -205,11 +213,31 @@ public sealed class StagePlayer
     /// Nothing deadly will be in the cells the move passes through while it lasts, nor at its
     /// end while he stays there (on a light box, only until the next lift).
     /// </summary>
-    private bool Safe(PlanStep step, int c, int r)
+    /// <summary>The plan's first moves, one after the other, until 1.2 s have passed: each is safe in its time.</summary>
+    private bool Safe(List<PlanStep> plan, int c, int r)
+    {
+        float t = 0f;
+        (int pc, int pr) = (c, r);
+        for (int i = 0; i < plan.Count && t < 1.2f; i++)
+        {
+            PlanStep step = plan[i];
+            float? end = SafeFrom(step, pc, pr, t);
+            if (end == null)
+            {
+                return false;
+            }
+            t = end.Value;
+            (pc, pr) = (step.Column, step.Row);
+        }
+        return true;
+    }
+
+    // The move as its parts (the wait for a light box, the walk, the quick rise, any fall);
+    // null when something deadly meets one, else the time the move ends.
+    private float? SafeFrom(PlanStep step, int c, int r, float start)
     {
         Vector2 here = world.Frame.Centre(c, r);
         Vector2 end = world.Frame.Centre(step.Column, step.Row);
-        // The move as its parts: waiting for a light box, walking, rising, falling; then the stay.
         var parts = new List<(Vector2 A, Vector2 B, float Seconds)>();
         const float press = Planner.PressFrames / 60f, walk = Planner.WalkFrames / 60f, jump = Planner.JumpFrames / 60f;
         switch (step.Move)
@@ -223,32 +251,33 @@ public sealed class StagePlayer
                 }
                 parts.Add((here, beside, walk));
                 parts.Add((beside, end, Planner.FallFrames(r - step.Row) / 60f));
-                parts.Add((end, end, 0.3f));
                 break;
             case Move.BoxStep:
                 Vector2 box = world.Frame.Centre(step.Column, r);
                 parts.Add((here, here, press));
                 parts.Add((here, box, walk));
                 parts.Add((box, end, Rise));
-                parts.Add((end, end, jump - Rise + 0.55f));
+                parts.Add((end, end, jump - Rise));
                 break;
             default:
                 parts.Add((here, here, step.Move == Move.BreakLift ? 2 * press : press));
                 parts.Add((here, end, Rise));
-                parts.Add((end, end, jump - Rise + 0.55f));
+                parts.Add((end, end, jump - Rise));
                 break;
         }
-        float t = 0f;
+        // The stay until the next move gets going.
+        parts.Add((end, end, 0.1f));
+        float t = start;
         foreach ((Vector2 a, Vector2 b, float seconds) in parts)
         {
             if (danger.Hits(a, b, t, t + seconds, t, t + seconds))
             {
                 Log?.WriteLine($"{frame,6} unsafe {step.Move} to ({step.Column},{step.Row}) at {t:F2} s");
-                return false;
+                return null;
             }
             t += seconds;
         }
-        return true;
+        return t - 0.1f;
     }
 
     private int Stars(int c, int r)

@@ -73,6 +73,17 @@ public static class StageTrial
             }
             host.Host.Step();
         }
+        if (log != null)
+        {
+            foreach (BlackHoleTile hole in SceneManager.GetActiveScene().GetRootGameObjects().SelectMany(g => g.GetComponentsInChildren<BlackHoleTile>(includeInactive: true)))
+            {
+                log.WriteLine($"black hole {hole.gameObject.name} at {brain.World.Frame.CellOf(hole.transform.position)} active {hole.gameObject.activeInHierarchy} shown {hole.IsShown}; near {value.isNeerUser}, broken {value.IsBlackHoleBreak}");
+            }
+            foreach (NextStageTile gate in SceneManager.GetActiveScene().GetRootGameObjects().SelectMany(g => g.GetComponentsInChildren<NextStageTile>(includeInactive: true)))
+            {
+                log.WriteLine($"gate at {brain.World.Frame.CellOf(gate.transform.position)} active {gate.gameObject.activeInHierarchy}");
+            }
+        }
         brain.Log = null;
         bool cleared = ending is SceneNames.Loading or SceneNames.Pass;
         return new StageOutcome(stage, seed, cleared, ending, frames, value.boxSize, best, brain.World.Frame.Rows - 1, brain.Doing);
