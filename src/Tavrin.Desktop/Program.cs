@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
-using Tavrin.Content;
 using Tavrin.Desktop.Bench;
 using Tavrin.Engine;
 
@@ -31,6 +29,13 @@ internal static class Program
         {
             return BenchRunner.RunAll(output);
         }
+        if (options.BareWindow)
+        {
+            using BareWindow bare = new();
+            bare.Run();
+            StartupFigures.Print(output);
+            return 0;
+        }
         if (options.DesktopEntry)
         {
             // Started as "dotnet Tavrin.dll", the entry must name both.
@@ -60,7 +65,12 @@ internal static class Program
         {
             errors.WriteLine("tavrin: no data folder: HOME is not set, so progress cannot be saved (give --data-dir DIR or set TAVRIN_DATA_DIR).");
         }
-        return play(options);
+        int code = play(options);
+        if (options.StartupFigures)
+        {
+            StartupFigures.Print(output);
+        }
+        return code;
     }
 
     private static int SayNoDisplay(TextWriter errors, string why)
@@ -84,50 +94,37 @@ internal static class Program
         {
             return SayNoDisplay(Console.Error, "DISPLAY and WAYLAND_DISPLAY are not set");
         }
-        Task warmUp = ContentLoader.WarmUpAsync();
-        DeviceAudioOutput? device = null;
-        if (!options.Mute)
-        {
-            AlsaQuiet.Install();
-            device = DeviceAudioOutput.TryCreate(out string? reason);
-            if (device == null)
-            {
-                Console.Error.WriteLine($"tavrin: no sound device ({reason?.Replace(", see console output for details", "", StringComparison.Ordinal)}); playing without sound.");
-            }
-        }
-        Stopwatch wall = Stopwatch.StartNew();
-        IAudioOutput audio = device ?? (IAudioOutput)new TimedSilentOutput(() => wall.Elapsed.TotalSeconds);
-        GameSession session;
+        // The game, its content and its fonts are made on workers while the window opens.
+        DesktopStart start = DesktopStart.Begin(options);
+        TavrinGame game;
         try
         {
-            warmUp.Wait();
-            foreach (string failure in ContentLoader.Atlas.Failures)
-            {
-                Console.Error.WriteLine($"tavrin: a picture could not be drawn and stays empty: {failure}");
-            }
-            session = GameSession.Create(options, audio);
-        }
-        catch (CommandLineException e)
-        {
-            Console.Error.WriteLine($"tavrin: {e.Message}");
-            device?.Dispose();
-            return BadCommandLine;
-        }
-        try
-        {
-            using TavrinGame game = new(options, session, device);
-            string? driver = SdlLibrary.CurrentVideoDriver();
-            if (SdlLibrary.IsWithoutDisplay(driver, Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
-            {
-                return SayNoDisplay(Console.Error, $"SDL found none and fell back to its '{driver}' driver, where nothing can be seen");
-            }
-            game.Run();
-            return game.ExitCode;
+            game = new TavrinGame(options, start);
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
+            start.Abandon();
             Console.Error.WriteLine($"tavrin: cannot open a window: {e.Message}");
             return 1;
+        }
+        using (game)
+        {
+            string? driver = SdlLibrary.CurrentVideoDriver();
+            if (SdlLibrary.IsWithoutDisplay(driver, Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
+            {
+                start.Abandon();
+                return SayNoDisplay(Console.Error, $"SDL found none and fell back to its '{driver}' driver, where nothing can be seen");
+            }
+            try
+            {
+                game.Run();
+                return game.ExitCode;
+            }
+            catch (NoSuitableGraphicsDeviceException e)
+            {
+                Console.Error.WriteLine($"tavrin: cannot open a window: {e.Message}");
+                return 1;
+            }
         }
     }
 }

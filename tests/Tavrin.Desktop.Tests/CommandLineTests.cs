@@ -20,6 +20,8 @@ public sealed class CommandLineTests
         Assert.Equal(("InGameScene", 6), (Parse("--scene", "InGameScene", "--stage", "6").Scene, Parse("--scene", "InGameScene", "--stage", "6").Stage));
         Assert.Equal(("PassScene", 12), (Parse("--scene", "PassScene", "--stage", "12").Scene, Parse("--scene", "PassScene", "--stage", "12").Stage));
         Assert.True(Parse("--bench").Bench);
+        Assert.True(Parse("--startup-figures").StartupFigures);
+        Assert.True(Parse("--bare-window").BareWindow);
         Assert.True(Parse("--desktop-entry").DesktopEntry);
     }
 

@@ -39,4 +39,57 @@ public sealed class DrawListTests : IDisposable
         Assert.True(expected.Count > 300);
         Assert.Equal(expected, actual);
     }
+
+    [Fact]
+    public void One_list_kept_across_frames_follows_changed_orders_hidden_new_and_destroyed_drawables()
+    {
+        Random random = new(9);
+        List<SpriteRenderer> made = [];
+        void Make(int n) => headless.Host.Build(() =>
+        {
+            for (int i = 0; i < n; i++)
+            {
+                SpriteRenderer r = new GameObject("d" + made.Count).AddComponent<SpriteRenderer>();
+                r.sortingOrder = random.Next(0, 3);
+                made.Add(r);
+            }
+        });
+        Make(300);
+        DrawList list = new();
+        List<IWorldDrawable> expected = [], actual = [];
+        for (int frame = 0; frame < 12; frame++)
+        {
+            // Quiet frames (nothing moved) between frames where a few or many things change.
+            int changes = frame % 3 == 0 ? 0 : frame % 3 == 1 ? 5 : 200;
+            for (int c = 0; c < changes; c++)
+            {
+                SpriteRenderer r = made[random.Next(made.Count)];
+                switch (random.Next(4))
+                {
+                    case 0:
+                        r.sortingOrder = random.Next(-2, 4);
+                        break;
+                    case 1:
+                        r.enabled = !r.enabled;
+                        break;
+                    case 2:
+                        r.gameObject.SetActive(!r.gameObject.activeSelf);
+                        break;
+                    default:
+                        GameObject.Destroy(r.gameObject);
+                        break;
+                }
+            }
+            if (changes > 0)
+            {
+                Make(changes / 5);
+            }
+            headless.Host.Step();
+
+            headless.Host.Rendering.CollectVisible(expected);
+            list.Collect(headless.Host.Rendering.Drawables, actual);
+
+            Assert.Equal(expected, actual);
+        }
+    }
 }

@@ -30,11 +30,9 @@ public sealed class WindowSmokeTests : IDisposable
     [Fact]
     public void The_program_runs_the_gallery_and_the_game_in_a_window_and_saves_what_it_drew()
     {
-        using VirtualDisplay? display = VirtualDisplay.TryStart(out string reason);
+        using VirtualDisplay? display = StartDisplay("Window smoke test");
         if (display == null)
         {
-            Assert.True(Environment.GetEnvironmentVariable("CI") == null, $"CI needs a display server for the window test: {reason}");
-            Console.WriteLine($"Window smoke test skipped: {reason}.");
             return;
         }
 
@@ -65,6 +63,56 @@ public sealed class WindowSmokeTests : IDisposable
             Assert.Equal((489, 869), (view.Width, view.Height));
         }
         Assert.Single(Directory.GetFiles(Path.Combine(folder, "cache", "Tavrin"), "screenshot-*.png"));
+    }
+
+    [Fact]
+    public void The_game_draws_the_same_picture_from_an_empty_a_filled_and_a_damaged_cache()
+    {
+        using VirtualDisplay? display = StartDisplay("Window cache test");
+        if (display == null)
+        {
+            return;
+        }
+        string[] shots = [Path.Combine(folder, "cold.png"), Path.Combine(folder, "warm.png"), Path.Combine(folder, "damaged.png")];
+        for (int run = 0; run < shots.Length; run++)
+        {
+            if (run == 2)
+            {
+                // Every stored page and the clips spoiled in the middle of their pixels.
+                foreach (string file in Directory.EnumerateFiles(Path.Combine(folder, "cache"), "*", SearchOption.AllDirectories))
+                {
+                    byte[] bytes = File.ReadAllBytes(file);
+                    bytes[bytes.Length / 2] ^= 0x5A;
+                    File.WriteAllBytes(file, bytes);
+                }
+            }
+            (int code, string errors) = Run(display.Name, "--scene", "Gallery", "--frames", "40", "--screenshot", shots[run]);
+            Assert.True(code == 0, $"run {run}: exit {code}: {errors}");
+            Assert.DoesNotContain("Unhandled exception", errors, StringComparison.Ordinal);
+            if (run == 0)
+            {
+                Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, "cache", "Tavrin", "atlas")));
+            }
+        }
+        AssertDrawn(shots[0], minimumColours: 40);
+        using SKBitmap cold = SKBitmap.Decode(shots[0]);
+        foreach (string other in shots[1..])
+        {
+            using SKBitmap next = SKBitmap.Decode(other);
+            Assert.True(cold.GetPixelSpan().SequenceEqual(next.GetPixelSpan()), $"{Path.GetFileName(other)} differs from the picture drawn without a cache");
+        }
+    }
+
+    /// <summary>A private X server, or null (the test skipped, saying why) where none can start; CI must have one.</summary>
+    private static VirtualDisplay? StartDisplay(string test)
+    {
+        VirtualDisplay? display = VirtualDisplay.TryStart(out string reason);
+        if (display == null)
+        {
+            Assert.True(Environment.GetEnvironmentVariable("CI") == null, $"CI needs a display server for the window test: {reason}");
+            Console.WriteLine($"{test} skipped: {reason}.");
+        }
+        return display;
     }
 
     [Fact]

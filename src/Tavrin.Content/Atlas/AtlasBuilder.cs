@@ -1,14 +1,10 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
-using SkiaSharp;
-
 namespace Tavrin.Content;
 
 /// <summary>
-/// Packs pictures onto pages with shelves (tallest first, padding around each) and draws
-/// every page in parallel straight into its bitmap. A picture whose drawing throws leaves
-/// an empty cell and is listed in <see cref="SpriteAtlas.Failures"/>, so one broken
-/// picture never stops the game.
+/// Lays pictures out on pages: each sheet (<see cref="AtlasSheets"/>) on pages of its own,
+/// packed in shelves (tallest first, padding around each) into a width near the square of
+/// what the sheet holds, and every page cut to the width and height its pictures use.
+/// Only sizes are needed; the pixels are drawn later, page by page.
 /// </summary>
 public static class AtlasBuilder
 {
@@ -16,31 +12,34 @@ public static class AtlasBuilder
 
     public static SpriteAtlas Build(IReadOnlyList<PictureRequest> requests, int pageSize = DefaultPageSize)
     {
-        var watch = Stopwatch.StartNew();
-        List<Placement> placements = Pack(requests, pageSize, out List<(int Width, int Height)> pageSizes);
-        var pages = new AtlasPage[pageSizes.Count];
-        ConcurrentBag<string> failures = [];
-        Parallel.For(0, pageSizes.Count, index =>
+        SortedDictionary<string, List<PictureRequest>> sheets = new(StringComparer.Ordinal);
+        foreach (PictureRequest r in requests)
         {
-            pages[index] = DrawPage(index, pageSizes[index], placements, failures);
-        });
-        Dictionary<string, AtlasRegion> regions = new(requests.Count, StringComparer.Ordinal);
-        foreach (Placement p in placements)
-        {
-            regions[p.Request.Key] = new AtlasRegion(p.Page, p.X, p.Y, p.Request.Width, p.Request.Height, p.Request.Pivot, p.Request.Border);
+            string sheet = AtlasSheets.Of(r);
+            if (!sheets.TryGetValue(sheet, out List<PictureRequest>? members))
+            {
+                sheets[sheet] = members = [];
+            }
+            members.Add(r);
         }
-        List<string> failed = [.. failures.OrderBy(f => f, StringComparer.Ordinal)];
-        return new SpriteAtlas([.. pages], regions, failed, watch.Elapsed.TotalMilliseconds);
+        List<AtlasPage> pages = [];
+        List<Placement> placements = new(requests.Count);
+        foreach (KeyValuePair<string, List<PictureRequest>> sheet in sheets)
+        {
+            Pack(sheet.Key, sheet.Value, pageSize, pages, placements);
+        }
+        return new SpriteAtlas(pages, placements);
     }
 
-    /// <summary>Shelf packing; each page is cut to the height its shelves use.</summary>
-    internal static List<Placement> Pack(IReadOnlyList<PictureRequest> requests, int pageSize, out List<(int Width, int Height)> pageSizes)
+    /// <summary>Shelf packing of one sheet onto new pages appended to <paramref name="pages"/>.</summary>
+    private static void Pack(string sheet, List<PictureRequest> requests, int pageSize, List<AtlasPage> pages, List<Placement> placements)
     {
         const int pad = StyleRules.AtlasPadding;
         List<PictureRequest> order = [.. requests];
         order.Sort((a, b) => b.Height != a.Height ? b.Height.CompareTo(a.Height) : string.CompareOrdinal(a.Key, b.Key));
-        List<Placement> placements = new(order.Count);
-        pageSizes = [];
+        int width = ShelfWidth(order, pageSize);
+        int first = pages.Count;
+        List<(int Width, int Height)> sizes = [];
         int page = -1, shelfY = 0, shelfHeight = 0, cursorX = 0;
         foreach (PictureRequest r in order)
         {
@@ -48,12 +47,12 @@ public static class AtlasBuilder
             if (w > pageSize || h > pageSize)
             {
                 // Too big for a shared page: a page of its own.
-                pageSizes.Add((w, h));
-                placements.Add(new Placement(r, pageSizes.Count - 1, pad, pad));
+                sizes.Add((w, h));
+                placements.Add(new Placement(r, first + sizes.Count - 1, pad, pad));
                 page = -1;
                 continue;
             }
-            if (page >= 0 && cursorX + w > pageSize)
+            if (page >= 0 && cursorX + w > width)
             {
                 shelfY += shelfHeight;
                 shelfHeight = 0;
@@ -61,55 +60,45 @@ public static class AtlasBuilder
             }
             if (page < 0 || shelfY + h > pageSize)
             {
-                pageSizes.Add((pageSize, 0));
-                page = pageSizes.Count - 1;
+                sizes.Add((0, 0));
+                page = sizes.Count - 1;
                 shelfY = 0;
                 shelfHeight = 0;
                 cursorX = 0;
             }
-            placements.Add(new Placement(r, page, cursorX + pad, shelfY + pad));
+            placements.Add(new Placement(r, first + page, cursorX + pad, shelfY + pad));
             cursorX += w;
             shelfHeight = Math.Max(shelfHeight, h);
-            pageSizes[page] = (pageSize, Math.Max(pageSizes[page].Height, shelfY + h));
+            sizes[page] = (Math.Max(sizes[page].Width, cursorX), Math.Max(sizes[page].Height, shelfY + h));
         }
-        for (int i = 0; i < pageSizes.Count; i++)
+        foreach ((int w, int h) in sizes)
         {
-            pageSizes[i] = (pageSizes[i].Width, Math.Max(4, (pageSizes[i].Height + 3) & ~3));
+            pages.Add(new AtlasPage(pages.Count, sheet, RoundUp(w), RoundUp(h)));
         }
-        return placements;
     }
 
-    private static AtlasPage DrawPage(int index, (int Width, int Height) size, List<Placement> placements, ConcurrentBag<string> failures)
+    /// <summary>The shelf width: about the side of a square holding the sheet, never less than its widest picture.</summary>
+    private static int ShelfWidth(List<PictureRequest> order, int pageSize)
     {
-        SKBitmap bitmap = new(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        bitmap.Erase(SKColors.Transparent);
-        using SKCanvas canvas = new(bitmap);
-        foreach (Placement p in placements)
+        const int pad = StyleRules.AtlasPadding;
+        long area = 0;
+        int widest = 0;
+        foreach (PictureRequest r in order)
         {
-            if (p.Page != index)
+            int w = r.Width + (2 * pad);
+            if (w > pageSize || r.Height + (2 * pad) > pageSize)
             {
                 continue;
             }
-            int save = canvas.Save();
-            try
-            {
-                canvas.Translate(p.X, p.Y);
-                canvas.ClipRect(new SKRect(0, 0, p.Request.Width, p.Request.Height));
-                p.Request.Draw(canvas);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                canvas.Clear(SKColors.Transparent);
-                failures.Add($"{p.Request.Key}: {e.GetType().Name}: {e.Message}");
-            }
-            finally
-            {
-                canvas.RestoreToCount(save);
-            }
+            area += (long)w * (r.Height + (2 * pad));
+            widest = Math.Max(widest, w);
         }
-        canvas.Flush();
-        return new AtlasPage(index, bitmap);
+        // Shelves waste some height; a little more width keeps the page near square.
+        int side = (int)Math.Ceiling(Math.Sqrt(area * 1.15));
+        return Math.Min(pageSize, Math.Max(widest, side));
     }
+
+    private static int RoundUp(int size) => Math.Max(4, (size + 3) & ~3);
 
     internal readonly record struct Placement(PictureRequest Request, int Page, int X, int Y);
 }

@@ -1,26 +1,12 @@
-using SkiaSharp;
-
 namespace Tavrin.Content;
 
-/// <summary>One atlas texture: premultiplied RGBA, 8 bits a channel, rows top to bottom.</summary>
-public sealed class AtlasPage : IDisposable
+/// <summary>
+/// One atlas texture's place in the layout: its sheet and size. Its pixels (premultiplied
+/// RGBA, 8 bits a channel, rows top to bottom) are drawn or read from the cache on demand.
+/// </summary>
+public sealed record AtlasPage(int Index, string Sheet, int Width, int Height)
 {
-    internal AtlasPage(int index, SKBitmap bitmap)
-    {
-        Index = index;
-        Bitmap = bitmap;
-    }
+    public int Stride => Width * 4;
 
-    public int Index { get; }
-
-    public int Width => Bitmap.Width;
-
-    public int Height => Bitmap.Height;
-
-    public SKBitmap Bitmap { get; }
-
-    /// <summary>The pixels, ready for a texture of the same size and RGBA byte order.</summary>
-    public ReadOnlySpan<byte> Pixels => Bitmap.GetPixelSpan();
-
-    public void Dispose() => Bitmap.Dispose();
+    public int ByteCount => Stride * Height;
 }

@@ -3,30 +3,35 @@ using System.Reflection;
 namespace Tavrin.Content;
 
 /// <summary>
-/// Finds every picture, clip and rig family in this assembly and makes them. The atlas and
-/// the clips are made once per process and shared by every host (they never change).
+/// Finds every picture, clip and rig family in this assembly and makes them. The atlas
+/// layout and the clips are made once per process and shared by every host (they never
+/// change); the clips come from the host's cache folder when it holds a sound copy.
 /// </summary>
 public static class ContentLoader
 {
-    private static readonly Lazy<SpriteAtlas> SharedAtlas = new(BuildAtlas, LazyThreadSafetyMode.ExecutionAndPublication);
-    private static readonly Lazy<IReadOnlyList<AudioClip>> SharedClips = new(MakeClips, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<PictureBook> SharedBook = new(CollectPictures, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<SpriteAtlas> SharedAtlas = new(() => AtlasBuilder.Build(SharedBook.Value.Requests), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lock SpriteLock = new();
+    private static readonly Lock ClipLock = new();
     private static bool spritesDefined;
+    private static IReadOnlyList<AudioClip>? clips;
 
-    /// <summary>The atlas of every picture, built on first use.</summary>
+    /// <summary>The layout of every picture on the atlas pages; pages are drawn on demand.</summary>
     public static SpriteAtlas Atlas => SharedAtlas.Value;
 
     /// <summary>Every synthesised clip, made on first use.</summary>
-    public static IReadOnlyList<AudioClip> Clips => SharedClips.Value;
+    public static IReadOnlyList<AudioClip> Clips => ClipsFrom(null);
 
     /// <summary>
     /// Gives the host everything content makes: every sprite's size and pivot, every clip
-    /// and every rig. Pictures are only measured here; their pixels come with <see cref="Atlas"/>.
+    /// and every rig. Pictures are only measured here; their pixels come page by page
+    /// through an <see cref="AtlasPageSource"/>.
     /// </summary>
     public static void Install(GameHost host)
     {
         DefineSprites();
-        foreach (AudioClip clip in Clips)
+        string cache = host.Platform.temporaryCachePath;
+        foreach (AudioClip clip in ClipsFrom(string.IsNullOrEmpty(cache) ? null : cache))
         {
             host.Audio.Library.Add(clip);
         }
@@ -45,7 +50,7 @@ public static class ContentLoader
             {
                 return;
             }
-            foreach (PictureRequest r in CollectPictures().Requests)
+            foreach (PictureRequest r in SharedBook.Value.Requests)
             {
                 Sprite.Define(r.Key, r.Width, r.Height, r.Pivot);
             }
@@ -53,8 +58,38 @@ public static class ContentLoader
         }
     }
 
-    /// <summary>Starts building the atlas and the clips on worker threads, so that start-up overlaps them.</summary>
-    public static Task WarmUpAsync() => Task.WhenAll(Task.Run(() => SharedAtlas.Value), Task.Run(() => SharedClips.Value));
+    /// <summary>
+    /// The clips, once per process: read from the cache under <paramref name="cacheRoot"/>
+    /// when it holds a sound copy for this content, else made and stored there.
+    /// </summary>
+    public static IReadOnlyList<AudioClip> ClipsFrom(string? cacheRoot)
+    {
+        lock (ClipLock)
+        {
+            if (clips != null)
+            {
+                return clips;
+            }
+            ClipCache? cache = cacheRoot == null ? null : new ClipCache(cacheRoot, ContentVersion.Key);
+            if (cache?.TryRead() is List<AudioClip> stored)
+            {
+                clips = stored;
+                return clips;
+            }
+            IReadOnlyList<AudioClip> made = MakeClips();
+            clips = made;
+            if (cache != null)
+            {
+                // Stored in the background: the clips never change, and the start need not wait for the disk.
+                _ = Task.Run(() =>
+                {
+                    cache.RemoveStale();
+                    cache.Write(made);
+                });
+            }
+            return clips;
+        }
+    }
 
     /// <summary>Every picture request of every picture family, in family name order.</summary>
     public static PictureBook CollectPictures()
@@ -67,7 +102,7 @@ public static class ContentLoader
         return book;
     }
 
-    /// <summary>A fresh atlas of every picture (the shared one is <see cref="Atlas"/>).</summary>
+    /// <summary>A fresh atlas layout of every picture (the shared one is <see cref="Atlas"/>).</summary>
     public static SpriteAtlas BuildAtlas() => AtlasBuilder.Build(CollectPictures().Requests);
 
     /// <summary>Makes every clip family's clips; families run in parallel, each into its own library.</summary>

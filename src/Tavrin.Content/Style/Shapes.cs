@@ -207,6 +207,28 @@ public static class Shapes
         canvas.DrawCircle(cx, cy, radius, paint);
     }
 
+    /// <summary>Sixteen soft rays of <paramref name="color"/> from the point, wide and narrow in turn, fading out at <paramref name="reach"/>.</summary>
+    public static void Rays(SKCanvas canvas, float cx, float cy, float reach, SKColor color, float alpha)
+    {
+        using SKPaint ray = new()
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), reach,
+                [Colors.WithAlpha(color, alpha), Colors.WithAlpha(color, 0f)], SKShaderTileMode.Clamp),
+        };
+        for (int i = 0; i < 16; i++)
+        {
+            float angle = i * MathF.PI / 8f;
+            float width = i % 2 == 0 ? 0.09f : 0.05f;
+            using SKPath beam = new();
+            beam.MoveTo(cx, cy);
+            beam.LineTo(cx + (MathF.Cos(angle - width) * reach), cy + (MathF.Sin(angle - width) * reach));
+            beam.LineTo(cx + (MathF.Cos(angle + width) * reach), cy + (MathF.Sin(angle + width) * reach));
+            beam.Close();
+            canvas.DrawPath(beam, ray);
+        }
+    }
+
     /// <summary>A small oval highlight near the top-left of <paramref name="r"/>, the "shine" of glossy things.</summary>
     public static void Shine(SKCanvas canvas, SKRect r, float alpha = 0.45f)
     {

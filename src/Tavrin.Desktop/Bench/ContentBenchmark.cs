@@ -6,8 +6,10 @@ using Tavrin.Engine;
 namespace Tavrin.Desktop.Bench;
 
 /// <summary>
-/// Start-up costs of content: building the whole atlas (median of five fresh builds after a
-/// warm-up) and rendering 100 new strings in several scripts (median of five rounds).
+/// Start-up costs of content: building the whole atlas, layout and every page drawn in
+/// parallel (median of five fresh builds after a warm-up); reading every page back from a
+/// filled disk cache, checksums checked (median of five); and rendering 100 new strings in
+/// several scripts (median of five rounds).
 /// </summary>
 internal sealed class ContentBenchmark : IBenchmark
 {
@@ -27,19 +29,23 @@ internal sealed class ContentBenchmark : IBenchmark
 
     public void Run(BenchReport report)
     {
-        ContentLoader.BuildAtlas().Dispose();
+        DrawEveryPage(ContentLoader.BuildAtlas());
         double[] builds = new double[5];
         for (int i = 0; i < builds.Length; i++)
         {
             Stopwatch w = Stopwatch.StartNew();
-            using SpriteAtlas atlas = ContentLoader.BuildAtlas();
+            DrawEveryPage(ContentLoader.BuildAtlas());
             builds[i] = w.Elapsed.TotalMilliseconds;
         }
         report.Figure("atlas.build_ms", Median(builds), "ms");
-        using (SpriteAtlas atlas = ContentLoader.BuildAtlas())
+        SpriteAtlas layout = ContentLoader.Atlas;
+        long bytes = 0;
+        foreach (AtlasPage page in layout.Pages)
         {
-            report.Note($"{atlas.Count} sprites on {atlas.Pages.Count} pages");
+            bytes += page.ByteCount;
         }
+        report.Note($"{layout.Count} sprites on {layout.Pages.Count} pages, {bytes / (1024.0 * 1024.0):0.#} MiB in all");
+        report.Figure("atlas.cache_read_ms", ReadFromCache(layout), "ms");
 
         using FontCatalog fonts = new();
         TextRasterizer rasterizer = new(fonts);
@@ -52,6 +58,44 @@ internal sealed class ContentBenchmark : IBenchmark
             rounds[round] = w.Elapsed.TotalMilliseconds;
         }
         report.Figure("text.raster_ms_per_100", Median(rounds), "ms");
+    }
+
+    private static void DrawEveryPage(SpriteAtlas atlas) =>
+        Parallel.For(0, atlas.Pages.Count, i => atlas.DrawPage(i).Dispose());
+
+    /// <summary>Every page read from a cache filled beforehand (median of five rounds, after one).</summary>
+    private static double ReadFromCache(SpriteAtlas atlas)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tavrin-bench-cache-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            AtlasPageSource source = new(atlas, new AtlasCache(folder, ContentVersion.Key));
+            source.FillCache(Environment.ProcessorCount, CancellationToken.None);
+            byte[] strip = new byte[256 * 1024];
+            long sum = 0;
+            double[] rounds = new double[6];
+            for (int round = 0; round < rounds.Length; round++)
+            {
+                Stopwatch w = Stopwatch.StartNew();
+                for (int i = 0; i < atlas.Pages.Count; i++)
+                {
+                    source.Copy(i, strip, (_, _, buffer) => sum += buffer[0]);
+                }
+                rounds[round] = w.Elapsed.TotalMilliseconds;
+            }
+            return Median(rounds[1..]);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A leftover temp folder is harmless.
+            }
+        }
     }
 
     /// <summary>100 strings never drawn before (each carries the round and its number), at interface sizes.</summary>

@@ -6,11 +6,17 @@ using Tavrin.Game;
 namespace Tavrin.Desktop.Bench;
 
 /// <summary>
-/// A whole frame of stage 16 (map, Tavrin, field stars and every field enemy awake within
-/// reach of Tavrin), and the enemies' own frame step. Every 60 frames, outside the timing,
-/// the enemies are gathered again onto cells 2 to 9 units from Tavrin where their kind
-/// can stand, so that none drifts out of its 10-unit wake range. Tavrin's colliders are off, so that neither side
-/// dies and the scene keeps the same work.
+/// Stage 16: its first frame when started directly (the map, the enemies, their purses and
+/// bullets all built in it); a whole frame of the stage (map, Tavrin, field stars, every
+/// field enemy awake within reach of Tavrin and every tile behaviour awake), and the
+/// enemies' own frame step. Every 60 frames, outside the timing, the enemies are gathered
+/// again onto cells 2 to 9 units from Tavrin where their kind can stand, so that none
+/// drifts out of its 10-unit wake range; the warm-up gathers them the same way. Tavrin's
+/// colliders are off, so that neither side dies and the scene keeps the same work. The
+/// tiles are woken once, outside the timing: every crystal fires, and a waterfall, a smoke
+/// pair and a star tile stand near Tavrin, where their gates let them run.
+/// Last, the stage entered as the game enters it, through the loading scene, which builds
+/// the map ahead in one of its frames: the stage's first frame and the worst loading frame.
 /// </summary>
 internal sealed class PlayBench : IBenchmark
 {
@@ -29,17 +35,16 @@ internal sealed class PlayBench : IBenchmark
         value.boxSize = 500;
         host.Start(SceneNames.InGameIndex);
         host.Run(3);
-        // The first frame of a stage builds the map, the enemies, their purses and bullets.
-        double[] starts = new double[5];
-        for (int i = 0; i < starts.Length; i++)
+        // Started directly, the stage's first frame builds the map, the enemies, their purses and bullets.
+        double[] direct = new double[5];
+        for (int i = 0; i < direct.Length; i++)
         {
             host.Start(SceneNames.InGameIndex);
             long begin = Stopwatch.GetTimestamp();
             host.Step();
-            starts[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+            direct[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
         }
-        Array.Sort(starts);
-        report.Figure("play.stage16.start_frame_ms", starts[starts.Length / 2], "ms");
+        report.Figure("play.stage16.direct_start_frame_ms", Median(direct), "ms");
         host.Run(2);
 
         GameManager driver = GameObject.Find("GameManager")!.GetComponent<GameManager>()!;
@@ -55,7 +60,16 @@ internal sealed class PlayBench : IBenchmark
         }
         List<Vector3> grid = driver.m_StageManager!.GetGrid();
         Gather(awake, grid, value.playerPos);
-        host.Run(240);
+        int tiles = WakeTiles(host, driver.m_StageManager.m_TileMap!, grid, value.playerPos);
+        // Warmed the way it is measured: the gatherings' new contacts fill the physics pools first.
+        for (int i = 0; i < 4 * Regather; i++)
+        {
+            if (i % Regather == 0)
+            {
+                Gather(awake, grid, value.playerPos);
+            }
+            host.Step();
+        }
 
         double[] times = new double[Frames];
         long bytes = 0;
@@ -92,7 +106,129 @@ internal sealed class PlayBench : IBenchmark
         Array.Sort(steps);
         report.Figure("play.stage16.enemy_step_ms", steps[Frames / 2], "ms");
         report.Figure("play.stage16.enemy_step_alloc_bytes", stepBytes, "B");
-        report.Note($"stage 16: {awake.Count} field enemies awake, {Awake(awake, value.playerPos)} within 10 units at the end");
+        report.Note($"stage 16: {awake.Count} field enemies awake, {Awake(awake, value.playerPos)} within 10 units at the end; {tiles} tile behaviours");
+
+        // Last, as the game enters it, through the loading scene, which builds the map ahead (one round to warm up).
+        double[] starts = new double[5];
+        double[] loading = new double[5];
+        for (int i = -1; i < starts.Length; i++)
+        {
+            double worst = 0;
+            LoadingSceneCtrl.LoadScene(SceneNames.InGame);
+            host.Step();
+            while (host.Scenes.ActiveScene.name != SceneNames.InGame)
+            {
+                long frame = Stopwatch.GetTimestamp();
+                host.Step();
+                worst = Math.Max(worst, Stopwatch.GetElapsedTime(frame).TotalMilliseconds);
+            }
+            long begin = Stopwatch.GetTimestamp();
+            host.Step();
+            if (i >= 0)
+            {
+                starts[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+                loading[i] = worst;
+            }
+        }
+        report.Figure("play.stage16.start_frame_ms", Median(starts), "ms");
+        report.Figure("play.stage16.loading_frame_max_ms", Median(loading), "ms");
+    }
+
+    private static double Median(double[] values)
+    {
+        double[] sorted = [.. values];
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+
+    /// <summary>
+    /// Fires every crystal (a light-box-layer square on each for two frames) and puts a
+    /// waterfall, a smoke pair and a star tile on free cells near Tavrin; answers how many
+    /// tile behaviours the scene then runs.
+    /// </summary>
+    private static int WakeTiles(GameHost host, TileMap map, List<Vector3> grid, Vector3 player)
+    {
+        List<GameObject> sparks = [];
+        host.Build(() =>
+        {
+            foreach (List<Tile> crystals in (List<Tile>[])[map.m_CrystalTiles, map.m_BlackHoleCrystalTiles])
+            {
+                foreach (Tile crystal in crystals)
+                {
+                    if (crystal.IsActive)
+                    {
+                        var spark = new GameObject("Spark") { layer = GameLayers.LightTile };
+                        spark.transform.position = crystal.GetPosition();
+                        spark.AddComponent<BoxCollider2D>().size = new Vector2(1.2f, 1.2f);
+                        spark.AddComponent<Rigidbody2D>().isKinematic = true;
+                        sparks.Add(spark);
+                    }
+                }
+            }
+            int run = FreeRun(grid, Stage, player, 4);
+            if (run >= 0)
+            {
+                Place(TileKinds.SmokeStart, grid[run]);
+                Place(TileKinds.SmokeEnd, grid[run + 3]);
+            }
+            int high = FreeRun(grid, Stage, player + new Vector3(0f, 4f, 0f), 1);
+            if (high >= 0)
+            {
+                Place(TileKinds.Waterfall, grid[high]);
+            }
+            int star = FreeRun(grid, Stage, player + new Vector3(3f, 2f, 0f), 1);
+            if (star >= 0)
+            {
+                Place(TileKinds.Star, grid[star]);
+            }
+        });
+        host.Run(2);
+        foreach (GameObject spark in sparks)
+        {
+            GameObject.Destroy(spark);
+        }
+        host.Run(1);
+        int count = 0;
+        foreach (GameObject root in host.Scenes.ActiveScene.GetRootGameObjects())
+        {
+            foreach (Behaviour b in root.GetComponentsInChildren<Behaviour>())
+            {
+                if (b is BreakableTile or WaterfullCtrl or SmokeCtrl or StalactiteCtrl or WarningOnOff or CrystalCtrl or BobbingStar or BlackHoleTile)
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
+    }
+
+    private static void Place(TileKind kind, Vector3 at) =>
+        GameObject.Instantiate(Resources.Load(kind.TemplatePath())!).transform.position = at;
+
+    /// <summary>The cell starting a row of <paramref name="length"/> free cells nearest to the point; −1 when there is none.</summary>
+    private static int FreeRun(List<Vector3> grid, int width, Vector3 near, int length)
+    {
+        int best = -1;
+        float bestDistance = float.MaxValue;
+        for (int idx = 0; idx + length <= grid.Count; idx++)
+        {
+            if ((idx % width) + length > width)
+            {
+                continue;
+            }
+            bool free = true;
+            for (int k = 0; k < length && free; k++)
+            {
+                free = TileMap.IsFree(grid[idx + k]);
+            }
+            float d = Vector3.Distance(grid[idx], near);
+            if (free && d < bestDistance)
+            {
+                best = idx;
+                bestDistance = d;
+            }
+        }
+        return best;
     }
 
     private static List<Attributes> FieldEnemies(EnemyManager m)

@@ -36,13 +36,13 @@ internal sealed class PlayerBench : IBenchmark
 
         // Warm up with a whole life of ten boxes, then ten new ones in the open air above the
         // map, measured from their shine until just before their fade.
-        Measure(host, walk: true, 120);
+        Measure(headless, walk: true, 120);
         MakeTenBoxes(player);
         host.Run(300);
         MakeTenBoxes(player);
         host.Run(45);
 
-        (double median, double p99, long bytes) = Measure(host, walk: false, Frames);
+        (double median, double p99, long bytes) = Measure(headless, walk: false, Frames);
         report.Figure("player.stage16.frame_ms", median, "ms");
         report.Figure("player.stage16.frame_p99_ms", p99, "ms");
         report.Figure("player.stage16.frame_fraction", median / BenchReport.FrameMilliseconds, "");
@@ -50,28 +50,33 @@ internal sealed class PlayerBench : IBenchmark
         report.Figure("player.stage16.live_boxes", CountLive(player), "boxes");
 
         float from = player.transform.position.X;
-        (double walking, _, long walkBytes) = Measure(host, walk: true, Frames);
+        (double walking, _, long walkBytes) = Measure(headless, walk: true, Frames);
         report.Note($"walking: Tavrin ended {(player.transform.position.X - from) / PlayerControl.m_Movefactor:0.#} cells from its start");
         report.Figure("player.stage16.walking.frame_ms", walking, "ms");
         report.Figure("player.stage16.walking.alloc_bytes_per_frame", walkBytes, "B");
     }
 
     // Walking: a command every 20 frames, three to the right, then three to the left.
-    private static (double Median, double P99, long Bytes) Measure(GameHost host, bool walk, int frames)
+    private static (double Median, double P99, long Bytes) Measure(HeadlessHost headless, bool walk, int frames)
     {
+        GameHost host = headless.Host;
         double[] times = new double[frames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long bytes = 0;
         for (int i = 0; i < frames; i++)
         {
             if (walk && i % 20 == 0)
             {
                 host.Input.TapKey(i / 60 % 2 == 0 ? KeyCode.RightArrow : KeyCode.LeftArrow);
             }
+            // The headless sound output keeps a list of what played; empty it outside the count.
+            headless.Audio.Played.Clear();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
-        long bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        bytes /= frames;
         Array.Sort(times);
         return (times[frames / 2], times[(int)(frames * 0.99)], bytes);
     }

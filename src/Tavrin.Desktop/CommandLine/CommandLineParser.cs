@@ -23,6 +23,8 @@ internal static class CommandLineParser
           --screenshot FILE   with --frames: save the last frame as PNG
           --input FILE        scripted input: one "FRAME ACTION [ARGS]" per line
           --bench             print the benchmark figures and quit
+          --startup-figures   at exit, print the time to the first frame and the peak memory
+          --bare-window       open a bare MonoGame window, draw one sprite, print the same figures, quit
           --desktop-entry     Linux: put the game in the application menu and quit
           --help              show this help
         """;
@@ -150,6 +152,14 @@ internal static class CommandLineParser
                 case "--bench":
                     NoValue();
                     o = o with { Bench = true };
+                    break;
+                case "--startup-figures":
+                    NoValue();
+                    o = o with { StartupFigures = true };
+                    break;
+                case "--bare-window":
+                    NoValue();
+                    o = o with { BareWindow = true };
                     break;
                 case "--desktop-entry":
                     NoValue();

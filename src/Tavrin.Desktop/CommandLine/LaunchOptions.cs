@@ -36,6 +36,12 @@ internal sealed record LaunchOptions
 
     public bool Bench { get; init; }
 
+    /// <summary>Print the start-up figures (first frame, peak memory) at exit.</summary>
+    public bool StartupFigures { get; init; }
+
+    /// <summary>Run the bare window that start-up is compared with, instead of the game.</summary>
+    public bool BareWindow { get; init; }
+
     /// <summary>Put the game in the Linux application menu and quit.</summary>
     public bool DesktopEntry { get; init; }
 

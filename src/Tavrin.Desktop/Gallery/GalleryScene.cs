@@ -137,6 +137,7 @@ internal static class GalleryScene
                 figure.transform.localPosition = centre + new Vector3(0f, 0.1f, 0f);
                 SkeletonAnimation skeleton = figure.AddComponent<SkeletonAnimation>();
                 skeleton.rigKey = key;
+                FitInCell(figure, skeleton.skeleton, centre);
                 if (animation.Length > 0)
                 {
                     skeleton.AnimationName = animation;
@@ -153,6 +154,35 @@ internal static class GalleryScene
         }
         bottom = y;
         return page;
+    }
+
+    /// <summary>A figure larger than a cell (the boss) is drawn smaller, its set-up pose centred in the cell.</summary>
+    private static void FitInCell(GameObject figure, Skeleton skeleton, Vector3 centre)
+    {
+        Vector2 low = new(float.MaxValue), high = new(float.MinValue);
+        foreach (SkeletonPart part in skeleton.Parts)
+        {
+            if (part.Picture == null)
+            {
+                continue;
+            }
+            Vector2 half = Sprite.Get(part.Picture).size / 2f;
+            foreach (Vector2 corner in (ReadOnlySpan<Vector2>)[new(-half.X, -half.Y), new(half.X, -half.Y), new(-half.X, half.Y), new(half.X, half.Y)])
+            {
+                Vector2 at = Vector2.Transform(corner, part.World);
+                low = Vector2.Min(low, at);
+                high = Vector2.Max(high, at);
+            }
+        }
+        Vector2 extent = high - low;
+        float scale = MathF.Min((CellWidth - 0.2f) / extent.X, (CellHeight - 0.5f) / extent.Y);
+        if (!(scale < 1f))
+        {
+            return;
+        }
+        Vector2 middle = (low + high) / 2f * scale;
+        figure.transform.localScale = new Vector3(scale, scale, 1f);
+        figure.transform.localPosition = centre + new Vector3(-middle.X, 0.25f - middle.Y, 0f);
     }
 
     private static GameObject TextsPage(out float bottom)

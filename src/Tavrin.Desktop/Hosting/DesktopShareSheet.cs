@@ -4,13 +4,13 @@ namespace Tavrin.Desktop;
 
 /// <summary>
 /// The desktop's stand-in for a phone's share sheet: the picture stays where it was saved
-/// (the cache folder) and its path is shown at the bottom of the view for a few seconds.
+/// (the cache folder), and the game's own screen says where that is.
 /// </summary>
-internal sealed class DesktopShareSheet(Action<string> notify) : IShareSheet
+internal sealed class DesktopShareSheet : IShareSheet
 {
     public bool Share(string imagePath, string subject, string text)
     {
-        notify("Saved: " + imagePath);
+        Console.WriteLine($"{subject}: {text}: {imagePath}");
         return true;
     }
 }

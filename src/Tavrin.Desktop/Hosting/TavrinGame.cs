@@ -23,8 +23,10 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
 
     private readonly GraphicsDeviceManager graphics;
     private readonly LaunchOptions options;
-    private readonly GameSession session;
-    private readonly DeviceAudioOutput? device;
+    private readonly DesktopStart start;
+    private DeviceAudioOutput? device;
+    private CancellationTokenSource? cacheFill;
+    private Task? cacheFilling;
     private readonly FrameClock clock = new();
     private readonly DeviceInput devices = new();
     private readonly DesktopScreenCapture capture = new();
@@ -47,11 +49,10 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     private WindowPixels? windowPixels;
     private Touch? cancelledFinger;
 
-    public TavrinGame(LaunchOptions options, GameSession session, DeviceAudioOutput? device)
+    public TavrinGame(LaunchOptions options, DesktopStart start)
     {
         this.options = options;
-        this.session = session;
-        this.device = device;
+        this.start = start;
         graphics = new GraphicsDeviceManager(this)
         {
             HardwareModeSwitch = false,
@@ -80,6 +81,9 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         Deactivated += (_, _) => FocusChanged(false);
     }
 
+    /// <summary>The game on its host (made before the window opens).</summary>
+    private GameSession Session => start.Session;
+
     /// <summary>
     /// How long a frame sleeps while the window has no focus: MonoGame's default (which
     /// spares the machine) for play, none for a scripted run (--frames, --input), which
@@ -93,6 +97,9 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        // The game was made and its first scene built on a worker while the window opened.
+        device = start.Device;
+        start.WaitStarted();
         base.Initialize();
         if (windowedPosition is (int x, int y) && !graphics.IsFullScreen)
         {
@@ -103,22 +110,26 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         windowPixels = WindowPixels.TryOpen(Window.Handle);
         Window.ClientSizeChanged += (_, _) => FollowBackBuffer();
         FollowBackBuffer();
-        GameHost host = session.Host;
+        GameHost host = Session.Host;
+        host.MakeCurrent();
         host.ScreenCapture = capture;
-        host.Share = new DesktopShareSheet(Notify);
-        session.Start();
+        host.Share = new DesktopShareSheet();
     }
 
     protected override void LoadContent()
     {
-        atlas = new GpuAtlas(GraphicsDevice, ContentLoader.Atlas);
-        fonts = new FontCatalog();
+        atlas = start.Atlas;
+        atlas.Attach(GraphicsDevice);
+        fonts = start.Fonts;
         TextTextures texts = new(GraphicsDevice, new TextRasterizer(fonts));
         renderer = new FrameRenderer(GraphicsDevice, atlas, texts, () => languageTag);
     }
 
     protected override void UnloadContent()
     {
+        cacheFill?.Cancel();
+        // A page being drawn for the cache finishes its file or leaves a temporary one; neither is waited for long.
+        cacheFilling?.Wait(TimeSpan.FromSeconds(2));
         sdlPointer?.Dispose();
         renderer?.Texts.Dispose();
         renderer?.Dispose();
@@ -129,7 +140,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        GameHost host = session.Host;
+        GameHost host = Session.Host;
         KeyboardState keys = IsActive ? Keyboard.GetState() : default;
         bool toggle = DeviceInput.AltEnterPressed(keys, lastKeys), screenshot = false;
         lastKeys = keys;
@@ -203,7 +214,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         {
             renderer.Notice = null;
         }
-        renderer.Draw(session.Host, fit.BackBufferWidth, fit.BackBufferHeight);
+        renderer.Draw(Session.Host, fit.BackBufferWidth, fit.BackBufferHeight);
         capture.Fulfil(renderer);
         base.Draw(gameTime);
         if (quitAfterDraw)
@@ -213,8 +224,22 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
                 Console.Error.WriteLine($"Could not save {options.Screenshot}: {error}");
                 ExitCode = 1;
             }
-            session.Host.SendApplicationQuit();
+            Session.Host.SendApplicationQuit();
             Exit();
+        }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (cacheFill == null)
+        {
+            StartupFigures.FramePresented();
+            // Once the first frame is up, pages the cache lacks are drawn for later screens, two at a time.
+            cacheFill = new CancellationTokenSource();
+            CancellationToken stop = cacheFill.Token;
+            AtlasPageSource pages = start.Pages;
+            cacheFilling = Task.Run(() => pages.FillCache(2, stop));
         }
     }
 
@@ -222,7 +247,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     {
         if (!quitAfterDraw)
         {
-            session.Host.SendApplicationQuit();
+            Session.Host.SendApplicationQuit();
         }
         if (placementPath != null)
         {
@@ -274,7 +299,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
                 cancelledFinger = devices.Finger.Cancel();
             }
             device?.SetPaused(paused);
-            session.Host.SendApplicationPause(paused);
+            Session.Host.SendApplicationPause(paused);
         }
     }
 
@@ -323,7 +348,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     {
         (int w, int h) = windowPixels?.Read() ?? (Window.ClientBounds.Width, Window.ClientBounds.Height);
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
-        if (fit.Fit(w, h, pp.BackBufferWidth, pp.BackBufferHeight, session.Host.Platform))
+        if (fit.Fit(w, h, pp.BackBufferWidth, pp.BackBufferHeight, Session.Host.Platform))
         {
             graphics.PreferredBackBufferWidth = fit.BackBufferWidth;
             graphics.PreferredBackBufferHeight = fit.BackBufferHeight;

@@ -2,5 +2,9 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Tavrin.Desktop;
 
-/// <summary>A picture on a texture: the texture, its coordinates, its size in pixels and nine-slice border.</summary>
-internal readonly record struct AtlasSprite(Texture2D Texture, UvRect Uv, int Width, int Height, int Border);
+/// <summary>A picture on a texture: its page, its coordinates, its size in pixels and nine-slice border.</summary>
+internal readonly record struct AtlasSprite(GpuPage Page, UvRect Uv, int Width, int Height, int Border)
+{
+    /// <summary>The page's texture, put on the card by this first use.</summary>
+    public Texture2D Texture => Page.Texture;
+}

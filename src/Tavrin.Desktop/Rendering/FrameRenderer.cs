@@ -50,7 +50,7 @@ internal sealed class FrameRenderer : IDisposable
         device.SetRenderTarget(null);
         device.Viewport = new Viewport(0, 0, windowWidth, windowHeight);
         device.Clear(XnaColor.Black);
-        batch.Begin(windowWidth, windowHeight, new Rectangle(0, 0, windowWidth, windowHeight));
+        batch.Begin(new Rectangle(0, 0, windowWidth, windowHeight));
         batch.Draw(target!, BlendState.Opaque, new NVector2(vx, vy), new NVector2(vx + vw, vy), new NVector2(vx + vw, vy + vh), new NVector2(vx, vy + vh), UvRect.Full, XnaColor.White);
         batch.Flush();
         DrawCalls = batch.DrawCalls;
@@ -65,12 +65,13 @@ internal sealed class FrameRenderer : IDisposable
         device.Viewport = new Viewport(0, 0, width, height);
         Engine.Color? background = world.WholeViewBackground(host);
         device.Clear(background is Engine.Color bg ? new XnaColor(bg.r, bg.g, bg.b, 1f) : XnaColor.Black);
-        batch.Begin(width, height, new Rectangle(0, 0, width, height));
+        batch.Begin(new Rectangle(0, 0, width, height));
         world.Draw(host, width, height, background != null);
         ui.Draw(host, width, height);
         DrawNotice(width, height);
         batch.Flush();
         Texts.EndFrame();
+        atlas.EndFrame();
         DrawCalls = batch.DrawCalls;
     }
 

@@ -9,7 +9,8 @@ namespace Tavrin.Desktop;
 /// Collects textured, tinted quads (any four corners, so rotation, skew and mirroring are
 /// free) and draws each run of one texture and one blend mode in a single call. Positions
 /// are in render-target pixels, origin top-left. Colours are premultiplied.
-/// Invariant: the pending quads all share <see cref="texture"/> and <see cref="blend"/>.
+/// Invariant: the pending quads all share <see cref="texture"/> and <see cref="blend"/>;
+/// the vertex buffer's first <see cref="written"/> quads may still be read by the card.
 /// </summary>
 internal sealed class QuadBatch : IDisposable
 {
@@ -28,7 +29,8 @@ internal sealed class QuadBatch : IDisposable
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice device;
-    private readonly BasicEffect effect;
+    // MonoGame's own sprite shader: texture times vertex colour and nothing else.
+    private readonly SpriteEffect effect;
     private readonly QuadVertex[] vertices = new QuadVertex[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
     private readonly DynamicVertexBuffer vertexBuffer;
@@ -36,12 +38,14 @@ internal sealed class QuadBatch : IDisposable
     private Texture2D? texture;
     private BlendState blend = BlendState.AlphaBlend;
     private int count;
+    // Quads already in the vertex buffer since it was last discarded.
+    private int written;
     private Rectangle clip;
 
     public QuadBatch(GraphicsDevice device)
     {
         this.device = device;
-        effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        effect = new SpriteEffect(device);
         for (int q = 0, v = 0, i = 0; q < MaxQuads; q++, v += 4, i += 6)
         {
             indices[i] = (short)v;
@@ -67,14 +71,13 @@ internal sealed class QuadBatch : IDisposable
         Quads = 0;
     }
 
-    /// <summary>Starts drawing into a target of this size, clipped to <paramref name="clip"/>.</summary>
-    public void Begin(int targetWidth, int targetHeight, Rectangle clip)
+    /// <summary>Starts drawing into the viewport set on the device (its pixels, origin top-left), clipped to <paramref name="clip"/>.</summary>
+    public void Begin(Rectangle clip)
     {
         count = 0;
         texture = null;
-        effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, targetHeight, 0, 0, 1);
-        effect.View = Matrix.Identity;
-        effect.World = Matrix.Identity;
+        // The effect maps the viewport's pixels itself, as SpriteBatch does.
+        effect.TransformMatrix = Matrix.Identity;
         this.clip = clip;
         device.ScissorRectangle = clip;
         device.RasterizerState = Scissored;
@@ -164,13 +167,24 @@ internal sealed class QuadBatch : IDisposable
             return;
         }
         device.BlendState = blend;
-        effect.Texture = texture;
         effect.CurrentTechnique.Passes[0].Apply();
+        device.Textures[0] = texture;
         device.SamplerStates[0] = SamplerState.LinearClamp;
-        vertexBuffer.SetData(vertices, 0, count * 4, SetDataOptions.Discard);
+        // Each run is appended after the last one and the buffer is given back only when full:
+        // discarding on every run makes the driver find a whole new buffer each time (about
+        // 36 µs of a 45 µs texture change on llvmpipe). Drawing from an index offset rather
+        // than a base vertex keeps MonoGame from setting the vertex layout again per call.
+        SetDataOptions write = SetDataOptions.NoOverwrite;
+        if (written + count > MaxQuads)
+        {
+            written = 0;
+            write = SetDataOptions.Discard;
+        }
+        vertexBuffer.SetData(written * 4 * QuadVertex.Size, vertices, 0, count * 4, QuadVertex.Size, write);
         device.SetVertexBuffer(vertexBuffer);
         device.Indices = indexBuffer;
-        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, count * 2);
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, written * 6, count * 2);
+        written += count;
         DrawCalls++;
         Quads += count;
         count = 0;

@@ -17,6 +17,9 @@ internal struct QuadVertex(XnaVector2 position, XnaColor color, XnaVector2 uv) :
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
         new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
 
+    /// <summary>Bytes a corner takes in a vertex buffer.</summary>
+    public const int Size = 20;
+
     public XnaVector2 Position = position;
     public XnaColor Color = color;
     public XnaVector2 Uv = uv;

@@ -109,19 +109,27 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
         }
     }
 
-    private static Matrix3x2 ObjectMatrix(Transform t)
+    /// <summary>
+    /// The object's scale, turn and place, then the camera's mapping to the target, as one
+    /// matrix. The camera's mapping only scales and moves (its M12 and M21 are zero), so the
+    /// product is written out without its zero terms: the same figures, bit for bit, as
+    /// multiplying the three matrices, for about half the work per sprite.
+    /// </summary>
+    private Matrix3x2 ToTarget(Transform t)
     {
         Vector3 p = t.position;
         Vector3 s = t.lossyScale;
-        Matrix3x2 m = Matrix3x2.CreateScale(s.X, s.Y);
+        float cos = 1f, sin = 0f;
         float angle = t.angleZ;
         if (angle != 0f)
         {
-            m *= Matrix3x2.CreateRotation(angle * Mathf.Deg2Rad);
+            // The library's rotation, for its exact quarter turns.
+            Matrix3x2 r = Matrix3x2.CreateRotation(angle * Mathf.Deg2Rad);
+            cos = r.M11;
+            sin = r.M12;
         }
-        m.M31 += p.X;
-        m.M32 += p.Y;
-        return m;
+        Matrix3x2 w = worldToTarget;
+        return new Matrix3x2(s.X * cos * w.M11, s.X * sin * w.M22, s.Y * -sin * w.M11, s.Y * cos * w.M22, (p.X * w.M11) + w.M31, (p.Y * w.M22) + w.M32);
     }
 
     private void DrawSprite(SpriteRenderer s)
@@ -142,7 +150,7 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
         {
             (yb, yt) = (-yb, -yt);
         }
-        Matrix3x2 m = ObjectMatrix(s.transform) * worldToTarget;
+        Matrix3x2 m = ToTarget(s.transform);
         Quad(pic.Texture, BlendState.AlphaBlend, m, xl, yt, xr, yb, pic.Uv, Premultiplied.From(s.color));
     }
 
@@ -154,7 +162,7 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
         {
             return;
         }
-        Matrix3x2 toTarget = ObjectMatrix(k.transform) * worldToTarget;
+        Matrix3x2 toTarget = ToTarget(k.transform);
         EngineColor tint = skeleton.Color;
         for (int i = 0; i < parts.Count; i++)
         {
@@ -216,7 +224,7 @@ internal sealed class WorldRenderer(QuadBatch batch, GpuAtlas atlas, TextTexture
         float oy = tex.Padding + (Anchors.Down(t.alignment) * tex.BlockHeight);
         float xl = -ox * unit, xr = (tex.Texture.Width - ox) * unit;
         float yt = oy * unit, yb = -(tex.Texture.Height - oy) * unit;
-        Matrix3x2 m = ObjectMatrix(t.transform) * worldToTarget;
+        Matrix3x2 m = ToTarget(t.transform);
         Quad(tex.Texture, BlendState.AlphaBlend, m, xl, yt, xr, yb, UvRect.Full, Premultiplied.From(t.color));
     }
 

@@ -47,6 +47,9 @@ public abstract class Behaviour : Component
 
     internal int Order { get; set; }
 
+    /// <summary>Being moved to the end of the frame-step order (a sleeping build waking).</summary>
+    internal bool IsMoving { get; set; }
+
     /// <summary>
     /// Runs a timed sequence. Its first step runs now, before this returns. Yield
     /// <see cref="Wait.Seconds"/>, <see cref="Wait.Frame"/> (or null), or a nested sequence.

@@ -73,6 +73,9 @@ public sealed class GameObject
 
     internal Scene? RootScene { get; set; }
 
+    /// <summary>Made while a template or scene is being built: it hears of activation only when the build ends.</summary>
+    internal bool IsBuildPending { get; set; }
+
     internal GameHost Host { get; }
 
     internal int Id { get; }

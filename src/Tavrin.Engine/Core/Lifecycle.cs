@@ -12,10 +12,12 @@ internal sealed class Lifecycle
     private List<Behaviour> startQueue = [];
     private List<Behaviour> startLater = [];
     private readonly List<GameObject> built = [];
-    private readonly HashSet<GameObject> buildPending = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<(GameObject Target, float Remaining)> delayed = [];
     private int buildDepth;
+
+    /// <summary>Update or LateUpdate is walking the behaviour list, which must not be reordered meanwhile.</summary>
+    private bool walkingSteps;
     private int behaviourOrder;
     private bool anyDestroyed;
 
@@ -23,12 +25,14 @@ internal sealed class Lifecycle
 
     public int BehaviourCount => behaviours.Count;
 
+    public bool IsBuilding => buildDepth > 0;
+
     public void OnCreated(GameObject go)
     {
         if (buildDepth > 0)
         {
             built.Add(go);
-            buildPending.Add(go);
+            go.IsBuildPending = true;
         }
     }
 
@@ -39,7 +43,7 @@ internal sealed class Lifecycle
             behaviour.Order = behaviourOrder++;
             behaviours.Add(behaviour);
         }
-        if (go.activeInHierarchy && !buildPending.Contains(go))
+        if (go.activeInHierarchy && !go.IsBuildPending)
         {
             component.OnOwnerActivated();
         }
@@ -47,7 +51,7 @@ internal sealed class Lifecycle
 
     public void OnActivated(GameObject go)
     {
-        if (buildPending.Contains(go))
+        if (go.IsBuildPending)
         {
             return;
         }
@@ -61,7 +65,7 @@ internal sealed class Lifecycle
 
     public void OnDeactivated(GameObject go)
     {
-        if (buildPending.Contains(go))
+        if (go.IsBuildPending)
         {
             return;
         }
@@ -146,7 +150,77 @@ internal sealed class Lifecycle
         }
         GameObject[] objects = [.. built];
         built.Clear();
-        buildPending.Clear();
+        Wake(objects);
+    }
+
+    /// <summary>Ends the outermost build without waking what it made: those objects stay silent until <see cref="Wake"/>.</summary>
+    public GameObject[] EndBuildAsleep()
+    {
+        if (buildDepth != 1)
+        {
+            throw new InvalidOperationException("A build can be left asleep only when it is the outermost one.");
+        }
+        buildDepth = 0;
+        GameObject[] objects = [.. built];
+        built.Clear();
+        return objects;
+    }
+
+    /// <summary>
+    /// Wakes objects that were built asleep as if they were built now: their behaviours move
+    /// behind every behaviour made before this moment (frame steps run in that order), then
+    /// they wake as <see cref="Wake"/> does.
+    /// </summary>
+    public void WakeAsleep(GameObject[] objects)
+    {
+        if (walkingSteps)
+        {
+            throw new InvalidOperationException("A sleeping build cannot wake from Update or LateUpdate: wake it from Start, a build or between frames.");
+        }
+        List<Behaviour> moved = [];
+        foreach (GameObject go in objects)
+        {
+            foreach (Component c in go.Components)
+            {
+                if (c is Behaviour b && !go.IsDestroyed)
+                {
+                    moved.Add(b);
+                }
+            }
+        }
+        if (moved.Count > 0)
+        {
+            moved.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+            foreach (Behaviour b in moved)
+            {
+                b.IsMoving = true;
+            }
+            behaviours.RemoveAll(static b => b.IsMoving);
+            foreach (Behaviour b in moved)
+            {
+                b.IsMoving = false;
+                b.Order = behaviourOrder++;
+                behaviours.Add(b);
+            }
+        }
+        Wake(objects);
+    }
+
+    /// <summary>
+    /// Wakes objects of a build, in the order they were made, as the end of their build does.
+    /// Inside an open build they join it instead and wake when it ends, in their turn.
+    /// </summary>
+    public void Wake(GameObject[] objects)
+    {
+        if (buildDepth > 0)
+        {
+            built.AddRange(objects);
+            return;
+        }
+        foreach (GameObject go in objects)
+        {
+            go.IsBuildPending = false;
+        }
         foreach (GameObject go in objects)
         {
             if (go.activeInHierarchy && !go.IsDestroyed)
@@ -194,6 +268,7 @@ internal sealed class Lifecycle
 
     public void RunUpdates()
     {
+        walkingSteps = true;
         int count = behaviours.Count;
         for (int i = 0; i < count; i++)
         {
@@ -203,10 +278,12 @@ internal sealed class Lifecycle
                 b.Update();
             }
         }
+        walkingSteps = false;
     }
 
     public void RunLateUpdates()
     {
+        walkingSteps = true;
         int count = behaviours.Count;
         for (int i = 0; i < count; i++)
         {
@@ -216,6 +293,7 @@ internal sealed class Lifecycle
                 b.LateUpdate();
             }
         }
+        walkingSteps = false;
     }
 
     /// <summary>Sends the application-pause notification to every live, awoken behaviour.</summary>

@@ -176,7 +176,7 @@ public sealed class Transform : Component
         }
         Vector3 world = position;
         float worldAngle = angleZ;
-        parentTransform?.children.Remove(this);
+        parentTransform?.children.RemoveFromEnd(this);
         parentTransform = newParent;
         newParent?.children.Add(this);
         if (worldPositionStays)
@@ -222,7 +222,7 @@ public sealed class Transform : Component
 
     internal void DetachFromParentForDestroy()
     {
-        parentTransform?.children.Remove(this);
+        parentTransform?.children.RemoveFromEnd(this);
         parentTransform = null;
     }
 

@@ -136,6 +136,30 @@ public sealed class GameHost
         Lifecycle.SendApplicationQuit();
     }
 
+    /// <summary>
+    /// Builds an object graph that stays asleep, whatever its active flags: no Awake,
+    /// OnEnable, physics or drawing until <see cref="SleepingBuild.Wake"/>, which wakes it as
+    /// the end of an ordinary build would. For work done ahead of the frame that needs it.
+    /// </summary>
+    public SleepingBuild BuildAsleep(Action build)
+    {
+        if (Lifecycle.IsBuilding)
+        {
+            throw new InvalidOperationException("A sleeping build cannot be made inside another build.");
+        }
+        Lifecycle.BeginBuild();
+        GameObject[] made;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            made = Lifecycle.EndBuildAsleep();
+        }
+        return new SleepingBuild(Lifecycle, made);
+    }
+
     /// <summary>Builds an object graph outside a template; Awake runs when the block ends.</summary>
     public void Build(Action build)
     {

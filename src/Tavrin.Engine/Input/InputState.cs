@@ -57,8 +57,11 @@ public sealed class InputState
 
     public void ReleaseKey(KeyCode key) => nextHeld[(int)key] = false;
 
-    /// <summary>Takes this frame's press of the key, so later readers do not see it (the UI focus used it).</summary>
-    internal void Consume(KeyCode key) => down[(int)key] = false;
+    /// <summary>
+    /// Takes this frame's press of the key, so later readers do not see it: the UI focus
+    /// uses the arrows so, and the panel that a back key closes takes that press.
+    /// </summary>
+    public void Consume(KeyCode key) => down[(int)key] = false;
 
     /// <summary>Presses and releases in the same frame: one key-down, nothing held.</summary>
     public void TapKey(KeyCode key) => nextDown[(int)key] = true;

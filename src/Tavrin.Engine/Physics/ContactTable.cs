@@ -4,13 +4,26 @@ namespace Tavrin.Engine;
 /// The current contacts by collider pair. Invariant: a pair is present from the step in
 /// which its colliders began to overlap until the step in which they stopped, or until
 /// one of them left the world; each collider's ContactCount is the number of its pairs.
-/// Pair records are reused, so that contacts beginning and ending allocate nothing.
+/// Pair records are reused, so that contacts beginning and ending allocate nothing; room
+/// for <see cref="Reserved"/> pairs is made up front, so that a busy stage's first crowded
+/// moments do not grow the tables mid-play.
 /// </summary>
 internal sealed class ContactTable
 {
-    private readonly Dictionary<long, Contact> byPair = [];
-    private readonly List<Contact> all = [];
-    private readonly Stack<Contact> spare = new();
+    /// <summary>Pairs held without growing: stage 16, the fullest, has about 600.</summary>
+    public const int Reserved = 1024;
+
+    private readonly Dictionary<long, Contact> byPair = new(Reserved);
+    private readonly List<Contact> all = new(Reserved);
+    private readonly Stack<Contact> spare = new(Reserved);
+
+    public ContactTable()
+    {
+        for (int i = 0; i < Reserved; i++)
+        {
+            spare.Push(new Contact());
+        }
+    }
 
     public int Count => all.Count;
 

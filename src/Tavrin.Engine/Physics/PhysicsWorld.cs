@@ -34,10 +34,10 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Collider2D> reinsertQueue = [];
     private readonly ContactTable contacts = new();
-    private readonly List<ContactEvent> events = [];
-    private readonly List<ContactEvent> endedExits = [];
-    private readonly List<ContactEvent> removalExits = [];
-    private readonly List<ContactEvent> delivering = [];
+    private readonly List<ContactEvent> events = new(ContactTable.Reserved);
+    private readonly List<ContactEvent> endedExits = new(ContactTable.Reserved);
+    private readonly List<ContactEvent> removalExits = new(ContactTable.Reserved);
+    private readonly List<ContactEvent> delivering = new(ContactTable.Reserved);
     private readonly List<Collider2D> rehomeScratch = [];
     private int stepNumber;
     private int queryStamp;

@@ -98,7 +98,7 @@ internal sealed class StaticGrid
         if (c.IsLarge)
         {
             c.IsLarge = false;
-            Large.Remove(c);
+            Large.RemoveFromEnd(c);
             return;
         }
         for (int cx = c.CellX0; cx <= c.CellX1; cx++)
@@ -108,7 +108,7 @@ internal sealed class StaticGrid
                 long key = Key(cx, cy);
                 if (cells.TryGetValue(key, out List<Collider2D>? list))
                 {
-                    list.Remove(c);
+                    list.RemoveFromEnd(c);
                     if (list.Count == 0)
                     {
                         cells.Remove(key);

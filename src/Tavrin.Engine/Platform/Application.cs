@@ -9,6 +9,8 @@ public static class Application
 
     public static string temporaryCachePath => GameHost.Current.Platform.temporaryCachePath;
 
+    public static string productName => GameHost.Current.Platform.productName;
+
     public static int targetFrameRate
     {
         get => GameHost.Current.Platform.targetFrameRate;

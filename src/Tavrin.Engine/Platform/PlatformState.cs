@@ -19,6 +19,9 @@ public sealed class PlatformState
 
     public string temporaryCachePath { get; set; } = "";
 
+    /// <summary>The application's product name: the subject of a share and the start of its file name.</summary>
+    public string productName { get; set; } = "Tavrin";
+
     public bool quitRequested { get; set; }
 
     /// <summary>Where diagnostic lines for the person running the game go (stderr on the desktop).</summary>

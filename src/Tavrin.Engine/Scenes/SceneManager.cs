@@ -13,5 +13,8 @@ public static class SceneManager
 
     public static Scene GetActiveScene() => GameHost.Current.Scenes.ActiveScene;
 
+    /// <summary>Gives a root of the active scene to the next scene to be loaded (see <see cref="SceneRunner.MoveToNextScene"/>).</summary>
+    public static void MoveToNextScene(GameObject root) => GameHost.Current.Scenes.MoveToNextScene(root);
+
     public static int sceneCountInBuildSettings => GameHost.Current.Scenes.SceneCount;
 }

@@ -13,6 +13,7 @@ public sealed class SceneRunner
     private readonly GameHost host;
     private readonly List<(string Name, Action Build)> buildList = [];
     private readonly Scene persistent = new("DontDestroyOnLoad", -1);
+    private readonly Scene carried = new("NextScene", -1);
     private Scene active;
     private int pendingIndex = -1;
     private AsyncOperation? pendingAsync;
@@ -94,6 +95,13 @@ public sealed class SceneRunner
         }
         active = new Scene(buildList[index].Name, index);
         host.Ui.Focus.Reset();
+        // Roots made ahead for this scene come first, as if its build had made them.
+        foreach (GameObject root in carried.Roots)
+        {
+            root.RootScene = active;
+            active.Roots.Add(root);
+        }
+        carried.Roots.Clear();
         host.Lifecycle.BeginBuild();
         try
         {
@@ -143,8 +151,28 @@ public sealed class SceneRunner
 
     internal void RemoveRoot(GameObject go)
     {
-        go.RootScene?.Roots.Remove(go);
+        go.RootScene?.Roots.RemoveFromEnd(go);
         go.RootScene = null;
+    }
+
+    /// <summary>
+    /// Takes a root out of the active scene and gives it to the next scene to be loaded, as
+    /// one of its first roots (in the order given): objects built ahead, during a loading
+    /// scene, for the scene that follows it.
+    /// </summary>
+    public void MoveToNextScene(GameObject root)
+    {
+        if (root.transform.parent != null)
+        {
+            throw new ArgumentException("Only a root object can move to the next scene.", nameof(root));
+        }
+        if (root.RootScene == carried || root.IsDestroyed)
+        {
+            return;
+        }
+        RemoveRoot(root);
+        root.RootScene = carried;
+        carried.Roots.Add(root);
     }
 
     internal void MakePersistent(GameObject root)

@@ -63,6 +63,12 @@ public sealed class UiFocus
     /// <summary>True while the arrows, Z and Enter belong to the interface.</summary>
     public bool isActive => focused != null || shownTrap != null;
 
+    /// <summary>
+    /// The shown trapping panel drawn over every other one, or null: the panel a back key
+    /// should close. Asked now, so a panel shown or hidden earlier this frame counts.
+    /// </summary>
+    public RectTransform? topPanel => TopTrap()?.Panel;
+
     /// <summary>Moves the focus to <paramref name="widget"/>; it stays if the widget is in scope by the end of the frame.</summary>
     public void Select(Selectable widget)
     {

@@ -29,6 +29,10 @@ public sealed class EnemyManager
     public int BlackHoleEnemySize;
     public int CurrentEnemySize;
 
+    // Each set in the order its kinds take their frame step; the draw of a release keeps its own order.
+    private readonly Enemy?[] fieldGroups = new Enemy?[7];
+    private readonly Enemy?[] holeGroups = new Enemy?[7];
+
     /// <summary>Speed of a kind in a stage, in units per second: stage × the kind's factor.</summary>
     public static float SpeedSet(int stage, E_TYPE type) => stage * type switch
     {
@@ -59,6 +63,7 @@ public sealed class EnemyManager
         m_PatrolTypeEnemy = Create<PatrolType>(E_TYPE.PATROL, 4, size, grid);
         m_FourTypeEnemy = Create<FourType>(E_TYPE.FOUR, 5, size, grid);
         m_ColFlyTypeEnemy = Create<ColFlyType>(E_TYPE.COLFLY, 6, size, grid);
+        Order(fieldGroups, m_HitTypeEnemy, m_ItemTypeEnemy, m_RushTypeEnemy, m_RowFlyTypeEnemy, m_ColFlyTypeEnemy, m_PatrolTypeEnemy, m_FourTypeEnemy);
     }
 
     /// <summary>Creates the dormant black-hole set: n of each kind, n by stage.</summary>
@@ -76,32 +81,15 @@ public sealed class EnemyManager
         b_PatrolTypeEnemy = CreateDormant<PatrolType>(E_TYPE.PATROL, 4, stage, n);
         b_FourTypeEnemy = CreateDormant<FourType>(E_TYPE.FOUR, 5, stage, n);
         b_ColFlyTypeEnemy = CreateDormant<ColFlyType>(E_TYPE.COLFLY, 6, stage, n);
+        Order(holeGroups, b_HitTypeEnemy, b_ItemTypeEnemy, b_RushTypeEnemy, b_PatrolTypeEnemy, b_RowFlyTypeEnemy, b_ColFlyTypeEnemy, b_FourTypeEnemy);
         BlackHoleEnemySize = 7 * n;
     }
 
     /// <summary>One frame of the field set.</summary>
-    public void Update()
-    {
-        m_HitTypeEnemy?.Movement();
-        m_ItemTypeEnemy?.Movement();
-        m_RushTypeEnemy?.Movement();
-        m_RowFlyTypeEnemy?.Movement();
-        m_ColFlyTypeEnemy?.Movement();
-        m_PatrolTypeEnemy?.Movement();
-        m_FourTypeEnemy?.Movement();
-    }
+    public void Update() => Move(fieldGroups);
 
     /// <summary>One frame of the black-hole set.</summary>
-    public void HoleUpdate()
-    {
-        b_HitTypeEnemy?.Movement();
-        b_ItemTypeEnemy?.Movement();
-        b_RushTypeEnemy?.Movement();
-        b_PatrolTypeEnemy?.Movement();
-        b_RowFlyTypeEnemy?.Movement();
-        b_ColFlyTypeEnemy?.Movement();
-        b_FourTypeEnemy?.Movement();
-    }
+    public void HoleUpdate() => Move(holeGroups);
 
     /// <summary>
     /// Lets at most one dormant enemy out at a random cell of the black-hole area. Kinds are
@@ -134,43 +122,53 @@ public sealed class EnemyManager
     /// <summary>The quick death of every enemy of both sets, when the black hole breaks.</summary>
     public void AllDieEnemy()
     {
-        m_HitTypeEnemy?.AllDie();
-        m_ItemTypeEnemy?.AllDie();
-        m_RushTypeEnemy?.AllDie();
-        m_RowFlyTypeEnemy?.AllDie();
-        m_ColFlyTypeEnemy?.AllDie();
-        m_PatrolTypeEnemy?.AllDie();
-        m_FourTypeEnemy?.AllDie();
-
-        b_HitTypeEnemy?.AllDie();
-        b_ItemTypeEnemy?.AllDie();
-        b_RushTypeEnemy?.AllDie();
-        b_PatrolTypeEnemy?.AllDie();
-        b_RowFlyTypeEnemy?.AllDie();
-        b_ColFlyTypeEnemy?.AllDie();
-        b_FourTypeEnemy?.AllDie();
+        KillAll(fieldGroups);
+        KillAll(holeGroups);
     }
 
     public void Delete()
     {
-        m_HitTypeEnemy?.Destroy();
-        m_RushTypeEnemy?.Destroy();
-        m_PatrolTypeEnemy?.Destroy();
-        m_RowFlyTypeEnemy?.Destroy();
-        m_ColFlyTypeEnemy?.Destroy();
-        m_FourTypeEnemy?.Destroy();
-        m_ItemTypeEnemy?.Destroy();
+        DestroyAll(fieldGroups);
         if (ValueManager.GetInstance().CurStage == Stages.Last)
         {
             return;
         }
-        b_HitTypeEnemy?.Destroy();
-        b_RushTypeEnemy?.Destroy();
-        b_PatrolTypeEnemy?.Destroy();
-        b_RowFlyTypeEnemy?.Destroy();
-        b_ColFlyTypeEnemy?.Destroy();
-        b_FourTypeEnemy?.Destroy();
-        b_ItemTypeEnemy?.Destroy();
+        DestroyAll(holeGroups);
+    }
+
+    private static void Order(Enemy?[] set, Enemy? a, Enemy? b, Enemy? c, Enemy? d, Enemy? e, Enemy? f, Enemy? g)
+    {
+        set[0] = a;
+        set[1] = b;
+        set[2] = c;
+        set[3] = d;
+        set[4] = e;
+        set[5] = f;
+        set[6] = g;
+    }
+
+    private static void Move(Enemy?[] set)
+    {
+        foreach (Enemy? group in set)
+        {
+            group?.Movement();
+        }
+    }
+
+    private static void KillAll(Enemy?[] set)
+    {
+        foreach (Enemy? group in set)
+        {
+            group?.AllDie();
+        }
+    }
+
+    private static void DestroyAll(Enemy?[] set)
+    {
+        foreach (Enemy? group in set)
+        {
+            group?.Destroy();
+        }
     }
 
     /// <summary>The black-hole group of a release draw; the draw has its own order of kinds.</summary>

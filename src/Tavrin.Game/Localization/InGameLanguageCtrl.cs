@@ -14,6 +14,12 @@ public sealed class InGameLanguageCtrl : Behaviour
     /// <summary>One option text per language, in <see cref="LANGUAGE"/> order.</summary>
     public Text?[] LTexts = new Text?[TextTables.Count];
 
+    /// <summary>The options' backings, in <see cref="LANGUAGE"/> order; grey text needs a pale backing to be read.</summary>
+    public Image?[] LImages = new Image?[TextTables.Count];
+
+    /// <summary>[0] the chosen option's backing, [1] the others'.</summary>
+    public Sprite?[] OptionSprites = [null, null];
+
     /// <summary>[0] the label's font for every language but Thai, [1] for Thai.</summary>
     public FontRole[] fonts = [FontRole.Default, FontRole.Thai];
 
@@ -98,6 +104,16 @@ public sealed class InGameLanguageCtrl : Behaviour
             {
                 option.color = OptionGrey;
             }
+            Back(i, chosen: false);
+        }
+    }
+
+    private void Back(int index, bool chosen)
+    {
+        int sprite = chosen ? 0 : 1;
+        if (index < LImages.Length && LImages[index] is Image back && sprite < OptionSprites.Length)
+        {
+            back.sprite = OptionSprites[sprite];
         }
     }
 
@@ -107,6 +123,10 @@ public sealed class InGameLanguageCtrl : Behaviour
         if ((uint)index < (uint)LTexts.Length && LTexts[index] is Text option)
         {
             option.color = Color.white;
+        }
+        if ((uint)index < (uint)LImages.Length)
+        {
+            Back(index, chosen: true);
         }
     }
 }

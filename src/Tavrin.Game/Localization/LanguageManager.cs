@@ -13,6 +13,7 @@ public sealed class LanguageManager : Behaviour
     public const int RuleretNameCount = 9;
     public const int PassSceneItemCount = 8;
     public const int TutorialSceneCount = 7;
+    public const int TutorialSceneKeyCount = 3;
     public const int LoadingSceneCount = 9;
     public const int SkineChangeSceneCount = 13;
 
@@ -81,6 +82,46 @@ public sealed class LanguageManager : Behaviour
         _ => Blank,
     };
 
+    public string LobyOptionText() => Table?.LobyOptionText ?? Blank;
+
+    public string LobyMusicText() => Table?.LobyMusicText ?? Blank;
+
+    public string LobyEffectText() => Table?.LobyEffectText ?? Blank;
+
+    public string LobyLanguageText() => Table?.LobyLanguageText ?? Blank;
+
+    public string LobyControllerText() => Table?.LobyControllerText ?? Blank;
+
+    public string LobyTutorialText() => Table?.LobyTutorialText ?? Blank;
+
+    public string LobyTutorialAskText() => Table?.LobyTutorialAskText ?? Blank;
+
+    public string LobyRestartText() => Table?.LobyRestartText ?? Blank;
+
+    public string LobyGoLobbyText() => Table?.LobyGoLobbyText ?? Blank;
+
+    public string LobySkinText() => Table?.LobySkinText ?? Blank;
+
+    public string LobyHelpText() => Table?.LobyHelpText ?? Blank;
+
+    public string LobyInfoText() => Table?.LobyInfoText ?? Blank;
+
+    public string LobyInfoBodyText() => Table?.LobyInfoBodyText ?? Blank;
+
+    public string LobyKeysText() => Table?.LobyKeysText ?? Blank;
+
+    public string LobyEasyText() => Table?.LobyEasyText ?? Blank;
+
+    public string LobyHardText() => Table?.LobyHardText ?? Blank;
+
+    public string LobySideText() => Table?.LobySideText ?? Blank;
+
+    public string LobyLeftText() => Table?.LobyLeftText ?? Blank;
+
+    public string LobyRightText() => Table?.LobyRightText ?? Blank;
+
+    public string LobyExitText() => Table?.LobyExitText ?? Blank;
+
     public string MaxUpInfoText() => Table?.MaxUpInfoText ?? Blank;
 
     public string UpgradeBoxsizeInfoUPText() => Table?.UpgradeBoxsizeInfoUPText ?? Blank;
@@ -118,6 +159,10 @@ public sealed class LanguageManager : Behaviour
 
     public string SkinchangeSceneRandomGiftLanguage() => Table?.SkinchangeSceneRandomGiftLanguage ?? Blank;
 
+    public string EndingShareSavedText() => Table?.EndingShareSavedText ?? Blank;
+
+    public string EndingShareFailedText() => Table?.EndingShareFailedText ?? Blank;
+
     public string[] RuleretInfoText() => Copy(Table?.RuleretInfoText, RuleretInfoCount);
 
     public string[] RuleretNameText() => Copy(Table?.RuleretNameText, RuleretNameCount);
@@ -127,6 +172,10 @@ public sealed class LanguageManager : Behaviour
     public string[] PassSceneItemInfoText() => Copy(Table?.PassSceneItemInfoText, PassSceneItemCount);
 
     public string[] TutorialSceneLanguage() => Copy(Table?.TutorialSceneLanguage, TutorialSceneCount);
+
+    public string[] TutorialSceneKeyLanguage() => Copy(Table?.TutorialSceneKeyLanguage, TutorialSceneKeyCount);
+
+    public string[] TutorialSceneJoyStickLanguage() => Copy(Table?.TutorialSceneJoyStickLanguage, TutorialSceneKeyCount);
 
     public string[] LoadingSceneLanguage() => Copy(Table?.LoadingSceneLanguage, LoadingSceneCount);
 

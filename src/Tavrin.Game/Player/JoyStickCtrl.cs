@@ -29,13 +29,38 @@ public sealed class JoyStickCtrl : Behaviour, IDragHandler, IEndDragHandler, IPo
         RectTransform? own = gameObject.GetComponent<RectTransform>();
         float parentScale = transform.parent != null ? transform.parent.localScale.X : 1f;
         Radius = (own != null ? own.rect.height : 0f) * RadiusFactor * parentScale;
-        if (Stick != null)
-        {
-            Vector2 at = Stick.canvasPosition;
-            StickFirstPos = new Vector3(at, 0f);
-        }
+        Recentre();
         ShowArrows(false, false, false);
         value.IsJoyStickTouch = false;
+    }
+
+    // The options may have moved the joystick to the other side since the stage started.
+    protected override void OnEnable()
+    {
+        if (value != null)
+        {
+            Recentre();
+        }
+    }
+
+    // Hidden mid-drag (touch mode chosen): Tavrin must not keep walking on a stick nobody holds.
+    protected override void OnDisable()
+    {
+        if (value != null && value.IsJoyStickTouch)
+        {
+            DragEnd();
+        }
+    }
+
+    /// <summary>The knob's resting point: the middle of the joystick where it stands now.</summary>
+    public void Recentre()
+    {
+        if (Stick != null)
+        {
+            Vector2 at = GetComponent<RectTransform>()?.canvasPosition ?? Stick.canvasPosition;
+            StickFirstPos = new Vector3(at, 0f);
+            Stick.canvasPosition = at;
+        }
     }
 
     public void OnDrag(PointerEventData eventData) => Drag(eventData);

@@ -61,6 +61,7 @@ public sealed partial class PlayerControl
                 if (m_IsFall)
                 {
                     SetAnimation(0, ANIMATION_STATE.FALL_LANDING, false, LandingTimeScale);
+                    PlaySound(TavrinSounds.Land);
                     AddAnimation(0, ANIMATION_STATE.IDLE, true, IdleTimeScale, 0.4f);
                     SetAnimation(1, DirectionSlot(), false, DirTimeScale);
                     m_IsFall = false;

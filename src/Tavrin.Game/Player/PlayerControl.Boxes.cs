@@ -57,9 +57,10 @@ public sealed partial class PlayerControl
         }
     }
 
-    /// <summary>The refusal: a shake of the head, no box and no cost.</summary>
+    /// <summary>The refusal: a shake of the head and a muted tick, no box and no cost.</summary>
     public void CreateXLightBox()
     {
+        PlaySound(TavrinSounds.Refuse);
         SetAnimation(0, ANIMATION_STATE.IDLE, true, IdleTimeScale);
         SetAnimation(1, ANIMATION_STATE.CREATEX, false, CreatXTimeScale);
         if (IsIdle)

@@ -20,6 +20,12 @@ public sealed partial class PlayerControl
     public int m_ButtonCount;
     public bool m_IsButtonDown;
 
+    /// <summary>
+    /// Counts every request for a box where Tavrin stands (a double tap, two presses of the
+    /// light box button or of Z), made or refused; the tutorial's last lesson waits for one.
+    /// </summary>
+    public int HereBoxRequests;
+
     private static bool OnPhone => Application.platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
 
     private void InputStep()
@@ -191,6 +197,7 @@ public sealed partial class PlayerControl
 
     private void DoubleTap()
     {
+        HereBoxRequests++;
         if (!m_IsFly && CanCreateHere())
         {
             StopSequence("SingleOrDubleTap");
@@ -310,6 +317,7 @@ public sealed partial class PlayerControl
         yield return Wait.Seconds(ButtonWait);
         if (m_ButtonCount == 2)
         {
+            HereBoxRequests++;
             ICrystalBeam? crystal = Crystal;
             if ((!m_IsFly || crystal is not { m_IsFire: true }) && CanCreateHere())
             {

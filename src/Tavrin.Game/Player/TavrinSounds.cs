@@ -12,7 +12,9 @@ public static class TavrinSounds
     public const int Create = 2;
     public const int Touch = 3;
     public const int Die = 4;
-    public const int Count = 5;
+    public const int Refuse = 5;
+    public const int Land = 6;
+    public const int Count = 7;
 
     /// <summary>The clip key of each sound, at its number.</summary>
     public static readonly string[] ClipKeys = MakeClipKeys();
@@ -25,6 +27,8 @@ public static class TavrinSounds
         keys[Create] = "sfx/player/create";
         keys[Touch] = "sfx/player/touch";
         keys[Die] = "sfx/player/die";
+        keys[Refuse] = "sfx/player/refuse";
+        keys[Land] = "sfx/player/land";
         return keys;
     }
 }

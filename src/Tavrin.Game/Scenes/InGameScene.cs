@@ -8,11 +8,20 @@ public static class InGameScene
 {
     public static void Build()
     {
-        WorldSceneParts.Build();
+        if (StageManager.IsPrepared(ValueManager.GetInstance().CurStage))
+        {
+            // Made ahead by the loading scene; they wake with this build.
+            StageManager.WakePreparedWorld();
+        }
+        else
+        {
+            WorldSceneParts.Build();
+        }
         EnemySceneParts.Build();
         WorldSceneParts.BuildAfterStageDriver();
         PlayerControl player = PlayerSceneParts.Build();
         WorldSceneParts.BuildStageEnd(player);
+        EnemySceneParts.BuildBoss(player.EndingGateObj);
         InGameInterface.Build().SetResultUI(ContinuePanel.Build(player));
         PowerLightItemButtons.Build();
     }

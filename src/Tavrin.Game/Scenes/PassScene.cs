@@ -30,7 +30,7 @@ public static class PassScene
         // First, so that the field and the pass-map flag are there when Tavrin and the camera start.
         new GameObject(PassTileName).AddComponent<PassTile>();
         BuildExit();
-        BuildField(stage);
+        WorldSceneParts.BuildWalledField(PassTile.MarkerPosition(0).X - Cell, PassTile.MarkerPosition(PassTile.Columns - 1).X + Cell, Rows, stage);
         BuildCamera();
         PlayerSceneParts.Build();
         PassMapInterface.Build();
@@ -46,27 +46,6 @@ public static class PassScene
         ValueManager record = ValueManager.GetInstance();
         record.SetUpNewRun();
         record.CurStage = Math.Clamp(LaunchSettings.Stage ?? Stages.First, Stages.First, Stages.Last - 1);
-    }
-
-    /// <summary>The floor under the bottom row, a wall beyond each end column and the ceiling over the top row.</summary>
-    private static void BuildField(int stage)
-    {
-        float left = PassTile.MarkerPosition(0).X - Cell;
-        float right = PassTile.MarkerPosition(PassTile.Columns - 1).X + Cell;
-        float middle = (left + right) / 2f;
-        float width = right - left + Cell;
-        float top = (Rows + 1) * Cell;
-
-        GameObject floor = WorldSceneParts.Solid("Floor", new Vector3(middle, 0f, 0f), new Vector2(width, Cell));
-        floor.transform.SetParent(GameObject.Find(WorldNames.NoneTilesAndFloor)!.transform, true);
-        WorldSceneParts.Picture(floor, WorldArt.Floor(stage), new Vector2(width, Cell), 0f);
-        GameObject ceiling = WorldSceneParts.Solid(WorldNames.MapTop, new Vector3(middle, top, 0f), new Vector2(width, Cell));
-        WorldSceneParts.Picture(ceiling, WorldArt.Floor(stage), new Vector2(width, Cell), 0f).flipY = true;
-
-        Vector2 wall = new(Cell, top - Cell);
-        float wallY = top / 2f;
-        WorldSceneParts.Picture(WorldSceneParts.Solid(WorldNames.LeftWall, new Vector3(left, wallY, 0f), wall), WorldArt.Wall(stage), wall, 0f);
-        WorldSceneParts.Picture(WorldSceneParts.Solid(WorldNames.RightWall, new Vector3(right, wallY, 0f), wall), WorldArt.Wall(stage), wall, 0f);
     }
 
     /// <summary>

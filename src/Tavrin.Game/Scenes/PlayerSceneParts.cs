@@ -9,6 +9,7 @@ public static class PlayerSceneParts
 {
     public const string PlayerName = "Tavrin";
     public const string ControlsCanvasName = "PlayerControlsCanvas";
+    public const string JoyStickName = "JoyStickUI";
     public const float StageOrthographicSize = 6.4f;
     public const float EdgeThickness = 90f;
 
@@ -62,7 +63,7 @@ public static class PlayerSceneParts
 
         BuildEdges(canvasObject.transform);
 
-        GameObject controls = Element("JoyStickUI", canvasObject.transform, Vector2.Zero, new Vector2(720f, 1280f));
+        GameObject controls = Element(JoyStickName, canvasObject.transform, Vector2.Zero, new Vector2(720f, 1280f));
         controls.GetComponent<RectTransform>()!.Stretch();
         JoyStickOnOffCtrl placement = controls.AddComponent<JoyStickOnOffCtrl>();
 
@@ -80,7 +81,7 @@ public static class PlayerSceneParts
         joystick.RightDirectionImage = right;
         joystick.ButtonImage = stick.GetComponent<Image>();
 
-        GameObject button = Element("LightBoxButton", controls.transform, new Vector2(250f, -520f), new Vector2(170f, 170f));
+        GameObject button = Element("LightBoxButton", controls.transform, JoyStickOnOffCtrl.RightButtonPos, new Vector2(170f, 170f));
         Picture(button, "player/ui/lightbox_button", Color.white);
         button.AddComponent<Button>().onClick.AddListener(player.CreatLightBoxAction);
 

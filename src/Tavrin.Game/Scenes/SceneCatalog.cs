@@ -14,7 +14,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Result, ResultScene.Build);
         scenes.Register(SceneNames.RandomSkineChoice, RandomSkineChoiceScene.Build);
         scenes.Register(SceneNames.UpgradeBoxsize, UpgradeBoxsizeScene.Build);
-        scenes.Register(SceneNames.Tutorial, PlaceholderScene.Builder(SceneNames.Tutorial));
-        scenes.Register(SceneNames.Ending, PlaceholderScene.Builder(SceneNames.Ending));
+        scenes.Register(SceneNames.Tutorial, TutorialScene.Build);
+        scenes.Register(SceneNames.Ending, EndingScene.Build);
     }
 }

@@ -68,6 +68,31 @@ public static class WorldSceneParts
         player.EndingGateObj = gate;
     }
 
+    /// <summary>
+    /// A small hand-made field (the pass map, the tutorial): the floor under row 0 (y 0),
+    /// walls at x <paramref name="left"/> and <paramref name="right"/> (a cell beyond the end
+    /// columns) and the ceiling over row <paramref name="rows"/> − 1; the floor hangs under
+    /// "NoneTilesAndFloor".
+    /// </summary>
+    internal static void BuildWalledField(float left, float right, int rows, int stage)
+    {
+        const float cell = TileMap.c_TileScale;
+        float middle = (left + right) / 2f;
+        float width = right - left + cell;
+        float top = (rows + 1) * cell;
+
+        GameObject floor = Solid("Floor", new Vector3(middle, 0f, 0f), new Vector2(width, cell));
+        floor.transform.SetParent(GameObject.Find(WorldNames.NoneTilesAndFloor)!.transform, true);
+        Picture(floor, WorldArt.Floor(stage), new Vector2(width, cell), 0f);
+        GameObject ceiling = Solid(WorldNames.MapTop, new Vector3(middle, top, 0f), new Vector2(width, cell));
+        Picture(ceiling, WorldArt.Floor(stage), new Vector2(width, cell), 0f).flipY = true;
+
+        Vector2 wall = new(cell, top - cell);
+        float wallY = top / 2f;
+        Picture(Solid(WorldNames.LeftWall, new Vector3(left, wallY, 0f), wall), WorldArt.Wall(stage), wall, 0f);
+        Picture(Solid(WorldNames.RightWall, new Vector3(right, wallY, 0f), wall), WorldArt.Wall(stage), wall, 0f);
+    }
+
     /// <summary>"NoneTilesAndFloor" at the origin with the solid floor row at its own height.</summary>
     private static void BuildFloor(int stage)
     {

@@ -24,7 +24,8 @@ public sealed class GameManager : Behaviour
     protected override void Start()
     {
         ValueManager.GetInstance().BeginStageScene();
-        m_StageManager = new StageManager();
+        // A stage built ahead by the loading scene wakes where this one would be built.
+        m_StageManager = StageManager.TakePrepared(ValueManager.GetInstance().CurStage) ?? new StageManager();
         m_ScreenManager = new ScreenManager();
         m_EnemyManager = new EnemyManager();
         m_FieldStars = new FieldDropStars();

@@ -10,7 +10,8 @@ public sealed record SaveFile(string Folder, string RelativePath, string FirstRu
     public static readonly SaveFile Skines = new("/UserData", "/UserData/MySkineData.txt", "1 0 0 0 0 0 0 0 0 0 0 0 0", SaveMerge.Owned);
     public static readonly SaveFile BestStage = new("/InGameData", "/InGameData/MyBestStageData.txt", "0");
     public static readonly SaveFile LifeJam = new("/InGameData", "/InGameData/MyLifeJam.txt", "0", SaveMerge.Count);
-    public static readonly SaveFile Joystick = new("/JoyAndAD", "/JoyAndAD/MyJoystickData.txt", "0");
+    // A damaged mode file reads as neither mode, so the mode in use stays rather than turning to touch.
+    public static readonly SaveFile Joystick = new("/JoyAndAD", "/JoyAndAD/MyJoystickData.txt", "0") { DamagedText = "-1" };
     public static readonly SaveFile FirstJoyOption = new("/FirstJoyOption", "/FirstJoyOption/MyFirstData.txt", "1");
     public static readonly SaveFile UpgradeBoxSize = new("/UpgradeBoxsize", "/UpgradeBoxsize/MyUpgradeBoxSize.txt", "0", SaveMerge.Count);
 
@@ -22,6 +23,9 @@ public sealed record SaveFile(string Folder, string RelativePath, string FirstRu
 
     /// <summary>Kept beside a damaged file before a later write replaces it.</summary>
     public const string DamagedSuffix = ".bad";
+
+    /// <summary>What a damaged file reads as; its first-run text unless given.</summary>
+    public string? DamagedText { get; init; }
 
     /// <summary>The file's name without its folder.</summary>
     public string Name => RelativePath[(Folder.Length + 1)..];

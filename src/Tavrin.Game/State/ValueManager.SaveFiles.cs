@@ -320,7 +320,7 @@ public sealed partial class ValueManager
 
     /// <summary>
     /// The value line the file holds: the first-run text when it is missing (made anew
-    /// unless another game has the folder) or damaged (kept as ".bad"); "0" for a number
+    /// unless another game has the folder), its damaged text when damaged (kept as ".bad"); "0" for a number
     /// file without a value; null when it exists but cannot be read.
     /// </summary>
     private string? StoredValue(SaveFile file)
@@ -351,7 +351,7 @@ public sealed partial class ValueManager
             return line;
         }
         SaveStore.KeepDamaged(file.RelativePath);
-        return file.FirstRunText;
+        return file.DamagedText ?? file.FirstRunText;
     }
 
     /// <summary>Puts a value line (already checked) into the file's field.</summary>

@@ -204,13 +204,14 @@ public sealed partial class ValueManager : Behaviour
     }
 
     /// <summary>
-    /// A stage scene starts: Tavrin alive (a death or a respawn left over from an earlier
-    /// scene would freeze it) and the stage's star counters at 0.
+    /// A stage scene starts: Tavrin alive (a death, a respawn or a boss's end left over from
+    /// an earlier scene would freeze it) and the stage's star counters at 0.
     /// </summary>
     public void BeginStageScene()
     {
         IsUserDie = false;
         IsRespwan = false;
+        IsBossDie = false;
         InGameMyStar = 0;
         InGameMyUsedStar = 0;
     }
@@ -232,6 +233,16 @@ public sealed partial class ValueManager : Behaviour
     {
         SetUpNewRun();
         LoadingSceneCtrl.LoadScene(SceneNames.InGame);
+    }
+
+    /// <summary>
+    /// The start of a run from the lobby, the skins screen and the tutorial's exit: the items of the
+    /// last run are put away first, so that the chosen skin's shield or magnet survives.
+    /// </summary>
+    public void StartNewRun()
+    {
+        RunItems?.ALLItemReset();
+        NewRunReset();
     }
 
     /// <summary>The lobby's entry: a fresh budget and stage 1; a wallet above 0 means the tutorial is behind.</summary>

@@ -29,6 +29,7 @@ public static class EnemyTemplates
         resources.Register(EnemyManager.Folder + "/FourMonster", () => Enemy("FourMonster", EnemyArt.FourRig, "None", 0.4f, -0.42f));
         resources.Register(EnemyManager.Folder + "/ColFlyMonster", () => Enemy("ColFlyMonster", EnemyArt.ColFlyRig, "None", 0.35f, -0.17f));
         EnemyStarTemplates.RegisterAll(resources);
+        BossTemplates.RegisterAll(resources);
     }
 
     /// <summary>

@@ -32,10 +32,9 @@ public static class WorldLightTemplates
         var go = new GameObject("CrystalTile") { layer = GameLayers.Crystal };
         go.AddComponent<BoxCollider2D>().size = new Vector2(CrystalSize);
         Picture(go, WorldArt.Crystal, SortingLayers.Tile, 2);
-        AudioSource hum = go.AddComponent<AudioSource>();
-        hum.clip = AudioClips.Get(WorldArt.CrystalBeamClip);
-        hum.loop = true;
+        go.AddComponent<AudioSource>();
         CrystalCtrl crystal = go.AddComponent<CrystalCtrl>();
+        crystal.audioClips = [AudioClips.Get(WorldArt.CrystalBeamClip)];
 
         GameObject laser = Child(go, LaserName, new Vector3(0f, 0.3f + (BeamLength / 2f), 0f));
         SpriteRenderer beam = Picture(laser, WorldArt.CrystalBeam, SortingLayers.Effect, 0);

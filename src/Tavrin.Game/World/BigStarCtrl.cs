@@ -84,10 +84,7 @@ public sealed class BigStarCtrl : BobbingStar
             // The third hit stays counted: nothing more is taken.
             StartSequence(BoomStarSequence, BoomStar());
         }
-        if (ValueManager.GetInstance().IsEFFET && audioSource != null && audioClips.Count > 0)
-        {
-            audioSource.PlayOneShot(audioClips[0]);
-        }
+        TileSounds.PlayOnce(audioSource, audioClips, 0);
     }
 
     private void ShowCount(int left)

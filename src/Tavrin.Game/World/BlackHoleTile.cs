@@ -77,10 +77,7 @@ public sealed class BlackHoleTile : Behaviour
         }
         audioSource?.Stop();
         humming = false;
-        if (ValueManager.GetInstance().IsEFFET && audioSource != null && BreakClip < audioClips.Count)
-        {
-            audioSource.PlayOneShot(audioClips[BreakClip]);
-        }
+        TileSounds.PlayOnce(audioSource, audioClips, BreakClip);
         EnergyCharg?.SetActive(false);
         HoleEffect?.SetActive(false);
         BoomEffect?.SetActive(true);
@@ -100,17 +97,12 @@ public sealed class BlackHoleTile : Behaviour
     /// <summary>The deep hum starts when Tavrin first comes near and lasts while the black hole stands.</summary>
     private void Hum()
     {
-        if (humming || !IsShown || audioSource == null || HumClip >= audioClips.Count)
+        if (humming || !IsShown)
         {
             return;
         }
         humming = true;
-        if (ValueManager.GetInstance().IsEFFET)
-        {
-            audioSource.clip = audioClips[HumClip];
-            audioSource.loop = true;
-            audioSource.Play();
-        }
+        TileSounds.Loop(audioSource, audioClips, HumClip);
     }
 
     /// <summary>Shows the latest state: a pending attack, or rest.</summary>
@@ -154,7 +146,12 @@ public sealed class BlackHoleTile : Behaviour
     {
         while (IsShown)
         {
-            yield return Wait.Seconds(GameRandom.Range(MinAttackWait, MaxAttackWait));
+            // A random length each time: counted here frame by frame rather than kept as a shared wait of its own.
+            float wait = GameRandom.Range(MinAttackWait, MaxAttackWait);
+            for (float waited = 0f; waited < wait; waited += Time.deltaTime)
+            {
+                yield return Wait.Frame;
+            }
             if (!IsShown)
             {
                 yield break;

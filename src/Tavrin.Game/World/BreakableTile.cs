@@ -107,14 +107,7 @@ public abstract class BreakableTile : Behaviour
         }
     }
 
-    /// <summary>Tile sounds follow the sound-effects option like every other effect.</summary>
-    protected void PlaySound(int clip)
-    {
-        if (Value.IsEFFET && audioSource != null && clip < audioClips.Count)
-        {
-            audioSource.PlayOneShot(audioClips[clip]);
-        }
-    }
+    protected void PlaySound(int clip) => TileSounds.PlayOnce(audioSource, audioClips, clip);
 
     private IEnumerator BrokenTileEffect()
     {

@@ -20,6 +20,9 @@ public sealed class CrystalCtrl : Behaviour, ICrystalBeam
     public int AliveTime = BeamSeconds;
     public AudioSource? audioSource;
 
+    /// <summary>0: the beam's hum, looped while it shines.</summary>
+    public List<AudioClip> audioClips = [];
+
     /// <summary>The beam is lit and its sound plays; what the frame step ends when the beam is switched off.</summary>
     private bool shining;
 
@@ -67,7 +70,7 @@ public sealed class CrystalCtrl : Behaviour, ICrystalBeam
             shining = true;
             StopSequence(FadeOutCountSequence);
             StartSequence(FadeOutCountSequence, FadeOutCount());
-            audioSource?.Play();
+            TileSounds.Loop(audioSource, audioClips, 0);
         }
         else if (!m_IsRotate)
         {

@@ -47,7 +47,7 @@ public sealed class NextStageTile : Behaviour
     protected override void OnEnable()
     {
         ValueManager value = ValueManager.GetInstance();
-        PlaySound(0, loop: false);
+        TileSounds.PlayOnce(audioSource, audioClips, 0);
         int facing = Facing(value.CurStage);
         if (facing != 0)
         {
@@ -73,24 +73,6 @@ public sealed class NextStageTile : Behaviour
         }
     }
 
-    private void PlaySound(int clip, bool loop)
-    {
-        if (!ValueManager.GetInstance().IsEFFET || audioSource == null || clip >= audioClips.Count)
-        {
-            return;
-        }
-        if (loop)
-        {
-            audioSource.clip = audioClips[clip];
-            audioSource.loop = true;
-            audioSource.Play();
-        }
-        else
-        {
-            audioSource.PlayOneShot(audioClips[clip]);
-        }
-    }
-
     /// <summary>The gate shows at once as it opens; it can be passed three seconds later.</summary>
     private IEnumerator OpenTheGate()
     {
@@ -100,6 +82,6 @@ public sealed class NextStageTile : Behaviour
         {
             collider2D.enabled = true;
         }
-        PlaySound(1, loop: true);
+        TileSounds.Loop(audioSource, audioClips, 1);
     }
 }

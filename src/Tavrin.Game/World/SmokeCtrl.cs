@@ -82,11 +82,5 @@ public sealed class SmokeCtrl : Behaviour
     }
 
     /// <summary>Plays the clip once while sound effects are on.</summary>
-    public void Playsound(int clip)
-    {
-        if (ValueManager.GetInstance().IsEFFET && audioSource != null && clip < audioClips.Count)
-        {
-            audioSource.PlayOneShot(audioClips[clip]);
-        }
-    }
+    public void Playsound(int clip) => TileSounds.PlayOnce(audioSource, audioClips, clip);
 }

@@ -62,7 +62,7 @@ public sealed class StalactiteCtrl : Behaviour
         audioSource ??= GetComponent<AudioSource>();
         m_FallSpeedFactor = GameRandom.Range(MinFallGain, MaxFallGain);
         BrokenEffect?.SetActive(false);
-        warningMask = LayerMask.GetMask("WarnningTile");
+        warningMask = LayerMask.GetMask(LayerNames.WarnningTile);
     }
 
     protected override void Start()
@@ -126,13 +126,7 @@ public sealed class StalactiteCtrl : Behaviour
     }
 
     /// <summary>Plays the clip once while sound effects are on.</summary>
-    public void Playsound(int clip)
-    {
-        if (ValueManager.GetInstance().IsEFFET && audioSource != null && clip < audioClips.Count)
-        {
-            audioSource.PlayOneShot(audioClips[clip]);
-        }
-    }
+    public void Playsound(int clip) => TileSounds.PlayOnce(audioSource, audioClips, clip);
 
     /// <summary>The top of the warning marker below: the zone's lower edge, a cell under it (0 with no marker).</summary>
     private void MeasureWarning()

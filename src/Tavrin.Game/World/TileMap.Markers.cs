@@ -67,8 +67,9 @@ public sealed partial class TileMap
             go.transform.localPosition = new Vector3((a * c_TileScale) + startPos.X, (b * c_TileScale) + below - c_TileScale, 0f);
             m_BlackHoleNoneTiles.Add(marker);
         }
+        // Mirror images: at either end the view shows the same width of wall and nothing past it.
         LeftX = BlackHoleCell(1).X + 0.64f;
-        RightX = BlackHoleCell(s - 2).X + 0.34f;
+        RightX = BlackHoleCell(s - 2).X - 0.64f;
         int startColumn = CeilingOpening.TryGetValue(curStage, out int column) ? column : 0;
         BlackHoleStartPos = BlackHoleCell(startColumn);
         BlackHoleTopY = BlackHoleCell(count - 1).Y;

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Tavrin.Game;
 
 /// <summary>
@@ -7,11 +5,12 @@ namespace Tavrin.Game;
 /// drop go; the drop falls faster and faster until it meets the floor or Tavrin, splashes,
 /// and a second later hangs at the pipe's mouth again, which tells the pipe to start over.
 /// Both stand still while Tavrin is 20 units away or more; their timers run on.
+/// The two waits ("DropWater", "Reset") are counted at the end of the frame step rather than
+/// run as sequences, so that the endless cycle allocates nothing; each ends in the frame a
+/// sequence's wait of that length would.
 /// </summary>
 public sealed class WaterfullCtrl : Behaviour
 {
-    public const string DropWaterSequence = "DropWater";
-    public const string ResetSequence = "Reset";
     public const string PipeDrop1 = "pipe_drop1";
     public const string PipeDrop2 = "pipe_drop2";
     public const string PipeDrop3 = "pipe_drop3";
@@ -22,6 +21,7 @@ public sealed class WaterfullCtrl : Behaviour
     public const float PipeDrop2Delay = 0.667f;
     public const float MinRandFactor = 0.1f;
     public const float MaxRandFactor = 0.3f;
+    private const float WaitTolerance = 1e-5f;
 
     /// <summary>The splash shown where the drop lands (drop only).</summary>
     public GameObject? Effect;
@@ -50,6 +50,10 @@ public sealed class WaterfullCtrl : Behaviour
 
     private static readonly Vector2 Down = new(0f, -1f);
 
+    /// <summary>Seconds left of the wait before the drop goes, and of the splash; below 0 when not waiting.</summary>
+    private float dropWaterLeft = -1f;
+    private float resetLeft = -1f;
+
     public bool IsPipe => Water != null;
 
     protected override void Awake()
@@ -77,10 +81,37 @@ public sealed class WaterfullCtrl : Behaviour
 
     protected override void Update()
     {
-        if (Vector3.Distance(ValueManager.GetInstance().playerPos, transform.position) >= WakeDistance)
+        bool near = Vector3.Distance(ValueManager.GetInstance().playerPos, transform.position) < WakeDistance;
+        // Far off, out of sight, the figure stands still too and costs nothing.
+        if (m_Animation != null && m_Animation.enabled != near)
         {
-            return;
+            m_Animation.enabled = near;
         }
+        if (near)
+        {
+            Step();
+        }
+        float dt = Time.deltaTime;
+        if (Elapsed(ref dropWaterLeft, dt))
+        {
+            DropWater();
+        }
+        if (Elapsed(ref resetLeft, dt))
+        {
+            Reset();
+        }
+    }
+
+    /// <summary>Put away, the object drops its waits, as its sequences would stop.</summary>
+    protected override void OnDisable()
+    {
+        dropWaterLeft = -1f;
+        resetLeft = -1f;
+    }
+
+    /// <summary>The pipe's signal, the state step and the fall: only near Tavrin.</summary>
+    private void Step()
+    {
         if (water != null && water.isColl)
         {
             m_State = WSTATE.IDLE;
@@ -133,17 +164,11 @@ public sealed class WaterfullCtrl : Behaviour
             collider2D.enabled = false;
         }
         Effect?.SetActive(true);
-        StartSequence(ResetSequence, Reset());
+        resetLeft = SplashSeconds;
     }
 
     /// <summary>Plays the clip once while sound effects are on.</summary>
-    public void Playsound(int clip)
-    {
-        if (ValueManager.GetInstance().IsEFFET && audioSource != null && clip < audioClips.Count)
-        {
-            audioSource.PlayOneShot(audioClips[clip]);
-        }
-    }
+    public void Playsound(int clip) => TileSounds.PlayOnce(audioSource, audioClips, clip);
 
     public void SetAnimation(int track, string name, bool loop, float timeScale)
     {
@@ -168,8 +193,7 @@ public sealed class WaterfullCtrl : Behaviour
         {
             SetAnimation(0, PipeDrop1, false, 1f);
             AddAnimation(0, PipeDrop2, true, 1f, PipeDrop2Delay);
-            StopSequence(DropWaterSequence);
-            StartSequence(DropWaterSequence, DropWater());
+            dropWaterLeft = DropWait;
         }
         else
         {
@@ -200,16 +224,30 @@ public sealed class WaterfullCtrl : Behaviour
         }
     }
 
-    private IEnumerator DropWater()
+    /// <summary>Counts a wait down; true in the frame it ends (within the same small tolerance as a sequence's wait).</summary>
+    private static bool Elapsed(ref float left, float dt)
     {
-        yield return Wait.Seconds(DropWait);
+        if (left < 0f)
+        {
+            return false;
+        }
+        left -= dt;
+        if (left > WaitTolerance)
+        {
+            return false;
+        }
+        left = -1f;
+        return true;
+    }
+
+    private void DropWater()
+    {
         m_State = WSTATE.DROP;
         m_IsChangeAni = true;
     }
 
-    private IEnumerator Reset()
+    private void Reset()
     {
-        yield return Wait.Seconds(SplashSeconds);
         transform.position = m_StartPos;
         m_RandFactor = GameRandom.Range(MinRandFactor, MaxRandFactor);
         m_FallSpeed = 0f;

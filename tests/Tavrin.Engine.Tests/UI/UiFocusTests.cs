@@ -450,4 +450,31 @@ public sealed class UiFocusTests : IDisposable
         Key(KeyCode.UpArrow);
         Assert.Equal("above", Focused);
     }
+    [Fact]
+    public void The_top_panel_is_the_shown_trapping_panel_drawn_over_the_others_and_follows_showing_and_hiding_at_once()
+    {
+        GameObject under = MakePanel("under");
+        GameObject over = MakePanel("over");
+        Assert.Null(Focus.topPanel);
+
+        over.SetActive(true);
+        under.SetActive(true);
+        // Asked the same frame: drawing order decides, not the order they were shown in.
+        Assert.Same(over, Focus.topPanel?.gameObject);
+
+        over.SetActive(false);
+        Assert.Same(under, Focus.topPanel?.gameObject);
+        canvas.GetComponent<Canvas>()!.enabled = false;
+        Assert.Null(Focus.topPanel);
+    }
+
+    [Fact]
+    public void A_consumed_key_press_is_gone_for_every_later_reader_of_the_frame()
+    {
+        host.Input.TapKey(KeyCode.Escape);
+        host.Run(1);
+        Assert.True(host.Input.GetKeyDown(KeyCode.Escape));
+        host.Input.Consume(KeyCode.Escape);
+        Assert.False(host.Input.GetKeyDown(KeyCode.Escape));
+    }
 }

@@ -15,6 +15,8 @@ public sealed class EnemyContentTests
         { EnemyArt.RowFlyRig, ["fly", "animation", "direction_down", "direction_L", "direction_R", "attack04"] },
         { EnemyArt.ColFlyRig, ["walk", "idle", "discovery"] },
         { EnemyArt.FourRig, ["fly", "animation", "direction_down", "direction_L", "direction_R", "attack07"] },
+        { BossArt.BodyRig, BossArt.Animations },
+        { BossArt.MouthRig, BossArt.Animations },
     };
 
     [Theory]
@@ -47,7 +49,11 @@ public sealed class EnemyContentTests
         {
             Assert.True(ContentLoader.Atlas.Contains(key), key);
         }
-        string[] clips = [EnemyArt.DieMore, EnemyArt.DieNone, EnemyArt.DieOne, EnemyArt.Notice, EnemyArt.Shot, EnemyArt.BulletHit];
+        foreach (string key in BossArt.Pictures)
+        {
+            Assert.True(ContentLoader.Atlas.Contains(key), key);
+        }
+        string[] clips = [EnemyArt.DieMore, EnemyArt.DieNone, EnemyArt.DieOne, EnemyArt.Notice, EnemyArt.Shot, EnemyArt.BulletHit, .. BossArt.Clips, BossArt.BulletHit];
         foreach (string key in clips)
         {
             Assert.Contains(ContentLoader.Clips, c => c.name == key);

@@ -13,6 +13,8 @@ public sealed partial class TextTableTests : IDisposable
         ["PassSceneItemNameText"] = 8,
         ["PassSceneItemInfoText"] = 8,
         ["TutorialSceneLanguage"] = 7,
+        ["TutorialSceneKeyLanguage"] = 3,
+        ["TutorialSceneJoyStickLanguage"] = 3,
         ["LoadingSceneLanguage"] = 9,
         ["SkineChangeSceneLanguage"] = 13,
     };
@@ -64,6 +66,11 @@ public sealed partial class TextTableTests : IDisposable
             "ResultSceneRetryText", "SkineChoicePOPUPStartText", "SkinchangeSceneGotoRndChoiceSkinSceneLanguage",
             "SkinchangeSceneRandomGiftLanguage", "InAppSkineInfoText", "InAppPackageInfoText", "InAppPackage2InfoText",
             "SaveReadFailText", "SaveWriteFailText", "SaveSharedText",
+            "LobyOptionText", "LobyMusicText", "LobyEffectText", "LobyLanguageText", "LobyControllerText",
+            "LobyTutorialText", "LobyTutorialAskText", "LobyRestartText", "LobyGoLobbyText", "LobySkinText",
+            "LobyHelpText", "LobyInfoText", "LobyInfoBodyText", "LobyKeysText", "LobyEasyText", "LobyHardText",
+            "LobySideText", "LobyLeftText", "LobyRightText", "LobyExitText",
+            "EndingShareSavedText", "EndingShareFailedText",
         ];
         Assert.Equal(
             [.. singles.Order(StringComparer.Ordinal), .. ListLengths.Keys.Order(StringComparer.Ordinal)],

@@ -163,6 +163,10 @@ public sealed class LightBoxTests : IDisposable
         Assert.Equal(0, field.ActiveBoxes());
         Assert.Equal(70, field.Value.boxSize);
         Assert.Equal("createX", player.skeletonAnimation!.state.GetCurrent(1)?.AnimationName);
+        // The refusal is heard as well as seen, and no box chime plays.
+        string[] played = [.. field.Headless.Audio.Played.Select(p => p.Clip.name)];
+        Assert.Single(played, TavrinSounds.ClipKeys[TavrinSounds.Refuse]);
+        Assert.DoesNotContain(TavrinSounds.ClipKeys[TavrinSounds.Create], played);
     }
 
     [Fact]

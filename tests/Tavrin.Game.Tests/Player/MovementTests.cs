@@ -165,6 +165,7 @@ public sealed class MovementTests : IDisposable
         Assert.Equal(PlayerField.At(1, 1), player.transform.position);
         Assert.False(player.m_IsFall);
         Assert.Equal("fall_landing", player.skeletonAnimation!.state.GetCurrent(0)?.AnimationName);
+        Assert.Single(field.Headless.Audio.Played, p => p.Clip.name == TavrinSounds.ClipKeys[TavrinSounds.Land]);
         field.Run(10);
         Assert.Equal((PLAYER_STATE.RIGHT_IDLE, PlayerField.At(1, 1)), (player.m_State, player.transform.position));
     }

@@ -50,6 +50,12 @@ public sealed class LobbyRewardTimerTests : IDisposable
         GameSetup.Install(made);
         made.Start(SceneNames.StartIndex);
         made.Run(2);
+        // The first lobby after a start plays its intro; the reward button shows when it is over.
+        for (int i = 0; i < 600 && GameObject.Find("RewardButton") == null; i++)
+        {
+            made.Step();
+        }
+        made.Run(1);
         return made;
     }
 

@@ -48,6 +48,19 @@ public sealed class GateTests : IDisposable
     }
 
     [Fact]
+    public void With_sound_effects_off_the_gate_opens_in_silence()
+    {
+        field.Value.IsEFFET = false;
+        field.Value.NextStageTilePos = PlayerField.At(3, 2);
+        GameObject gate = Gate(WorldGateTemplates.NextStageTilePath);
+        gate.SetActive(true);
+        field.Seconds(3.5f);
+
+        Assert.True(gate.GetComponent<BoxCollider2D>()!.enabled);
+        Assert.Empty(field.Headless.Audio.Played);
+    }
+
+    [Fact]
     public void On_the_last_stage_the_gate_stands_where_it_was_put()
     {
         field.Value.CurStage = Stages.Last;

@@ -138,7 +138,7 @@ public sealed class StageMapTests : IDisposable
         Assert.Equal(new Vector3(5.12f, -8.96f, 0f), record.floorPos);
         Assert.Equal(((s + 1) * 1.28f) - 4.48f, record.rightWallStartPos.X, Eps);
         Assert.Equal(0f, record.LeftX, Eps);
-        Assert.Equal(((s - 2) * 1.28f) - 1.92f + 0.34f, record.RightX, Eps);
+        Assert.Equal(((s - 2) * 1.28f) - 1.92f - 0.64f, record.RightX, Eps);
         float top = ((rows + 17) * 1.28f) - 6.4f;
         Assert.Equal(top, record.CurrentStageMaxY, Eps);
         Assert.Equal(top, tiles.BlackHoleTopY, Eps);

@@ -76,7 +76,7 @@ public sealed class WorldContentTests : IDisposable
             .. All<BigStarCtrl>().SelectMany(t => t.audioClips),
             .. All<BlackHoleTile>().SelectMany(t => t.audioClips),
             .. All<NextStageTile>().SelectMany(t => t.audioClips),
-            .. All<AudioSource>().Where(a => a.clip != null).Select(a => a.clip!),
+            .. All<CrystalCtrl>().SelectMany(t => t.audioClips),
         ];
         Assert.Equal(16, used.Select(c => c.name).Distinct().Count());
         Assert.All(used, clip => Assert.True(clips.Contains(clip.name), clip.name));

@@ -134,7 +134,7 @@ public sealed class LoadingPictures : IPictureSet
         TipArt.Tavrin(c, 170, Ground - 40, 36);
         TipArt.LightBox(c, new SKRect(230, Ground - Cell, 230 + Cell, Ground));
         TipArt.Dashed(c, new SKRect(230, Ground - (Cell * 2) - 4, 230 + Cell, Ground - Cell - 4), Colors.WithAlpha(Palette.LightGold, 0.8f));
-        using SKFont font = new(SKTypeface.Default, 44) { Embolden = true };
+        using SKFont font = new(PictureFonts.Plain, 44) { Embolden = true };
         using SKPaint question = Shapes.FlatPaint(Palette.Heading);
         c.DrawText("?", 262, Ground - Cell - 16, SKTextAlign.Center, font, question);
     }

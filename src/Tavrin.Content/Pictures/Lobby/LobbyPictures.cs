@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Tavrin.Content;
 
-/// <summary>The opening card, the lobby's night sky and the icons of the lobby's buttons.</summary>
+/// <summary>
+/// The opening card, the lobby's night sky, its title, the light that rises under the
+/// title, and the faint rays over the sky.
+/// </summary>
 public sealed class LobbyPictures : IPictureSet
 {
     public const int Width = 720;
@@ -12,11 +15,9 @@ public sealed class LobbyPictures : IPictureSet
     {
         book.Add("ui/lobby/background", Width, Height, c => NightSky(c, 11, hills: true));
         book.Add("ui/opening/card", Width, Height, OpeningCard);
-        book.Add("ui/lobby/tavrin", 320, 320, c => TipArt.Tavrin(c, 160, 164, 80));
-        book.Add("ui/lobby/icon_play", 96, 96, PlayIcon);
-        book.Add("ui/lobby/icon_skin", 96, 96, SkinIcon);
-        book.Add("ui/lobby/icon_option", 96, 96, OptionIcon);
-        book.Add("ui/lobby/icon_close", 96, 96, CloseIcon);
+        book.Add("ui/lobby/logo", 600, 240, Logo);
+        book.Add("ui/lobby/effect", 320, 420, RisingLight);
+        book.Add("ui/lobby/rays", Width, Height, Rays);
     }
 
     /// <summary>A deep night gradient with scattered stars, a few of them glowing, and optional hills.</summary>
@@ -78,61 +79,90 @@ public sealed class LobbyPictures : IPictureSet
         using SKPaint ray = new() { IsAntialias = true };
         for (int i = 0; i < 12; i++)
         {
-            float angle = i * MathF.PI / 6f;
-            using SKPath beam = new();
-            beam.MoveTo(cx, cy);
-            beam.LineTo(cx + (MathF.Cos(angle - 0.08f) * 520f), cy + (MathF.Sin(angle - 0.08f) * 520f));
-            beam.LineTo(cx + (MathF.Cos(angle + 0.08f) * 520f), cy + (MathF.Sin(angle + 0.08f) * 520f));
-            beam.Close();
-            ray.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), 520f,
-                [Colors.WithAlpha(Palette.LightGold, 0.28f), Colors.WithAlpha(Palette.LightGold, 0f)], SKShaderTileMode.Clamp);
-            c.DrawPath(beam, ray);
+            Ray(c, ray, cx, cy, i * MathF.PI / 6f, 0.08f, 520f, Colors.WithAlpha(Palette.LightGold, 0.28f));
         }
         TipArt.Tavrin(c, cx, cy, 150);
         TipArt.Sparkles(c, cx, cy, 300, Colors.WithAlpha(Palette.WhiteGold, 0.9f), 14, 9);
     }
 
-    private static void PlayIcon(SKCanvas c)
+    /// <summary>"Tavrın" in gold with a dark rim and a glow; a small star stands for the dot of the i.</summary>
+    private static void Logo(SKCanvas c)
     {
-        using SKPath triangle = new();
-        triangle.MoveTo(32, 20);
-        triangle.LineTo(78, 48);
-        triangle.LineTo(32, 76);
-        triangle.Close();
-        using SKPathEffect round = SKPathEffect.CreateCorner(8);
-        using SKPaint fill = Shapes.FlatPaint(SKColors.White);
-        fill.PathEffect = round;
-        c.DrawPath(triangle, fill);
-    }
-
-    private static void SkinIcon(SKCanvas c)
-    {
-        using SKPath star = Shapes.StarPath(48, 50, 38, 18, 5, 0f, 6f);
-        Shapes.Outlined(c, star, Palette.WhiteGold, StyleRules.ThinOutline, Palette.DeepGold);
-        using SKPaint eye = Shapes.FlatPaint(Colors.Hex("#2B2350"));
-        c.DrawOval(new SKRect(39, 44, 45, 54), eye);
-        c.DrawOval(new SKRect(51, 44, 57, 54), eye);
-    }
-
-    private static void CloseIcon(SKCanvas c)
-    {
-        using SKPaint cross = Shapes.StrokePaint(SKColors.White, 14f);
-        c.DrawLine(26, 26, 70, 70, cross);
-        c.DrawLine(70, 26, 26, 70, cross);
-    }
-
-    private static void OptionIcon(SKCanvas c)
-    {
-        using SKPaint gear = Shapes.FlatPaint(SKColors.White);
-        for (int i = 0; i < 8; i++)
+        using SKTypeface face = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold) ?? SKTypeface.Default;
+        using SKFont font = new(face, 150f);
+        using SKPath word = font.GetTextPath("Tavr\u0131n", new SKPoint(0, 0));
+        SKRect bounds = word.TightBounds;
+        word.Transform(SKMatrix.CreateTranslation(300 - bounds.MidX, 140 - bounds.MidY));
+        Shapes.Glow(c, word, Palette.Gold, 14f, 0.45f);
+        using (SKPaint rim = Shapes.StrokePaint(Colors.Hex("#5A3A0A"), 12f))
         {
-            c.Save();
-            c.RotateDegrees(i * 45f, 48, 48);
-            c.DrawRoundRect(new SKRect(41, 8, 55, 28), 3, 3, gear);
-            c.Restore();
+            rim.StrokeJoin = SKStrokeJoin.Round;
+            c.DrawPath(word, rim);
         }
-        c.DrawCircle(48, 48, 28, gear);
-        using SKPaint hole = new() { IsAntialias = true, BlendMode = SKBlendMode.Clear };
-        c.DrawCircle(48, 48, 12, hole);
+        SKRect placed = word.TightBounds;
+        using (SKPaint fill = new()
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, placed.Top), new SKPoint(0, placed.Bottom),
+                [Palette.WhiteGold, Palette.Gold, Palette.DeepGold], [0f, 0.55f, 1f], SKShaderTileMode.Clamp),
+        })
+        {
+            c.DrawPath(word, fill);
+        }
+        // The dotless i sits fifth; its star floats over it.
+        using SKPath stem = font.GetTextPath("\u0131", new SKPoint(0, 0));
+        float advance = font.MeasureText("Tavr");
+        float stemX = 300 - bounds.MidX + advance + stem.TightBounds.MidX;
+        float stemTop = 140 - bounds.MidY + stem.TightBounds.Top;
+        using SKPath star = Shapes.StarPath(stemX, stemTop - 34, 28, 12, 5, 0f, 3f);
+        Shapes.Glow(c, star, Palette.LightGold, 8f, 0.8f);
+        Shapes.Outlined(c, star, Palette.WhiteGold, StyleRules.ThinOutline, Palette.DeepGold);
+    }
+
+    /// <summary>A soft column of light with a bright foot and a few sparks, rising under the title.</summary>
+    private static void RisingLight(SKCanvas c)
+    {
+        const int w = 320;
+        const int h = 420;
+        using (SKPaint beam = new()
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, h), new SKPoint(0, 0),
+                [Colors.WithAlpha(Palette.WhiteGold, 0.85f), Colors.WithAlpha(Palette.LightGold, 0.35f), Colors.WithAlpha(Palette.LightGold, 0f)],
+                [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18f),
+        })
+        {
+            c.DrawRoundRect(new SKRect((w / 2f) - 60, 50, (w / 2f) + 60, h - 90), 60, 60, beam);
+        }
+        // Every glow ends inside the picture, so no edge of it shows on the sky.
+        Shapes.RadialGlow(c, w / 2f, h - 150, 145, Palette.LightGold, 0.7f);
+        Shapes.RadialGlow(c, w / 2f, h - 150, 60, SKColors.White, 0.9f);
+        TipArt.Sparkles(c, w / 2f, h / 2f, 130, Colors.WithAlpha(Palette.WhiteGold, 0.9f), 12, 3);
+    }
+
+    /// <summary>Broad rays from above the top of the screen; the lobby shows them barely (5 %).</summary>
+    private static void Rays(SKCanvas c)
+    {
+        float cx = Width / 2f;
+        float cy = -200f;
+        using SKPaint ray = new() { IsAntialias = true };
+        for (int i = 0; i < 9; i++)
+        {
+            Ray(c, ray, cx, cy, MathF.PI * (0.22f + (i * 0.07f)), 0.025f, 1800f, SKColors.White);
+        }
+    }
+
+    /// <summary>A thin wedge of light from (cx, cy) along <paramref name="angle"/>, fading out towards its end.</summary>
+    private static void Ray(SKCanvas c, SKPaint paint, float cx, float cy, float angle, float halfWidth, float length, SKColor color)
+    {
+        using SKPath beam = new();
+        beam.MoveTo(cx, cy);
+        beam.LineTo(cx + (MathF.Cos(angle - halfWidth) * length), cy + (MathF.Sin(angle - halfWidth) * length));
+        beam.LineTo(cx + (MathF.Cos(angle + halfWidth) * length), cy + (MathF.Sin(angle + halfWidth) * length));
+        beam.Close();
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), length,
+            [color, Colors.WithAlpha(color, 0f)], SKShaderTileMode.Clamp);
+        c.DrawPath(beam, paint);
     }
 }

@@ -120,20 +120,7 @@ internal sealed class SkinScreenPictures : IPictureSet
     private static void Rays(SKCanvas c)
     {
         const float cx = 256f, cy = 256f, reach = 250f;
-        using SKPaint ray = new() { IsAntialias = true };
-        ray.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), reach,
-            [Colors.WithAlpha(Palette.LightGold, 0.55f), Colors.WithAlpha(Palette.LightGold, 0f)], SKShaderTileMode.Clamp);
-        for (int i = 0; i < 16; i++)
-        {
-            float angle = i * MathF.PI / 8f;
-            float width = i % 2 == 0 ? 0.09f : 0.05f;
-            using SKPath beam = new();
-            beam.MoveTo(cx, cy);
-            beam.LineTo(cx + (MathF.Cos(angle - width) * reach), cy + (MathF.Sin(angle - width) * reach));
-            beam.LineTo(cx + (MathF.Cos(angle + width) * reach), cy + (MathF.Sin(angle + width) * reach));
-            beam.Close();
-            c.DrawPath(beam, ray);
-        }
+        Shapes.Rays(c, cx, cy, reach, Palette.LightGold, 0.55f);
         Shapes.RadialGlow(c, cx, cy, 150f, Palette.WhiteGold, 0.6f);
     }
 }

@@ -23,7 +23,7 @@ internal sealed class UiDigits : IPictureSet
 
     private static void Digit(SKCanvas c, string text, SKColor fill, SKColor top, SKColor outline)
     {
-        using SKTypeface typeface = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold) ?? SKTypeface.Default;
+        using SKTypeface typeface = PictureFonts.Digits();
         using SKFont font = new(typeface, 56f) { Embolden = false, Subpixel = true };
         using SKPath glyphs = font.GetTextPath(text, new SKPoint(0, 0));
         SKRect b = glyphs.Bounds;

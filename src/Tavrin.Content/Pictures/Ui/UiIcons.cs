@@ -108,6 +108,48 @@ internal sealed class UiIcons : IPictureSet
             Shapes.AddPolygon(p, (40, 4), (56, 4), (48, 18));
         });
         Glyph(book, "ui/icon/upgrade", p => Shapes.AddPolygon(p, (48, 10), (84, 48), (62, 48), (62, 86), (34, 86), (34, 48), (12, 48)));
+        Glyph(book, "ui/icon/joystick", p =>
+        {
+            p.AddRoundRect(new SKRect(12, 64, 84, 86), 10, 10);
+            p.AddRoundRect(new SKRect(43, 34, 53, 70), 4, 4);
+            p.AddCircle(48, 26, 17);
+        });
+        Glyph(book, "ui/icon/touch", p =>
+        {
+            p.AddRoundRect(new SKRect(38, 30, 56, 74), 9, 9);
+            p.AddRoundRect(new SKRect(30, 56, 76, 90), 14, 14);
+            using SKPath ring = new();
+            ring.AddArc(new SKRect(22, 4, 72, 54), 200, 140);
+            AddStroke(p, ring, 7, SKStrokeCap.Round);
+        });
+        Glyph(book, "ui/icon/language", p =>
+        {
+            using SKPath globe = new();
+            globe.AddCircle(48, 48, 34);
+            globe.AddOval(new SKRect(32, 14, 64, 82));
+            globe.MoveTo(14, 48);
+            globe.LineTo(82, 48);
+            globe.MoveTo(20, 32);
+            globe.LineTo(76, 32);
+            globe.MoveTo(20, 64);
+            globe.LineTo(76, 64);
+            AddStroke(p, globe, 6);
+        });
+        Glyph(book, "ui/icon/help", p => Letter(p, "?"));
+        Glyph(book, "ui/icon/info", p => Letter(p, "i"));
+        Glyph(book, "ui/icon/exit", p =>
+        {
+            using SKPath door = new();
+            door.AddRect(new SKRect(16, 12, 54, 84));
+            AddStroke(p, door, 8);
+            p.AddCircle(44, 50, 4);
+            Shapes.AddPolygon(p, (46, 42), (66, 42), (66, 28), (90, 48), (66, 68), (66, 54), (46, 54));
+        });
+        Glyph(book, "ui/icon/tutorial", p =>
+        {
+            Shapes.AddPolygon(p, (8, 26), (44, 20), (44, 80), (8, 86));
+            Shapes.AddPolygon(p, (52, 20), (88, 26), (88, 86), (52, 80));
+        });
         Glyph(book, "ui/icon/plus", p =>
         {
             p.AddRoundRect(new SKRect(38, 12, 58, 84), 6, 6);
@@ -183,6 +225,17 @@ internal sealed class UiIcons : IPictureSet
         p.AddRect(new SKRect(34, 18, 42, 70));
         p.AddRect(new SKRect(74, 12, 82, 62));
         Shapes.AddPolygon(p, (34, 18), (82, 10), (82, 22), (34, 30));
+    }
+
+    /// <summary>A bold letter filling the icon, for the help and info marks.</summary>
+    private static void Letter(SKPath p, string letter)
+    {
+        using SKTypeface face = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold) ?? SKTypeface.Default;
+        using SKFont font = new(face, 84f);
+        using SKPath glyph = font.GetTextPath(letter, new SKPoint(0, 0));
+        SKRect bounds = glyph.TightBounds;
+        glyph.Transform(SKMatrix.CreateTranslation(48 - bounds.MidX, 48 - bounds.MidY));
+        p.AddPath(glyph);
     }
 
     private static void Cross(SKPath p) => AddTurnedBar(p, new SKRect(44, 8, 54, 88), 5, -40);

@@ -20,6 +20,10 @@ internal sealed class UiPanels : IPictureSet
         Pill(book, "ui/button/pill_grey", Palette.ButtonGrey);
         Pill(book, "ui/button/pill_red", Palette.Danger);
         Pill(book, "ui/button/pill_green", Palette.Good);
+        Pill(book, "ui/button/pill_pale", Colors.Hex("#C4C8E0"));
+        // Choice cards (a mode, a side): chosen is lit blue with a gold rim, the others pale.
+        book.AddSliced("ui/panel/card_on", 96, 96, 36, c => Panel(c, 96, Palette.ButtonBlue, Palette.PanelRim, 4f));
+        book.AddSliced("ui/panel/card", 96, 96, 36, c => Panel(c, 96, Colors.Hex("#C4C8E0"), Colors.Hex("#8D92B0"), 3f));
         Round(book, "ui/button/round", Palette.ButtonBlue);
         Round(book, "ui/button/round_gold", Palette.ButtonGold);
         Round(book, "ui/button/round_grey", Palette.ButtonGrey);

@@ -13,6 +13,8 @@ internal sealed class WorldThingPictures : IPictureSet
     private static readonly SKColor Metal = Colors.Hex("#7E8AA3");
     private static readonly SKColor Smoke = Colors.Hex("#B9B4C4");
     private static readonly SKColor WarnRed = Colors.Hex("#FF3B3B");
+    private static readonly SKColor Ice = Colors.Mix(Palette.Frost, Palette.Cyan, 0.35f);
+    private static readonly SKColor IceEdge = Colors.Hex("#5E8FB8");
 
     public void Draw(PictureBook book)
     {
@@ -144,54 +146,48 @@ internal sealed class WorldThingPictures : IPictureSet
     /// <summary>An icy spike hanging from the top of its cell; broken, a few shards on the floor.</summary>
     private static void Stalactite(SKCanvas c, bool broken)
     {
-        SKColor ice = Colors.Mix(Palette.Frost, Palette.Cyan, 0.35f);
         if (broken)
         {
             foreach ((float x, float w) in new[] { (30f, 22f), (62f, 30f), (96f, 18f) })
             {
                 using SKPath shard = Shapes.Polygon((x - (w / 2), 124), (x, 124 - (w * 1.1f)), (x + (w / 2), 124));
-                Shapes.Outlined(c, shard, ice, 3f, Colors.Hex("#5E8FB8"));
+                Shapes.Outlined(c, shard, Ice, 3f, IceEdge);
             }
             return;
         }
-        using SKPath spike = new();
-        spike.MoveTo(22, 0);
-        spike.LineTo(106, 0);
-        spike.QuadTo(96, 40, 72, 118);
-        spike.QuadTo(64, 128, 56, 118);
-        spike.QuadTo(32, 40, 22, 0);
-        spike.Close();
-        Shapes.Outlined(c, spike, ice, 4f, Colors.Hex("#5E8FB8"));
+        Icicle(c, 22, 106, 32, 96, 40, 64, 8, 118, 128, Ice);
         using SKPaint lit = Shapes.StrokePaint(Colors.WithAlpha(SKColors.White, 0.85f), 4f);
         c.DrawLine(44, 8, 58, 80, lit);
-        using SKPaint side = Shapes.StrokePaint(Colors.WithAlpha(Colors.Hex("#5E8FB8"), 0.7f), 2.5f);
+        using SKPaint side = Shapes.StrokePaint(Colors.WithAlpha(IceEdge, 0.7f), 2.5f);
         c.DrawLine(84, 10, 70, 84, side);
     }
 
     /// <summary>The second shape: two spikes of ice from one root, the longer one in front.</summary>
     private static void TwinStalactite(SKCanvas c)
     {
-        SKColor ice = Colors.Mix(Palette.Frost, Palette.Cyan, 0.35f);
-        SKColor edge = Colors.Hex("#5E8FB8");
-        using SKPath back = new();
-        back.MoveTo(66, 0);
-        back.LineTo(112, 0);
-        back.QuadTo(104, 30, 90, 84);
-        back.QuadTo(86, 92, 82, 84);
-        back.QuadTo(74, 30, 66, 0);
-        back.Close();
-        Shapes.Outlined(c, back, Colors.Darker(ice, 0.12f), 4f, edge);
-        using SKPath front = new();
-        front.MoveTo(16, 0);
-        front.LineTo(84, 0);
-        front.QuadTo(76, 44, 56, 120);
-        front.QuadTo(50, 128, 44, 120);
-        front.QuadTo(26, 44, 16, 0);
-        front.Close();
-        Shapes.Outlined(c, front, ice, 4f, edge);
+        Icicle(c, 66, 112, 74, 104, 30, 86, 4, 84, 92, Colors.Darker(Ice, 0.12f));
+        Icicle(c, 16, 84, 26, 76, 44, 50, 6, 120, 128, Ice);
         using SKPaint lit = Shapes.StrokePaint(Colors.WithAlpha(SKColors.White, 0.85f), 4f);
         c.DrawLine(34, 8, 46, 80, lit);
         c.DrawLine(80, 8, 86, 50, lit);
+    }
+
+    /// <summary>
+    /// One spike of ice hanging from the top edge between <paramref name="left"/> and
+    /// <paramref name="right"/>: its sides bow in towards the bends and meet in a rounded tip
+    /// <paramref name="tipHalf"/> either side of <paramref name="tipX"/>.
+    /// </summary>
+    private static void Icicle(SKCanvas c, float left, float right, float leftBend, float rightBend, float bendY,
+        float tipX, float tipHalf, float tipY, float roundY, SKColor fill)
+    {
+        using SKPath spike = new();
+        spike.MoveTo(left, 0);
+        spike.LineTo(right, 0);
+        spike.QuadTo(rightBend, bendY, tipX + tipHalf, tipY);
+        spike.QuadTo(tipX, roundY, tipX - tipHalf, tipY);
+        spike.QuadTo(leftBend, bendY, left, 0);
+        spike.Close();
+        Shapes.Outlined(c, spike, fill, 4f, IceEdge);
     }
 
     /// <summary>A red "!" sign standing on the floor of its cell; switched off, a dim grey one.</summary>

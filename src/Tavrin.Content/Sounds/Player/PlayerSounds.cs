@@ -1,6 +1,6 @@
 namespace Tavrin.Content;
 
-/// <summary>Tavrin's five sounds: a step, a jump, a light box made, a shimmer on touching light, the death.</summary>
+/// <summary>Tavrin's sounds: a step, a jump, a light box made, a shimmer on touching light, the death, a light box refused, a landing.</summary>
 internal sealed class PlayerSounds : IClipSet
 {
     public void Make(ClipLibrary clips)
@@ -46,5 +46,19 @@ internal sealed class PlayerSounds : IClipSet
         die.Tone(0.05f, 0.9f, Notes.Pentatonic(4), Wave.Sine, new Envelope(0.05f, 0.9f, 0.3f, 0.3f), 0.3f, Notes.Pentatonic(-9));
         die.Normalize(0.6f);
         clips.Add(die.ToClip("sfx/player/die"));
+
+        // A box refused: a low muted tick, two notes below the step so it reads as "no".
+        SynthBuffer refuse = new(0.14f);
+        refuse.Tone(0f, 0.05f, Notes.Pentatonic(-7), Wave.Triangle, new Envelope(0.001f, 0.06f, 0f, 0.03f), 0.6f, Notes.Pentatonic(-9));
+        refuse.Noise(0f, 0.015f, new Envelope(0.001f, 0.03f, 0f, 0.01f), 0.15f, 900f, 300f, seed: 23);
+        refuse.Normalize(0.4f);
+        clips.Add(refuse.ToClip("sfx/player/refuse"));
+
+        // A landing after a fall: a muffled thud, lower and longer than a step.
+        SynthBuffer land = new(0.2f);
+        land.Tone(0f, 0.08f, Notes.Pentatonic(-8), Wave.Sine, new Envelope(0.002f, 0.1f, 0f, 0.05f), 0.7f, Notes.Pentatonic(-12));
+        land.Noise(0f, 0.04f, new Envelope(0.001f, 0.05f, 0f, 0.03f), 0.3f, 500f, 150f, seed: 29);
+        land.Normalize(0.45f);
+        clips.Add(land.ToClip("sfx/player/land"));
     }
 }

@@ -137,17 +137,8 @@ internal sealed class WorldSounds : IClipSet
     }
 
     /// <summary>The beam's bright hum: two close notes beating slowly, once per loop of two seconds.</summary>
-    private static AudioClip Beam()
-    {
-        SynthBuffer b = new(2f, wrap: true);
-        Envelope held = new(0f, 0f, 1f, 0f);
-        b.Tone(0f, 2f, 440f, Wave.Sine, held, 0.3f);
-        b.Tone(0f, 2f, 440.5f, Wave.Sine, held, 0.3f);
-        b.Tone(0f, 2f, 660f, Wave.Sine, held, 0.12f);
-        b.Tone(0f, 2f, 880f, Wave.Triangle, held, 0.06f);
-        b.Normalize(0.35f);
-        return b.ToClip("sfx/world/crystal_beam");
-    }
+    private static AudioClip Beam() => Drone("sfx/world/crystal_beam", 2f, 0.35f,
+        (440f, Wave.Sine, 0.3f), (440.5f, Wave.Sine, 0.3f), (660f, Wave.Sine, 0.12f), (880f, Wave.Triangle, 0.06f));
 
     /// <summary>A hit on the big star: a bright three-note bell.</summary>
     private static AudioClip StarHit()
@@ -162,17 +153,8 @@ internal sealed class WorldSounds : IClipSet
     }
 
     /// <summary>The black hole's deep hum, throbbing once a loop of three seconds.</summary>
-    private static AudioClip Hum()
-    {
-        SynthBuffer b = new(3f, wrap: true);
-        Envelope held = new(0f, 0f, 1f, 0f);
-        b.Tone(0f, 3f, 55f, Wave.Sine, held, 0.45f);
-        b.Tone(0f, 3f, 55f + (1f / 3f), Wave.Sine, held, 0.4f);
-        b.Tone(0f, 3f, 110f, Wave.Triangle, held, 0.12f);
-        b.Tone(0f, 3f, 165f, Wave.Sine, held, 0.05f);
-        b.Normalize(0.4f);
-        return b.ToClip("sfx/world/black_hole_hum");
-    }
+    private static AudioClip Hum() => Drone("sfx/world/black_hole_hum", 3f, 0.4f,
+        (55f, Wave.Sine, 0.45f), (55f + (1f / 3f), Wave.Sine, 0.4f), (110f, Wave.Triangle, 0.12f), (165f, Wave.Sine, 0.05f));
 
     /// <summary>The black hole breaks: a rising whoosh into a bright chord.</summary>
     private static AudioClip HoleBreak()
@@ -204,15 +186,22 @@ internal sealed class WorldSounds : IClipSet
     }
 
     /// <summary>The open gate's soft hum of light, beating once per loop of two seconds.</summary>
-    private static AudioClip GateLoop()
+    private static AudioClip GateLoop() => Drone("sfx/world/gate_loop", 2f, 0.25f,
+        (587f, Wave.Sine, 0.2f), (587.5f, Wave.Sine, 0.2f), (880f, Wave.Sine, 0.1f), (440f, Wave.Sine, 0.08f));
+
+    /// <summary>
+    /// A looped hum of tones held for the whole loop; a loop length holding a whole number of
+    /// cycles of every beat keeps the seam silent.
+    /// </summary>
+    private static AudioClip Drone(string key, float seconds, float peak, params ReadOnlySpan<(float Frequency, Wave Wave, float Gain)> tones)
     {
-        SynthBuffer b = new(2f, wrap: true);
+        SynthBuffer b = new(seconds, wrap: true);
         Envelope held = new(0f, 0f, 1f, 0f);
-        b.Tone(0f, 2f, 587f, Wave.Sine, held, 0.2f);
-        b.Tone(0f, 2f, 587.5f, Wave.Sine, held, 0.2f);
-        b.Tone(0f, 2f, 880f, Wave.Sine, held, 0.1f);
-        b.Tone(0f, 2f, 440f, Wave.Sine, held, 0.08f);
-        b.Normalize(0.25f);
-        return b.ToClip("sfx/world/gate_loop");
+        foreach ((float frequency, Wave wave, float gain) in tones)
+        {
+            b.Tone(0f, seconds, frequency, wave, held, gain);
+        }
+        b.Normalize(peak);
+        return b.ToClip(key);
     }
 }

@@ -7,6 +7,26 @@ public static class ChineseSimplifiedTexts
     public static readonly TextTable Table = new()
     {
         LanguageName = "中文(简体)",
+        LobyOptionText = "选项",
+        LobyMusicText = "音乐",
+        LobyEffectText = "音效",
+        LobyLanguageText = "语言",
+        LobyControllerText = "操作方式",
+        LobyTutorialText = "教程",
+        LobyTutorialAskText = "要玩教程关卡吗？",
+        LobyRestartText = "重新开始",
+        LobyGoLobbyText = "大厅",
+        LobySkinText = "皮肤",
+        LobyHelpText = "玩法",
+        LobyInfoText = "关于",
+        LobyInfoBodyText = "小星星塔夫林从天上掉了下来。生成光箱，攀登十二个关卡，再次见到大星星吧。",
+        LobyKeysText = "方向键：转向和行走\nZ：生成光箱\nEsc：返回 · F11：全屏",
+        LobyEasyText = "简单",
+        LobyHardText = "困难",
+        LobySideText = "摇杆位置",
+        LobyLeftText = "左",
+        LobyRightText = "右",
+        LobyExitText = "退出",
         MaxUpInfoText = "已完成所有强化。",
         UpgradeBoxsizeInfoUPText = "可创建的光箱\n增加1个。",
         UpgradeBoxsizeInfoText = "星光\n强化",
@@ -25,6 +45,8 @@ public static class ChineseSimplifiedTexts
         SkineChoicePOPUPStartText = "开始",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "去看\n流星雨",
         SkinchangeSceneRandomGiftLanguage = "在流星雨中随机获得",
+        EndingShareSavedText = "图片已保存：",
+        EndingShareFailedText = "无法保存图片。",
         RuleretInfoText =
         [
             "点击屏幕返回大厅。",
@@ -73,6 +95,18 @@ public static class ChineseSimplifiedTexts
             "双击屏幕，即可在塔夫林\n所在的位置放置光箱。",
             "生成光箱\n逃离关卡。",
             "随时可以在 [大厅] - [选项]\n中重玩教程关卡。",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "键盘：按下塔夫林面朝\n方向的方向键。",
+            "键盘：按下 Z 键。",
+            "键盘：快速按两下 Z 键。",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "摇杆：朝塔夫林面朝的\n方向推动。",
+            "摇杆：按下光箱按钮。",
+            "摇杆：快速按两下\n光箱按钮。",
         ],
         LoadingSceneLanguage =
         [

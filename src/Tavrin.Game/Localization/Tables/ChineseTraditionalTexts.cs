@@ -7,6 +7,26 @@ public static class ChineseTraditionalTexts
     public static readonly TextTable Table = new()
     {
         LanguageName = "中文(繁體)",
+        LobyOptionText = "選項",
+        LobyMusicText = "音樂",
+        LobyEffectText = "音效",
+        LobyLanguageText = "語言",
+        LobyControllerText = "操作方式",
+        LobyTutorialText = "教學",
+        LobyTutorialAskText = "要玩教學關卡嗎？",
+        LobyRestartText = "重新開始",
+        LobyGoLobbyText = "大廳",
+        LobySkinText = "造型",
+        LobyHelpText = "玩法",
+        LobyInfoText = "關於",
+        LobyInfoBodyText = "小星星塔夫林從天上掉了下來。產生光箱，攀登十二個關卡，再次見到大星星吧。",
+        LobyKeysText = "方向鍵：轉向和行走\nZ：產生光箱\nEsc：返回 · F11：全螢幕",
+        LobyEasyText = "簡單",
+        LobyHardText = "困難",
+        LobySideText = "搖桿位置",
+        LobyLeftText = "左",
+        LobyRightText = "右",
+        LobyExitText = "離開",
         MaxUpInfoText = "已完成所有強化。",
         UpgradeBoxsizeInfoUPText = "可建立的光箱\n增加1個。",
         UpgradeBoxsizeInfoText = "星光\n強化",
@@ -25,6 +45,8 @@ public static class ChineseTraditionalTexts
         SkineChoicePOPUPStartText = "開始",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "去看\n流星雨",
         SkinchangeSceneRandomGiftLanguage = "在流星雨中隨機獲得",
+        EndingShareSavedText = "圖片已儲存：",
+        EndingShareFailedText = "無法儲存圖片。",
         RuleretInfoText =
         [
             "點擊螢幕返回大廳。",
@@ -73,6 +95,18 @@ public static class ChineseTraditionalTexts
             "點兩下螢幕，即可在塔夫林\n所在的位置放置光箱。",
             "產生光箱\n逃離關卡。",
             "隨時可以在 [大廳] - [選項]\n中重玩教學關卡。",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "鍵盤：按下塔夫林面朝\n方向的方向鍵。",
+            "鍵盤：按下 Z 鍵。",
+            "鍵盤：快速按兩下 Z 鍵。",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "搖桿：朝塔夫林面朝的\n方向推動。",
+            "搖桿：按下光箱按鈕。",
+            "搖桿：快速按兩下\n光箱按鈕。",
         ],
         LoadingSceneLanguage =
         [

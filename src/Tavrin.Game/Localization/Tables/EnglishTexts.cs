@@ -7,6 +7,26 @@ public static class EnglishTexts
     public static readonly TextTable Table = new()
     {
         LanguageName = "English",
+        LobyOptionText = "Options",
+        LobyMusicText = "Music",
+        LobyEffectText = "Sounds",
+        LobyLanguageText = "Language",
+        LobyControllerText = "Controls",
+        LobyTutorialText = "Tutorial",
+        LobyTutorialAskText = "Play the tutorial stage?",
+        LobyRestartText = "Restart",
+        LobyGoLobbyText = "Lobby",
+        LobySkinText = "Skins",
+        LobyHelpText = "How to play",
+        LobyInfoText = "About",
+        LobyInfoBodyText = "Tavrin, a small star, fell from the sky. Make light boxes, climb twelve stages and meet the big star again.",
+        LobyKeysText = "Arrow keys: turn and walk\nZ: make a light box\nEsc: back · F11: full screen",
+        LobyEasyText = "Easy",
+        LobyHardText = "Hard",
+        LobySideText = "Joystick side",
+        LobyLeftText = "Left",
+        LobyRightText = "Right",
+        LobyExitText = "Quit",
         MaxUpInfoText = "Completed all enhancements.",
         UpgradeBoxsizeInfoUPText = "Increases 1 lightbox\nthat can be created.",
         UpgradeBoxsizeInfoText = "Starlight\nenhancement.",
@@ -25,6 +45,8 @@ public static class EnglishTexts
         SkineChoicePOPUPStartText = "Start",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Go to see \nMeteor Shower",
         SkinchangeSceneRandomGiftLanguage = "Given randomly in Meteor Shower",
+        EndingShareSavedText = "Picture saved:",
+        EndingShareFailedText = "The picture could not be saved.",
         RuleretInfoText =
         [
             "Tap the screen to go to the lobby.",
@@ -73,6 +95,18 @@ public static class EnglishTexts
             "Double tap to put the Lightbox\nwhere Tavrin is located.",
             "Create a light box \nto escape the stage.",
             "You can replay the tutorial\n stage anytime in [Lobby] - [Options]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Keyboard: press the arrow key\nfor the way Tavrin is facing.",
+            "Keyboard: press Z.",
+            "Keyboard: press Z twice quickly.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: push it the way\nTavrin is facing.",
+            "Joystick: press the light box button.",
+            "Joystick: press the light box button\ntwice quickly.",
         ],
         LoadingSceneLanguage =
         [

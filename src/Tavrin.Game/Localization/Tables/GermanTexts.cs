@@ -7,6 +7,26 @@ public static class GermanTexts
     public static readonly TextTable Table = new()
     {
         LanguageName = "Deutsch",
+        LobyOptionText = "Optionen",
+        LobyMusicText = "Musik",
+        LobyEffectText = "Töne",
+        LobyLanguageText = "Sprache",
+        LobyControllerText = "Steuerung",
+        LobyTutorialText = "Tutorial",
+        LobyTutorialAskText = "Das Tutorial-Level spielen?",
+        LobyRestartText = "Neustart",
+        LobyGoLobbyText = "Zur Lobby",
+        LobySkinText = "Aussehen",
+        LobyHelpText = "Anleitung",
+        LobyInfoText = "Über",
+        LobyInfoBodyText = "Tavrin, ein kleiner Stern, fiel vom Himmel. Erschaffe Lichtkisten, erklimme zwölf Level und triff den großen Stern wieder.",
+        LobyKeysText = "Pfeiltasten: drehen und gehen\nZ: Lichtkiste erschaffen\nEsc: zurück · F11: Vollbild",
+        LobyEasyText = "Leicht",
+        LobyHardText = "Schwer",
+        LobySideText = "Joystick-Seite",
+        LobyLeftText = "Links",
+        LobyRightText = "Rechts",
+        LobyExitText = "Beenden",
         MaxUpInfoText = "Alle Verbesserungen abgeschlossen.",
         UpgradeBoxsizeInfoUPText = "Du kannst 1 Lichtkiste\nmehr erschaffen.",
         UpgradeBoxsizeInfoText = "Sternenlicht-\nVerstärkung.",
@@ -25,6 +45,8 @@ public static class GermanTexts
         SkineChoicePOPUPStartText = "Start",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Zum \nSternschnuppenregen",
         SkinchangeSceneRandomGiftLanguage = "Zufällig im Sternschnuppenregen erhältlich",
+        EndingShareSavedText = "Bild gespeichert:",
+        EndingShareFailedText = "Das Bild konnte nicht gespeichert werden.",
         RuleretInfoText =
         [
             "Tippe auf den Bildschirm, um zur Lobby zu gelangen.",
@@ -73,6 +95,18 @@ public static class GermanTexts
             "Doppeltippe, um die Lichtkiste\ndort abzusetzen, wo Tavrin steht.",
             "Erschaffe Lichtkisten, \num aus dem Level zu entkommen.",
             "Du kannst das Tutorial-Level\n jederzeit unter [Lobby] - [Optionen] wiederholen.",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Tastatur: Drücke die Pfeiltaste\nin Tavrins Blickrichtung.",
+            "Tastatur: Drücke Z.",
+            "Tastatur: Drücke zweimal schnell Z.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: Drücke ihn\nin Tavrins Blickrichtung.",
+            "Joystick: Drücke die Lichtkisten-Taste.",
+            "Joystick: Drücke zweimal schnell\ndie Lichtkisten-Taste.",
         ],
         LoadingSceneLanguage =
         [

@@ -7,6 +7,26 @@ public static class IndonesianTexts
     public static readonly TextTable Table = new()
     {
         LanguageName = "indonesian",
+        LobyOptionText = "Opsi",
+        LobyMusicText = "Musik",
+        LobyEffectText = "Suara",
+        LobyLanguageText = "Bahasa",
+        LobyControllerText = "Kontrol",
+        LobyTutorialText = "Tutorial",
+        LobyTutorialAskText = "Mainkan tahap tutorial?",
+        LobyRestartText = "Ulangi",
+        LobyGoLobbyText = "Lobi",
+        LobySkinText = "Skin",
+        LobyHelpText = "Cara bermain",
+        LobyInfoText = "Tentang",
+        LobyInfoBodyText = "Tavrin, bintang kecil, jatuh dari langit. Buat kotak cahaya, daki dua belas tahap, dan temui lagi bintang besar.",
+        LobyKeysText = "Tombol panah: berbalik dan berjalan\nZ: buat kotak cahaya\nEsc: kembali · F11: layar penuh",
+        LobyEasyText = "Mudah",
+        LobyHardText = "Sulit",
+        LobySideText = "Sisi joystick",
+        LobyLeftText = "Kiri",
+        LobyRightText = "Kanan",
+        LobyExitText = "Keluar",
         MaxUpInfoText = "Semua peningkatan selesai.",
         UpgradeBoxsizeInfoUPText = "Menambah 1 kotak cahaya\nyang bisa dibuat.",
         UpgradeBoxsizeInfoText = "Peningkatan\ncahaya bintang.",
@@ -25,6 +45,8 @@ public static class IndonesianTexts
         SkineChoicePOPUPStartText = "Mulai",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Lihat \nHujan Meteor",
         SkinchangeSceneRandomGiftLanguage = "Diberikan acak di Hujan Meteor",
+        EndingShareSavedText = "Gambar disimpan:",
+        EndingShareFailedText = "Gambar tidak dapat disimpan.",
         RuleretInfoText =
         [
             "Ketuk layar untuk ke lobi.",
@@ -73,6 +95,18 @@ public static class IndonesianTexts
             "Ketuk dua kali untuk menaruh kotak cahaya\ndi tempat Tavrin berada.",
             "Buat kotak cahaya \nuntuk keluar dari tahap.",
             "Kamu bisa memainkan ulang tahap tutorial\n kapan saja di [Lobi] - [Opsi]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Keyboard: tekan tombol panah\nke arah yang dihadap Tavrin.",
+            "Keyboard: tekan Z.",
+            "Keyboard: tekan Z dua kali dengan cepat.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: dorong ke arah\nyang dihadap Tavrin.",
+            "Joystick: tekan tombol kotak cahaya.",
+            "Joystick: tekan tombol kotak cahaya\ndua kali dengan cepat.",
         ],
         LoadingSceneLanguage =
         [

@@ -7,6 +7,26 @@ public static class ItalianTexts
     public static readonly TextTable Table = new()
     {
         LanguageName = "italiano",
+        LobyOptionText = "Opzioni",
+        LobyMusicText = "Musica",
+        LobyEffectText = "Suoni",
+        LobyLanguageText = "Lingua",
+        LobyControllerText = "Comandi",
+        LobyTutorialText = "Tutorial",
+        LobyTutorialAskText = "Giocare il livello tutorial?",
+        LobyRestartText = "Ricomincia",
+        LobyGoLobbyText = "Lobby",
+        LobySkinText = "Skin",
+        LobyHelpText = "Come giocare",
+        LobyInfoText = "Info",
+        LobyInfoBodyText = "Tavrin, una piccola stella, è caduta dal cielo. Crea scatole di luce, scala dodici livelli e ritrova la grande stella.",
+        LobyKeysText = "Frecce: girarsi e camminare\nZ: crea una scatola di luce\nEsc: indietro · F11: schermo intero",
+        LobyEasyText = "Facile",
+        LobyHardText = "Difficile",
+        LobySideText = "Lato del joystick",
+        LobyLeftText = "Sinistra",
+        LobyRightText = "Destra",
+        LobyExitText = "Esci",
         MaxUpInfoText = "Tutti i potenziamenti completati.",
         UpgradeBoxsizeInfoUPText = "Aumenta di 1 le scatole di luce\nche puoi creare.",
         UpgradeBoxsizeInfoText = "Potenziamento\nluce stellare.",
@@ -25,6 +45,8 @@ public static class ItalianTexts
         SkineChoicePOPUPStartText = "Inizia",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Vai a vedere la \nPioggia di meteore",
         SkinchangeSceneRandomGiftLanguage = "In regalo a caso nella Pioggia di meteore",
+        EndingShareSavedText = "Immagine salvata:",
+        EndingShareFailedText = "Impossibile salvare l'immagine.",
         RuleretInfoText =
         [
             "Tocca lo schermo per andare alla lobby.",
@@ -73,6 +95,18 @@ public static class ItalianTexts
             "Tocca due volte per mettere la scatola di luce\ndove si trova Tavrin.",
             "Crea scatole di luce \nper fuggire dal livello.",
             "Puoi rigiocare il livello tutorial\n quando vuoi da [Lobby] - [Opzioni]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Tastiera: premi la freccia del lato\nin cui guarda Tavrin.",
+            "Tastiera: premi Z.",
+            "Tastiera: premi Z due volte di seguito.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: spingilo verso il lato\nin cui guarda Tavrin.",
+            "Joystick: premi il pulsante\ndella scatola di luce.",
+            "Joystick: premi due volte di seguito\nil pulsante della scatola di luce.",
         ],
         LoadingSceneLanguage =
         [

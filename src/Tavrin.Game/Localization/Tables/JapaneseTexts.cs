@@ -7,6 +7,26 @@ public static class JapaneseTexts
     public static readonly TextTable Table = new()
     {
         LanguageName = "日本語",
+        LobyOptionText = "オプション",
+        LobyMusicText = "音楽",
+        LobyEffectText = "効果音",
+        LobyLanguageText = "言語",
+        LobyControllerText = "操作",
+        LobyTutorialText = "チュートリアル",
+        LobyTutorialAskText = "チュートリアルステージを\nプレイしますか？",
+        LobyRestartText = "やり直す",
+        LobyGoLobbyText = "ロビー",
+        LobySkinText = "スキン",
+        LobyHelpText = "遊び方",
+        LobyInfoText = "情報",
+        LobyInfoBodyText = "小さな星タヴリンが空から落ちてきました。光の箱を作って12のステージを登り、もう一度大きな星に会いに行こう。",
+        LobyKeysText = "矢印キー：向きを変える・歩く\nZ：光の箱を作る\nEsc：戻る・F11：全画面",
+        LobyEasyText = "かんたん",
+        LobyHardText = "むずかしい",
+        LobySideText = "ジョイスティックの位置",
+        LobyLeftText = "左",
+        LobyRightText = "右",
+        LobyExitText = "終了",
         MaxUpInfoText = "すべての強化が完了しました。",
         UpgradeBoxsizeInfoUPText = "作れる光の箱が\n1個増えます。",
         UpgradeBoxsizeInfoText = "星の光\n強化",
@@ -25,6 +45,8 @@ public static class JapaneseTexts
         SkineChoicePOPUPStartText = "スタート",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "流星群を\n見に行く",
         SkinchangeSceneRandomGiftLanguage = "流星群でランダムにもらえます",
+        EndingShareSavedText = "画像を保存しました：",
+        EndingShareFailedText = "画像を保存できませんでした。",
         RuleretInfoText =
         [
             "画面をタップするとロビーに戻ります。",
@@ -73,6 +95,18 @@ public static class JapaneseTexts
             "ダブルタップすると、タヴリンのいる\n場所に光の箱を置きます。",
             "光の箱を作って\nステージから脱出しましょう。",
             "チュートリアルステージは\n[ロビー] - [オプション]からいつでも遊べます。",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "キーボード：タヴリンが向いている\n方向の矢印キーを押します。",
+            "キーボード：Zキーを押します。",
+            "キーボード：Zキーをすばやく\n二度押します。",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "ジョイスティック：タヴリンが向いている\n方向に倒します。",
+            "ジョイスティック：光の箱ボタンを押します。",
+            "ジョイスティック：光の箱ボタンを\nすばやく二度押します。",
         ],
         LoadingSceneLanguage =
         [

@@ -7,6 +7,26 @@ public static class KoreanTexts
     public static readonly TextTable Table = new()
     {
         LanguageName = "한국어",
+        LobyOptionText = "설정",
+        LobyMusicText = "음악",
+        LobyEffectText = "효과음",
+        LobyLanguageText = "언어",
+        LobyControllerText = "조작 방식",
+        LobyTutorialText = "튜토리얼",
+        LobyTutorialAskText = "튜토리얼 스테이지를\n플레이할까요?",
+        LobyRestartText = "다시 시작",
+        LobyGoLobbyText = "로비",
+        LobySkinText = "스킨",
+        LobyHelpText = "게임 방법",
+        LobyInfoText = "정보",
+        LobyInfoBodyText = "작은 별 타브린이 하늘에서 떨어졌어요. 빛 상자를 만들어 열두 스테이지를 오르고 큰 별을 다시 만나세요.",
+        LobyKeysText = "방향키: 방향 바꾸기와 걷기\nZ: 빛 상자 만들기\nEsc: 뒤로 · F11: 전체 화면",
+        LobyEasyText = "쉬움",
+        LobyHardText = "어려움",
+        LobySideText = "조이스틱 위치",
+        LobyLeftText = "왼쪽",
+        LobyRightText = "오른쪽",
+        LobyExitText = "종료",
         MaxUpInfoText = "모든 강화를 완료했습니다.",
         UpgradeBoxsizeInfoUPText = "만들 수 있는 빛 상자가\n1개 늘어납니다.",
         UpgradeBoxsizeInfoText = "별빛\n강화",
@@ -25,6 +45,8 @@ public static class KoreanTexts
         SkineChoicePOPUPStartText = "시작하기",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "유성우\n보러 가기",
         SkinchangeSceneRandomGiftLanguage = "유성우에서 랜덤으로 지급",
+        EndingShareSavedText = "사진을 저장했습니다:",
+        EndingShareFailedText = "사진을 저장하지 못했습니다.",
         RuleretInfoText =
         [
             "화면을 터치하면 로비로 이동합니다.",
@@ -73,6 +95,18 @@ public static class KoreanTexts
             "더블 탭하면 타브린이 있는 곳에\n빛 상자를 놓습니다.",
             "빛 상자를 만들어\n스테이지를 탈출하세요.",
             "튜토리얼 스테이지는 언제든지\n[로비] - [옵션]에서 다시 할 수 있습니다.",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "키보드: 타브린이 바라보는 쪽의\n방향키를 누르세요.",
+            "키보드: Z 키를 누르세요.",
+            "키보드: Z 키를 빠르게 두 번 누르세요.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "조이스틱: 타브린이 바라보는\n쪽으로 미세요.",
+            "조이스틱: 빛 상자 버튼을 누르세요.",
+            "조이스틱: 빛 상자 버튼을\n빠르게 두 번 누르세요.",
         ],
         LoadingSceneLanguage =
         [

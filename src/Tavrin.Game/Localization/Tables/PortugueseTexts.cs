@@ -7,6 +7,26 @@ public static class PortugueseTexts
     public static readonly TextTable Table = new()
     {
         LanguageName = "Portuguese",
+        LobyOptionText = "Opções",
+        LobyMusicText = "Música",
+        LobyEffectText = "Sons",
+        LobyLanguageText = "Idioma",
+        LobyControllerText = "Controles",
+        LobyTutorialText = "Tutorial",
+        LobyTutorialAskText = "Jogar a fase tutorial?",
+        LobyRestartText = "Reiniciar",
+        LobyGoLobbyText = "Lobby",
+        LobySkinText = "Skins",
+        LobyHelpText = "Como jogar",
+        LobyInfoText = "Sobre",
+        LobyInfoBodyText = "Tavrin, uma pequena estrela, caiu do céu. Crie caixas de luz, suba doze fases e reencontre a grande estrela.",
+        LobyKeysText = "Setas: virar e andar\nZ: criar uma caixa de luz\nEsc: voltar · F11: tela cheia",
+        LobyEasyText = "Fácil",
+        LobyHardText = "Difícil",
+        LobySideText = "Lado do joystick",
+        LobyLeftText = "Esquerda",
+        LobyRightText = "Direita",
+        LobyExitText = "Sair",
         MaxUpInfoText = "Todas as melhorias concluídas.",
         UpgradeBoxsizeInfoUPText = "Aumenta em 1 as caixas de luz\nque podem ser criadas.",
         UpgradeBoxsizeInfoText = "Aprimoramento da\nluz estelar.",
@@ -25,6 +45,8 @@ public static class PortugueseTexts
         SkineChoicePOPUPStartText = "Começar",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Ver a \nChuva de meteoros",
         SkinchangeSceneRandomGiftLanguage = "Dada aleatoriamente na Chuva de meteoros",
+        EndingShareSavedText = "Imagem salva:",
+        EndingShareFailedText = "Não foi possível salvar a imagem.",
         RuleretInfoText =
         [
             "Toque na tela para ir ao lobby.",
@@ -73,6 +95,18 @@ public static class PortugueseTexts
             "Toque duas vezes para colocar a caixa de luz\nonde Tavrin está.",
             "Crie caixas de luz \npara escapar da fase.",
             "Você pode jogar a fase tutorial de novo\n quando quiser em [Lobby] - [Opções]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Teclado: aperte a seta do lado\npara onde Tavrin está olhando.",
+            "Teclado: aperte Z.",
+            "Teclado: aperte Z duas vezes rápido.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: empurre para o lado\npara onde Tavrin está olhando.",
+            "Joystick: aperte o botão\nda caixa de luz.",
+            "Joystick: aperte duas vezes rápido\no botão da caixa de luz.",
         ],
         LoadingSceneLanguage =
         [

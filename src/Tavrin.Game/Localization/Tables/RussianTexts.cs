@@ -7,6 +7,26 @@ public static class RussianTexts
     public static readonly TextTable Table = new()
     {
         LanguageName = "Русский",
+        LobyOptionText = "Настройки",
+        LobyMusicText = "Музыка",
+        LobyEffectText = "Звуки",
+        LobyLanguageText = "Язык",
+        LobyControllerText = "Управление",
+        LobyTutorialText = "Обучение",
+        LobyTutorialAskText = "Пройти обучающий уровень?",
+        LobyRestartText = "Заново",
+        LobyGoLobbyText = "Лобби",
+        LobySkinText = "Облики",
+        LobyHelpText = "Как играть",
+        LobyInfoText = "Об игре",
+        LobyInfoBodyText = "Маленькая звезда Таврин упала с неба. Создавайте световые ящики, поднимитесь на двенадцать уровней и снова встретьте большую звезду.",
+        LobyKeysText = "Стрелки: поворот и ходьба\nZ: создать световой ящик\nEsc: назад · F11: весь экран",
+        LobyEasyText = "Легко",
+        LobyHardText = "Сложно",
+        LobySideText = "Сторона джойстика",
+        LobyLeftText = "Слева",
+        LobyRightText = "Справа",
+        LobyExitText = "Выход",
         MaxUpInfoText = "Все улучшения завершены.",
         UpgradeBoxsizeInfoUPText = "Можно создать на 1\nсветовой ящик больше.",
         UpgradeBoxsizeInfoText = "Усиление\nзвёздного света.",
@@ -25,6 +45,8 @@ public static class RussianTexts
         SkineChoicePOPUPStartText = "Начать",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Посмотреть \nЗвездопад",
         SkinchangeSceneRandomGiftLanguage = "Выдаётся случайно в Звездопаде",
+        EndingShareSavedText = "Снимок сохранён:",
+        EndingShareFailedText = "Не удалось сохранить снимок.",
         RuleretInfoText =
         [
             "Коснитесь экрана, чтобы перейти в лобби.",
@@ -73,6 +95,18 @@ public static class RussianTexts
             "Коснитесь дважды, чтобы поставить\nсветовой ящик там, где стоит Таврин.",
             "Создавайте световые ящики, \nчтобы выбраться с уровня.",
             "Пройти обучающий уровень снова можно\n в любое время: [Лобби] - [Настройки]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Клавиатура: нажмите стрелку\nв сторону, куда смотрит Таврин.",
+            "Клавиатура: нажмите Z.",
+            "Клавиатура: быстро нажмите Z дважды.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Джойстик: отклоните его в сторону,\nкуда смотрит Таврин.",
+            "Джойстик: нажмите кнопку\nсветового ящика.",
+            "Джойстик: быстро нажмите дважды\nкнопку светового ящика.",
         ],
         LoadingSceneLanguage =
         [

@@ -7,6 +7,26 @@ public static class SpanishTexts
     public static readonly TextTable Table = new()
     {
         LanguageName = "español",
+        LobyOptionText = "Opciones",
+        LobyMusicText = "Música",
+        LobyEffectText = "Sonidos",
+        LobyLanguageText = "Idioma",
+        LobyControllerText = "Controles",
+        LobyTutorialText = "Tutorial",
+        LobyTutorialAskText = "¿Jugar el nivel tutorial?",
+        LobyRestartText = "Reiniciar",
+        LobyGoLobbyText = "Lobby",
+        LobySkinText = "Aspectos",
+        LobyHelpText = "Cómo jugar",
+        LobyInfoText = "Acerca de",
+        LobyInfoBodyText = "Tavrin, una pequeña estrella, cayó del cielo. Crea cajas de luz, sube doce niveles y reencuentra a la gran estrella.",
+        LobyKeysText = "Flechas: girar y caminar\nZ: crear una caja de luz\nEsc: volver · F11: pantalla completa",
+        LobyEasyText = "Fácil",
+        LobyHardText = "Difícil",
+        LobySideText = "Lado del joystick",
+        LobyLeftText = "Izquierda",
+        LobyRightText = "Derecha",
+        LobyExitText = "Salir",
         MaxUpInfoText = "Todas las mejoras completadas.",
         UpgradeBoxsizeInfoUPText = "Aumenta en 1 las cajas de luz\nque se pueden crear.",
         UpgradeBoxsizeInfoText = "Mejora de\nluz estelar.",
@@ -25,6 +45,8 @@ public static class SpanishTexts
         SkineChoicePOPUPStartText = "Empezar",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Ir a ver la \nLluvia de meteoros",
         SkinchangeSceneRandomGiftLanguage = "Se obtiene al azar en la Lluvia de meteoros",
+        EndingShareSavedText = "Imagen guardada:",
+        EndingShareFailedText = "No se pudo guardar la imagen.",
         RuleretInfoText =
         [
             "Toca la pantalla para ir al lobby.",
@@ -73,6 +95,18 @@ public static class SpanishTexts
             "Toca dos veces para poner la caja de luz\ndonde está Tavrin.",
             "Crea cajas de luz \npara escapar del nivel.",
             "Puedes repetir el nivel tutorial\n cuando quieras en [Lobby] - [Opciones]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Teclado: pulsa la flecha del lado\nal que mira Tavrin.",
+            "Teclado: pulsa Z.",
+            "Teclado: pulsa Z dos veces seguidas.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Joystick: empújalo hacia el lado\nal que mira Tavrin.",
+            "Joystick: pulsa el botón\nde la caja de luz.",
+            "Joystick: pulsa dos veces seguidas\nel botón de la caja de luz.",
         ],
         LoadingSceneLanguage =
         [

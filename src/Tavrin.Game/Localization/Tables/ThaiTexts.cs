@@ -11,6 +11,26 @@ public static class ThaiTexts
     public static readonly TextTable Table = new()
     {
         LanguageName = "ภาษาไทย",
+        LobyOptionText = "ตัวเลือก",
+        LobyMusicText = "เพลง",
+        LobyEffectText = Words("เสียง|เอฟเฟกต์"),
+        LobyLanguageText = "ภาษา",
+        LobyControllerText = "การควบคุม",
+        LobyTutorialText = "ด่านสอน",
+        LobyTutorialAskText = Words("เล่น|ด่าน|สอน|ไหม?"),
+        LobyRestartText = "เริ่มใหม่",
+        LobyGoLobbyText = "ล็อบบี้",
+        LobySkinText = "สกิน",
+        LobyHelpText = "วิธีเล่น",
+        LobyInfoText = "เกี่ยวกับ",
+        LobyInfoBodyText = Words("ทาฟริน|ดาว|ดวง|น้อย|ตก|ลงมา|จาก|ท้องฟ้า|สร้าง|กล่องแสง|ปีน|ขึ้น|สิบสอง|ด่าน|แล้ว|ไป|พบ|ดาว|ดวง|ใหญ่|อีก|ครั้ง"),
+        LobyKeysText = Words("ปุ่ม|ลูกศร: หัน|และ|เดิน\nZ: สร้าง|กล่องแสง\nEsc: ย้อนกลับ · F11: เต็ม|จอ"),
+        LobyEasyText = "ง่าย",
+        LobyHardText = "ยาก",
+        LobySideText = Words("ตำแหน่ง|จอยสติ๊ก"),
+        LobyLeftText = "ซ้าย",
+        LobyRightText = "ขวา",
+        LobyExitText = "ออก",
         MaxUpInfoText = Words("อัปเกรด|ครบ|ทั้งหมด|แล้ว"),
         UpgradeBoxsizeInfoUPText = Words("เพิ่ม|กล่องแสง|ที่|สร้าง|ได้\nอีก 1 กล่อง"),
         UpgradeBoxsizeInfoText = Words("เสริม|พลัง\nแสงดาว"),
@@ -29,6 +49,8 @@ public static class ThaiTexts
         SkineChoicePOPUPStartText = "เริ่ม",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = Words("ไป|ดู\nฝน|ดาวตก"),
         SkinchangeSceneRandomGiftLanguage = Words("สุ่ม|แจก|ใน|ฝน|ดาวตก"),
+        EndingShareSavedText = Words("บันทึก|ภาพ|แล้ว:"),
+        EndingShareFailedText = Words("ไม่|สามารถ|บันทึก|ภาพ|ได้"),
         RuleretInfoText =
         [
             Words("แตะ|หน้าจอ|เพื่อ|ไป|ที่|ล็อบบี้"),
@@ -77,6 +99,18 @@ public static class ThaiTexts
             Words("แตะ|สอง|ครั้ง|เพื่อ|วาง|กล่องแสง\nใน|ตำแหน่ง|ที่|ทาฟริน|อยู่"),
             Words("สร้าง|กล่องแสง\nเพื่อ|หนี|ออก|จาก|ด่าน"),
             Words("เล่น|ด่าน|สอน|เล่น|ซ้ำ|ได้|ทุกเมื่อ\n ที่ [ล็อบบี้] - [ตัวเลือก]"),
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            Words("คีย์บอร์ด: กด|ปุ่ม|ลูกศร\nไป|ทาง|ที่|ทาฟริน|หัน|หน้า|ไป"),
+            Words("คีย์บอร์ด: กด Z"),
+            Words("คีย์บอร์ด: กด Z สอง|ครั้ง|เร็วๆ"),
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            Words("จอยสติ๊ก: ดัน|ไป|ทาง\nที่|ทาฟริน|หัน|หน้า|ไป"),
+            Words("จอยสติ๊ก: กด|ปุ่ม|กล่องแสง"),
+            Words("จอยสติ๊ก: กด|ปุ่ม|กล่องแสง\nสอง|ครั้ง|เร็วๆ"),
         ],
         LoadingSceneLanguage =
         [

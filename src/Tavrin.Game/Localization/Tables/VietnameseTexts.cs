@@ -7,6 +7,26 @@ public static class VietnameseTexts
     public static readonly TextTable Table = new()
     {
         LanguageName = "tiếng Việt",
+        LobyOptionText = "Tùy chọn",
+        LobyMusicText = "Nhạc",
+        LobyEffectText = "Âm thanh",
+        LobyLanguageText = "Ngôn ngữ",
+        LobyControllerText = "Điều khiển",
+        LobyTutorialText = "Hướng dẫn",
+        LobyTutorialAskText = "Chơi màn hướng dẫn?",
+        LobyRestartText = "Chơi lại",
+        LobyGoLobbyText = "Sảnh",
+        LobySkinText = "Trang phục",
+        LobyHelpText = "Cách chơi",
+        LobyInfoText = "Giới thiệu",
+        LobyInfoBodyText = "Tavrin, một ngôi sao nhỏ, rơi từ trên trời. Hãy tạo hộp ánh sáng, vượt mười hai màn và gặp lại ngôi sao lớn.",
+        LobyKeysText = "Phím mũi tên: quay và đi\nZ: tạo hộp ánh sáng\nEsc: quay lại · F11: toàn màn hình",
+        LobyEasyText = "Dễ",
+        LobyHardText = "Khó",
+        LobySideText = "Vị trí cần điều khiển",
+        LobyLeftText = "Trái",
+        LobyRightText = "Phải",
+        LobyExitText = "Thoát",
         MaxUpInfoText = "Đã hoàn thành mọi nâng cấp.",
         UpgradeBoxsizeInfoUPText = "Tăng thêm 1 hộp ánh sáng\ncó thể tạo ra.",
         UpgradeBoxsizeInfoText = "Cường hóa\nánh sao.",
@@ -25,6 +45,8 @@ public static class VietnameseTexts
         SkineChoicePOPUPStartText = "Bắt đầu",
         SkinchangeSceneGotoRndChoiceSkinSceneLanguage = "Đi xem \nMưa sao băng",
         SkinchangeSceneRandomGiftLanguage = "Nhận ngẫu nhiên trong Mưa sao băng",
+        EndingShareSavedText = "Đã lưu ảnh:",
+        EndingShareFailedText = "Không thể lưu ảnh.",
         RuleretInfoText =
         [
             "Chạm vào màn hình để về sảnh.",
@@ -73,6 +95,18 @@ public static class VietnameseTexts
             "Chạm hai lần để đặt hộp ánh sáng\ntại chỗ Tavrin đang đứng.",
             "Tạo hộp ánh sáng \nđể thoát khỏi màn chơi.",
             "Bạn có thể chơi lại màn hướng dẫn\n bất cứ lúc nào tại [Sảnh] - [Tùy chọn]",
+        ],
+        TutorialSceneKeyLanguage =
+        [
+            "Bàn phím: nhấn phím mũi tên\ntheo hướng Tavrin đang nhìn.",
+            "Bàn phím: nhấn Z.",
+            "Bàn phím: nhấn nhanh Z hai lần.",
+        ],
+        TutorialSceneJoyStickLanguage =
+        [
+            "Cần điều khiển: đẩy theo hướng\nTavrin đang nhìn.",
+            "Cần điều khiển: nhấn nút hộp ánh sáng.",
+            "Cần điều khiển: nhấn nhanh hai lần\nnút hộp ánh sáng.",
         ],
         LoadingSceneLanguage =
         [

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Tavrin.Game;
 
 /// <summary>
-/// The fade to black before a run starts: the full-screen image is shown and its alpha
+/// The fade to black before a screen is left (a run's start, the skins screen): the full-screen image is shown and its alpha
 /// rises by <see cref="Step"/> every <see cref="StepSeconds"/> seconds (twenty steps, one
 /// second, from a clear image), ending at exactly 1.
 /// </summary>

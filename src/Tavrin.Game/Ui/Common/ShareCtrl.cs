@@ -1,44 +1,139 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Tavrin.Game;
 
 /// <summary>
-/// The share button: the screen as drawn is saved as a PNG in the cache folder and handed
-/// to the platform's share sheet. Nothing is shared when the picture could not be made.
+/// The share button of the ending and the result screen. It asks for the frame being drawn
+/// now (so the picture is complete) as a PNG in the application's cache folder, named by the
+/// product and the local time to the second, written in the invariant calendar (a Thai
+/// system would otherwise give a Buddhist-era year); a second share within the same second
+/// replaces the first. The saved picture goes to the platform's share sheet, and the screen
+/// tells where it is, or that it could not be saved (then nothing is shared).
 /// </summary>
 public sealed class ShareCtrl : Behaviour
 {
-    public const string ProductName = "Tavrin";
     public const string ShareText = "High Score";
+    public const string TimeFormat = "yyyyMMddHHmmss";
+    public const string NoticeSequence = "HideNotice";
+    public const float NoticeSeconds = 4f;
 
+    public const string ShareIcon = "ui/icon/share";
+    public const string SavedIcon = "ui/icon/check";
+
+    private static readonly string BreakAfter = Path.DirectorySeparatorChar.ToString();
+    private static readonly Vector2 NoticeSize = new(660f, 150f);
+
+    /// <summary>0: share; 1: shown for a while after a picture was saved.</summary>
     public Sprite?[] shareIcons = [];
     public Image? shareButtonImage;
+    public Button? shareButton;
+
+    /// <summary>The outcome: its panel, shown for a few seconds, and its text.</summary>
+    public GameObject? notice;
+    public Text? noticeText;
+
+    /// <summary>A capture has been asked for and not answered yet.</summary>
+    public bool IsCapturing { get; private set; }
+
+    /// <summary>The file of the last share, saved or not.</summary>
+    public string? LastPath { get; private set; }
 
     protected override void Start()
     {
-        if (shareButtonImage != null && shareIcons.Length > 0)
-        {
-            shareButtonImage.sprite = shareIcons[0];
-        }
+        ShowIcon(0);
+        notice?.SetActive(false);
     }
 
-    /// <summary>The file a share made now is written to: the product name and the local time to the second.</summary>
-    public static string PicturePath(DateTime now) =>
-        Path.Combine(Application.temporaryCachePath,
-            ProductName + "_" + now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + ".png");
+    /// <summary>The file name of a share made at <paramref name="now"/>.</summary>
+    public static string FileName(DateTime now) =>
+        Application.productName + "_" + now.ToString(TimeFormat, CultureInfo.InvariantCulture) + ".png";
 
+    /// <summary>Where a share made at <paramref name="now"/> is written.</summary>
+    public static string PicturePath(DateTime now) => Path.Combine(Application.temporaryCachePath, FileName(now));
+
+    /// <summary>
+    /// The round share button at <paramref name="centre"/> on the canvas, with the notice
+    /// panel of its outcome at <paramref name="noticeCentre"/>; the behaviour goes on
+    /// <paramref name="owner"/>.
+    /// </summary>
+    public static ShareCtrl Build(GameObject canvas, GameObject owner, string buttonPicture, Vector2 centre, float size, Vector2 noticeCentre)
+    {
+        ShareCtrl control = owner.AddComponent<ShareCtrl>();
+        Button button = UiBuilder.Button(canvas, "ShareButton", buttonPicture, centre, new Vector2(size, size), control.CaptureScreen);
+        control.shareButton = button;
+        control.shareButtonImage = UiBuilder.Icon(button, ShareIcon, Vector2.Zero, size * 0.58f);
+        control.shareIcons = [Sprite.Get(ShareIcon), Sprite.Get(SavedIcon)];
+        // The panel picture is glassy; laid twice, what is behind no longer shows through the text.
+        GameObject notice = UiBuilder.Element(canvas, "ShareNotice", noticeCentre, NoticeSize);
+        UiBuilder.Backdrop(notice, "Backing", UiArt.Panel, Color.white);
+        Image panel = UiBuilder.Backdrop(notice, "Panel", UiArt.Panel, Color.white);
+        control.notice = notice;
+        control.noticeText = UiBuilder.Label(panel.gameObject, "Text", "", NoticeSize / 2f, NoticeSize - new Vector2(40f, 20f), 26f, Color.white);
+        return control;
+    }
+
+    /// <summary>The button: captures the screen and shares it.</summary>
     public void CaptureScreen()
     {
         ValueManager.GetInstance().UIButtonSound();
-        GameHost host = GameHost.Current;
-        string path = PicturePath(Clock.Now);
-        // The capture is of the frame drawn after this one's step, so the picture is whole.
-        host.ScreenCapture.CaptureNextFrame(path, saved =>
+        if (IsCapturing)
         {
-            if (saved)
-            {
-                host.Share.Share(path, ProductName, ShareText);
-            }
-        });
+            return;
+        }
+        string path = PicturePath(Clock.Now);
+        LastPath = path;
+        IsCapturing = true;
+        bool asked = GameHost.Current.ScreenCapture.CaptureNextFrame(path, saved => Captured(path, saved));
+        if (!asked && IsCapturing)
+        {
+            Captured(path, false);
+        }
+    }
+
+    private void Captured(string path, bool saved)
+    {
+        IsCapturing = false;
+        LanguageManager language = LanguageManager.GetInstance();
+        if (saved)
+        {
+            GameHost.Current.Share.Share(path, Application.productName, ShareText);
+            ShowIcon(1);
+            // A long path may break after any folder, never inside a name.
+            Notice(language.EndingShareSavedText() + "\n" + path.Replace(BreakAfter, BreakAfter + "\u200B", StringComparison.Ordinal));
+        }
+        else
+        {
+            ShowIcon(0);
+            Notice(language.EndingShareFailedText());
+        }
+    }
+
+    private void Notice(string text)
+    {
+        if (noticeText == null)
+        {
+            return;
+        }
+        noticeText.text = text;
+        noticeText.fontRole = FontRule.Current(FontRole.Default, FontRole.English, FontRole.Thai);
+        notice?.SetActive(true);
+        StopSequence(NoticeSequence);
+        StartSequence(NoticeSequence, HideNotice());
+    }
+
+    private IEnumerator HideNotice()
+    {
+        yield return Wait.Realtime(NoticeSeconds);
+        notice?.SetActive(false);
+        ShowIcon(0);
+    }
+
+    private void ShowIcon(int index)
+    {
+        if (shareButtonImage != null && index < shareIcons.Length)
+        {
+            shareButtonImage.sprite = shareIcons[index];
+        }
     }
 }

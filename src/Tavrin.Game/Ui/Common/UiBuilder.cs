@@ -10,6 +10,9 @@ public static class UiBuilder
     public static readonly Color Heading = Color.FromBytes(255, 209, 102);
     public static readonly Color DarkInk = Color.FromBytes(27, 31, 74);
 
+    /// <summary>The thin gold rim of panels.</summary>
+    public static readonly Color Rim = Color.FromBytes(232, 194, 90);
+
     /// <summary>The scene's camera, clearing to the night colour.</summary>
     public static Camera SceneCamera()
     {

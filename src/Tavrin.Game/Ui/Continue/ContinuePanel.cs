@@ -22,6 +22,8 @@ public static class ContinuePanel
         // Keys belong to the panel while it shows (Tavrin is dead): arrows and Z work its buttons.
         canvas.GetComponent<RectTransform>()!.trapsFocus = true;
         UiBuilder.Backdrop(canvas, "Dim", UiArt.White, Color.black.WithAlpha(0.55f), catchesPointers: true);
+        // The panel picture is glassy; laid twice, the stage behind no longer shows through it.
+        UiBuilder.Picture(canvas, "PanelBacking", UiArt.Panel, new Vector2(360f, 640f), new Vector2(560f, 700f));
         UiBuilder.Picture(canvas, "Panel", UiArt.Panel, new Vector2(360f, 640f), new Vector2(560f, 700f));
 
         UiBuilder.Picture(canvas, "Ring", "ui/continue/ring", new Vector2(360f, 830f), new Vector2(250f, 250f));

@@ -56,7 +56,7 @@ public sealed class RandomSkineCtrl : Behaviour
         {
             return;
         }
-        if (InGamePause.HasBackKey && Input.GetKeyDown(KeyCode.Escape))
+        if (BackKey.Pressed)
         {
             BackToTheSkineScene();
             return;

@@ -54,33 +54,58 @@ public sealed class InGameInterface
 
     public static InGameInterface Build()
     {
-        LanguageManager language = LanguageManager.GetInstance();
         GameObject canvas = UiBuilder.Canvas(CanvasName, CanvasOrder);
 
         var pauseObject = new GameObject("InGamePause");
         InGamePause pause = pauseObject.AddComponent<InGamePause>();
         InGameAppPauseCtrl appPause = pauseObject.AddComponent<InGameAppPauseCtrl>();
 
-        Button pauseButton = UiBuilder.Button(canvas, "PauseButton", UiArt.RoundButton, new Vector2(58f, BarY), new Vector2(88f, 88f), pause.GameStop);
-        UiBuilder.Icon(pauseButton, UiArt.PauseIcon, Vector2.Zero, 56f);
-        pause.PauseButton = pauseButton;
+        pause.PauseButton = BuildPauseButton(canvas, pause.GameStop);
 
         BuildLightBox(canvas, new Vector2(203f, BarY), new Vector2(186f, BarHeight));
         BuildStage(canvas, new Vector2(376f, BarY), new Vector2(144f, BarHeight));
         BuildWallet(canvas, new Vector2(581f, BarY), new Vector2(250f, BarHeight));
         BuildSlider(canvas);
 
-        GameObject fadeCanvas = UiBuilder.Canvas(FadeCanvasName, FadeOrder);
-        Image fade = UiBuilder.Backdrop(fadeCanvas, "FadeOut", UiArt.White, Color.black);
-        fade.gameObject.AddComponent<InGameFadeIn>().FadeOutImage = fade;
-
-        GameObject optionCanvas = UiBuilder.Canvas(OptionCanvasName, OptionOrder);
-        OptionsPanel options = OptionsPanel.Build(optionCanvas, "Option", language.InGameScenePauseText(), UiArt.PauseIcon);
-        options.AddButton("ContinueButton", UiArt.GoldButton, UiArt.PlayIcon, language.InGameSceneResumeText(), pause.GameStart).focusFirst = true;
+        BuildFadeIn();
+        InGameBGMCtrl music = BuildMusic();
+        OptionsPanel options = BuildOptions(pause.GameStart);
+        OptionUICtrl settings = OptionRows.AddSettings(options, options.Root.transform.parent!.gameObject, music.audioSource, JoyStick());
+        OptionRows.AddStageExits(options, settings);
         pause.Optin = options.Root;
         appPause.InGameOption = options.Root;
 
-        return new InGameInterface(canvas, pause, appPause, options, BuildMusic());
+        return new InGameInterface(canvas, pause, appPause, options, music);
+    }
+
+    // The player's controls are built before the interface; their placement follows the options.
+    internal static JoyStickOnOffCtrl? JoyStick() =>
+        GameObject.Find(PlayerSceneParts.JoyStickName)?.GetComponent<JoyStickOnOffCtrl>();
+
+    /// <summary>The black that the stage opens under, fading out over a second.</summary>
+    internal static void BuildFadeIn()
+    {
+        GameObject fadeCanvas = UiBuilder.Canvas(FadeCanvasName, FadeOrder);
+        Image fade = UiBuilder.Backdrop(fadeCanvas, "FadeOut", UiArt.White, Color.black);
+        fade.gameObject.AddComponent<InGameFadeIn>().FadeOutImage = fade;
+    }
+
+    /// <summary>The round pause button at the left end of the top bar.</summary>
+    internal static Button BuildPauseButton(GameObject canvas, Action onClick)
+    {
+        Button button = UiBuilder.Button(canvas, "PauseButton", UiArt.RoundButton, new Vector2(58f, BarY), new Vector2(88f, 88f), onClick);
+        UiBuilder.Icon(button, UiArt.PauseIcon, Vector2.Zero, 56f);
+        return button;
+    }
+
+    /// <summary>The options panel over play, on a canvas of its own, with its continue button first.</summary>
+    internal static OptionsPanel BuildOptions(Action resume)
+    {
+        LanguageManager language = LanguageManager.GetInstance();
+        GameObject optionCanvas = UiBuilder.Canvas(OptionCanvasName, OptionOrder);
+        OptionsPanel options = OptionsPanel.Build(optionCanvas, "Option", language.InGameScenePauseText(), UiArt.PauseIcon);
+        options.AddButton("ContinueButton", UiArt.GoldButton, UiArt.PlayIcon, language.InGameSceneResumeText(), resume).focusFirst = true;
+        return options;
     }
 
     // The panel picture is glassy; laid twice, the play behind no longer shows through the numbers.
@@ -186,6 +211,9 @@ public sealed class InGameInterface
         slider.fillRect = fill.rectTransform;
         slider.handleRect = handleRect;
 
+        // On the last stage the boss's badge stands where the darkness was.
+        UiBuilder.Picture(canvas, "BossUIImage", BossArt.Badge, new Vector2(SliderX, SliderBottom - 30f), new Vector2(72f, 72f)).gameObject.AddComponent<BossUIImageCtrl>();
+
         Image goal = UiBuilder.Picture(canvas, "StageImageUI", UiArt.StarIcon, new Vector2(SliderX, SliderTop + 40f), new Vector2(64f, 64f));
         goal.gameObject.AddComponent<UpperStarCtrl>().DarkneesDown = darkness.gameObject;
 
@@ -208,8 +236,9 @@ public sealed class InGameInterface
     internal static InGameBGMCtrl BuildMusic()
     {
         var go = new GameObject("InGameBGM");
-        go.AddComponent<AudioSource>();
+        AudioSource source = go.AddComponent<AudioSource>();
         InGameBGMCtrl music = go.AddComponent<InGameBGMCtrl>();
+        music.audioSource = source;
         music.audioClips = [AudioClips.Get(InGameBGMCtrl.StageClipKey), AudioClips.Get(InGameBGMCtrl.BossClipKey)];
         return music;
     }

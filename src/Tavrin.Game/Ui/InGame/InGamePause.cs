@@ -27,9 +27,6 @@ public sealed class InGamePause : Behaviour
     /// <summary>The pause button, not interactable while Tavrin is dead.</summary>
     public Button? PauseButton;
 
-    /// <summary>The hosts that have a back key: Android and the desktop.</summary>
-    public static bool HasBackKey => Application.platform != RuntimePlatform.IPhonePlayer;
-
     /// <summary>True when a panel (or its canvas) is shown.</summary>
     public static bool IsShown(GameObject? panel) =>
         panel != null && panel.activeInHierarchy && (panel.GetComponent<Canvas>() is not { } canvas || canvas.enabled);
@@ -49,15 +46,19 @@ public sealed class InGamePause : Behaviour
         {
             PauseButton.interactable = !value.IsUserDie;
         }
-        if (!HasBackKey || value.IsUserDie || IsShown(ResultUI) || !Input.GetKeyDown(KeyCode.Escape))
+        if (value.IsUserDie || IsShown(ResultUI))
         {
             return;
         }
+        // A panel opened from the options (the language list…) takes the key first and closes alone.
         if (IsShown(Optin))
         {
-            GameStart();
+            if (BackKey.TakeFor(Optin))
+            {
+                GameStart();
+            }
         }
-        else
+        else if (BackKey.TakeForScreen())
         {
             GameStop();
         }

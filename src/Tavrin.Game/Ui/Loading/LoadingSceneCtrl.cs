@@ -13,6 +13,16 @@ public sealed class LoadingSceneCtrl : Behaviour
     private const float TimerStep = 0.01f;
     private const float ReadyProgress = 0.9f;
 
+    /// <summary>
+    /// Builds the next stage ahead, during the loading frames (one per host; off only to
+    /// compare with building it in the stage's first frame).
+    /// </summary>
+    public static bool PrepareStages
+    {
+        get => GameHost.Current.Globals.Get<NextScene>().PrepareStages;
+        set => GameHost.Current.Globals.Get<NextScene>().PrepareStages = value;
+    }
+
     /// <summary>The scene the loading scene loads; kept across the change to it (one per host).</summary>
     public static string nextScene
     {
@@ -55,6 +65,11 @@ public sealed class LoadingSceneCtrl : Behaviour
             infoText.fontRole = EGFont;
         }
         yield return Wait.Frame;
+        if (PrepareStages && nextScene == SceneNames.InGame)
+        {
+            // The stage's map is built in this frame, so that its own first frame stays short.
+            StageManager.Prepare(ValueManager.GetInstance().CurStage);
+        }
         AsyncOperation op = SceneManager.LoadSceneAsync(nextScene);
         op.allowSceneActivation = false;
         operation = op;
@@ -95,5 +110,6 @@ public sealed class LoadingSceneCtrl : Behaviour
     private sealed class NextScene
     {
         public string Name = SceneNames.Start;
+        public bool PrepareStages = true;
     }
 }

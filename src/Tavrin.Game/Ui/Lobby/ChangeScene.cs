@@ -9,8 +9,6 @@ namespace Tavrin.Game;
 public sealed class ChangeScene : Behaviour
 {
     private const string FadeSequence = "FadeOut";
-    private const float FadeStep = 0.05f;
-    private const float FadeWait = 0.05f;
 
     public Image? FadeOutImage;
     public GameObject? Option;
@@ -62,26 +60,13 @@ public sealed class ChangeScene : Behaviour
             LoadingSceneCtrl.LoadScene(SceneNames.Tutorial);
             return;
         }
-        record.RunItems?.ALLItemReset();
-        record.NewRunReset();
+        record.StartNewRun();
     }
 
     private IEnumerator FadeThen(Action then)
     {
         isStart = true;
-        if (FadeOutImage != null)
-        {
-            FadeOutImage.gameObject.SetActive(true);
-            Color color = FadeOutImage.color;
-            while (color.a < 1f)
-            {
-                color.a += FadeStep;
-                FadeOutImage.color = color;
-                yield return Wait.Seconds(FadeWait);
-            }
-            color.a = 1f;
-            FadeOutImage.color = color;
-        }
+        yield return ScreenFade.ToBlack(FadeOutImage);
         then();
     }
 }

@@ -84,12 +84,74 @@ public sealed class OptionsPanel
     public Button AddButton(string name, string pill, string icon, string label, Action onClick)
     {
         GameObject row = AddRow(name + "Row");
-        Vector2 size = new(Width - (2f * Padding), ButtonHeight);
-        Button button = UiBuilder.Button(row, name, pill, size / 2f + new Vector2(0f, (RowHeight - ButtonHeight) / 2f), size, onClick);
+        Vector2 size = new(InsideWidth, ButtonHeight);
+        return Pill(row, name, pill, icon, label, RowCentre(size.X / 2f), size, onClick);
+    }
+
+    /// <summary>A row holding two pill buttons side by side, each with its icon over a short label.</summary>
+    public (Button Left, Button Right) AddPair(string name, PillButton left, PillButton right)
+    {
+        GameObject row = AddRow(name + "Row");
+        float width = (InsideWidth - RowGap) / 2f;
+        Vector2 size = new(width, ButtonHeight);
+        Button a = StackedPill(row, left, RowCentre(width / 2f), size);
+        Button b = StackedPill(row, right, RowCentre(InsideWidth - (width / 2f)), size);
+        return (a, b);
+    }
+
+    /// <summary>A row of plain text (a question, a few lines of help), white and centred.</summary>
+    public Text AddText(string name, string text, float height, float fontSize = 38f)
+    {
+        GameObject row = AddRow(name + "Row", height);
+        Text label = UiBuilder.Label(row, name, text, new Vector2(InsideWidth / 2f, height / 2f), new Vector2(InsideWidth, height), fontSize, Color.white);
+        Texts.Add(label);
+        return label;
+    }
+
+    /// <summary>A round close button at the heading's right end.</summary>
+    public Button AddCloseButton(Action onClick)
+    {
+        var go = new GameObject("CloseButton");
+        go.transform.SetParent(Body.transform, false);
+        RectTransform rect = go.AddComponent<RectTransform>();
+        rect.SetAnchors(new Vector2(1f, 1f));
+        rect.anchoredPosition = new Vector2(-Padding - 30f, -76f);
+        rect.sizeDelta = new Vector2(88f, 88f);
+        go.AddComponent<Image>().sprite = Sprite.Get(UiArt.GreyRoundButton);
+        Button close = go.AddComponent<Button>();
+        close.onClick.AddListener(onClick);
+        UiBuilder.Icon(close, "ui/icon/close", Vector2.Zero, 48f);
+        // The heading keeps clear of the button: a little smaller, and narrower by the button's width.
+        Heading.fontSize = 44f;
+        RectTransform heading = Heading.rectTransform;
+        heading.sizeDelta = new Vector2(heading.sizeDelta.X - 60f, heading.sizeDelta.Y);
+        return close;
+    }
+
+    private float InsideWidth => Width - (2f * Padding);
+
+    // A button's centre in its row: x from the row's left, vertically in the row's middle.
+    private static Vector2 RowCentre(float x) => new(x, RowHeight / 2f);
+
+    // Half a row is too narrow for an icon beside a word of every language: the icon stands over it.
+    private Button StackedPill(GameObject row, PillButton pill, Vector2 centre, Vector2 size)
+    {
+        Button button = UiBuilder.Button(row, pill.Name, pill.Sprite, centre, size, pill.OnClick);
+        Color ink = pill.Sprite == UiArt.GoldButton ? UiBuilder.DarkInk : Color.white;
+        UiBuilder.Icon(button, pill.Icon, new Vector2(0f, 23f), 44f).color = ink;
+        Text text = UiBuilder.Caption(button, pill.Label, 30f, ink, FontRole.Default, new Vector2(0f, -21f));
+        text.rectTransform.sizeDelta = new Vector2(size.X - 24f, 44f);
+        Texts.Add(text);
+        return button;
+    }
+
+    private Button Pill(GameObject row, string name, string pill, string icon, string label, Vector2 centre, Vector2 size, Action onClick)
+    {
+        Button button = UiBuilder.Button(row, name, pill, centre, size, onClick);
         Color ink = pill == UiArt.GoldButton ? UiBuilder.DarkInk : Color.white;
-        UiBuilder.Icon(button, icon, new Vector2((-size.X / 2f) + 64f, 0f), 60f).color = ink;
-        Text text = UiBuilder.Caption(button, label, 44f, ink, FontRole.Default, new Vector2(24f, 0f));
-        text.rectTransform.sizeDelta = new Vector2(size.X - 150f, size.Y);
+        UiBuilder.Icon(button, icon, new Vector2((-size.X / 2f) + 56f, 0f), 56f).color = ink;
+        Text text = UiBuilder.Caption(button, label, 40f, ink, FontRole.Default, new Vector2(34f, 0f));
+        text.rectTransform.sizeDelta = new Vector2(size.X - 130f, size.Y);
         Texts.Add(text);
         return button;
     }

@@ -35,15 +35,16 @@ public static class PassMapInterface
         InGameInterface.BuildLightBox(canvas, budgetCentre, budgetSize);
         InGameInterface.BuildWallet(canvas, new Vector2(581f, InGameInterface.BarY), new Vector2(250f, InGameInterface.BarHeight));
 
+        InGameBGMCtrl music = InGameInterface.BuildMusic();
         GameObject optionCanvas = UiBuilder.Canvas(OptionCanvasName, InGameInterface.OptionOrder);
         OptionsPanel panel = OptionsPanel.Build(optionCanvas, "Option", language.InGameScenePauseText(), "ui/icon/settings");
         panel.AddButton("ContinueButton", "ui/button/pill_gold", "ui/icon/play", language.InGameSceneResumeText(), option.CloseOption).focusFirst = true;
+        OptionRows.AddSettings(panel, optionCanvas, music.audioSource, InGameInterface.JoyStick());
         panel.AddButton("ExitButton", "ui/button/pill_grey", "ui/icon/home", language.InGameSceneStopLanguage(), option.GoToStartScene);
         pause.Optin = panel.Root;
         option.OptionUI = panel.Root;
 
         BuildBuyEffects(lantern);
-        InGameInterface.BuildMusic();
     }
 
     /// <summary>A gold glow round the budget and, just under it, three boxes flying in; throbbing while they show.</summary>

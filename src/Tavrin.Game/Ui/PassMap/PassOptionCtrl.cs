@@ -19,17 +19,5 @@ public sealed class PassOptionCtrl : Behaviour
     public void CloseOption() => Pause?.GameStart();
 
     /// <summary>The panel's exit: back to the lobby, nothing of the run kept.</summary>
-    public void GoToStartScene()
-    {
-        ValueManager value = ValueManager.GetInstance();
-        value.UIButtonSound();
-        Time.timeScale = 1f;
-        value.TakeBackStageStars();
-        value.IsButtonDown = false;
-        value.isNeerUser = false;
-        value.MyStarNum = 0;
-        value.CurStage = Stages.First;
-        ItemManager.GetInstance().ALLItemReset();
-        LoadingSceneCtrl.LoadScene(SceneNames.Start);
-    }
+    public void GoToStartScene() => OptionUICtrl.LeaveForLobby();
 }

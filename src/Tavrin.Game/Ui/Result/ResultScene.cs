@@ -21,6 +21,7 @@ public static class ResultScene
     public static readonly Vector2 ExitCentre = new(528f, 196f);
     public static readonly Vector2 HomeCentre = new(76f, 1204f);
     public static readonly Vector2 ShareCentre = new(644f, 1204f);
+    public static readonly Vector2 ShareNoticeCentre = new(360f, 76f);
 
     public static void Build()
     {
@@ -59,10 +60,7 @@ public static class ResultScene
 
         Button home = UiBuilder.Button(canvas, "HomeButton", UiArt.GreyRoundButton, HomeCentre, new Vector2(96f, 96f), exitAd.InterstitialCheck);
         UiBuilder.Icon(home, UiArt.HomeIcon, Vector2.Zero, 56f);
-        ShareCtrl sharing = controller.AddComponent<ShareCtrl>();
-        Button share = UiBuilder.Button(canvas, "ShareButton", UiArt.RoundButton, ShareCentre, new Vector2(96f, 96f), sharing.CaptureScreen);
-        sharing.shareButtonImage = UiBuilder.Icon(share, "ui/icon/share", Vector2.Zero, 56f);
-        sharing.shareIcons = [Sprite.Get("ui/icon/share")];
+        ShareCtrl.Build(canvas, controller, UiArt.RoundButton, ShareCentre, 96f, ShareNoticeCentre);
 
         labels.RetryText = retryLabel;
         labels.StopGameText = exitLabel;

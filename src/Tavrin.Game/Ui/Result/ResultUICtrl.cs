@@ -6,9 +6,10 @@ public sealed class ResultUICtrl : Behaviour
     /// <summary>While the roulette panel shows, the back key is the panel's.</summary>
     public GameObject? RulretPanel;
 
+    // Only a press no panel took: the one that closes the roulette does not also leave the scene.
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && (RulretPanel == null || !RulretPanel.activeInHierarchy))
+        if ((RulretPanel == null || !RulretPanel.activeInHierarchy) && BackKey.TakeForScreen())
         {
             GoToStartScene();
         }

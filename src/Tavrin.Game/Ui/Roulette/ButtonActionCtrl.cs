@@ -23,10 +23,10 @@ public sealed class ButtonActionCtrl : Behaviour
         }
     }
 
-    // The back key closes the panel, as its close button does.
+    // The back key closes the panel, as its close button does; the press is the panel's alone.
     protected override void Update()
     {
-        if (ReuletCanvas != null && ReuletCanvas.activeInHierarchy && Input.GetKeyDown(KeyCode.Escape))
+        if (BackKey.TakeFor(ReuletCanvas))
         {
             CloseRulretUI();
         }

@@ -207,7 +207,6 @@ public sealed class SkineChangeCtrl : Behaviour
         yield return ScreenFade.ToBlack(FadeOutImage);
         // The budget comes from the chosen skin and the upgrades alone, whatever an earlier
         // screen (a roulette prize) left in it; the items of the run start empty but for the skin's.
-        ItemManager.GetInstance().ALLItemReset();
-        ValueManager.GetInstance().NewRunReset();
+        ValueManager.GetInstance().StartNewRun();
     }
 }

@@ -33,6 +33,9 @@ public static class SkineChangeScene
     public static void Build()
     {
         UiBuilder.SceneCamera();
+        // The run started here is handed the chosen skin's shield or magnet, so the items'
+        // holder must be there even when this screen is the first one opened.
+        _ = ItemManager.GetInstance();
         LanguageManager language = LanguageManager.GetInstance();
         GameObject canvas = UiBuilder.Canvas(CanvasName);
         UiBuilder.Backdrop(canvas, "Background", UiArt.LobbyBackground, Color.white);

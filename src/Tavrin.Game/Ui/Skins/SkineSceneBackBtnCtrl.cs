@@ -11,7 +11,7 @@ public sealed class SkineSceneBackBtnCtrl : Behaviour
 
     protected override void Update()
     {
-        if (!InGamePause.HasBackKey || !Input.GetKeyDown(KeyCode.Escape) || scene == null || scene.isLeaving)
+        if (!BackKey.Pressed || scene == null || scene.isLeaving)
         {
             return;
         }

@@ -26,7 +26,7 @@ public sealed class BoxsizeSceneButtonCtrl : Behaviour
 
     protected override void Update()
     {
-        if (InGamePause.HasBackKey && Input.GetKeyDown(KeyCode.Escape))
+        if (BackKey.Pressed)
         {
             BackToScene();
         }

@@ -39,9 +39,10 @@ public sealed class StageStartTests : IDisposable
     [Fact]
     public void Every_stage_scene_starts_alive_with_its_star_counters_at_zero()
     {
-        // A death and a respawn left set by some way out of a stage, and the last stage's counts.
+        // A death, a respawn and a boss's end left set by some way out of a stage, and the last stage's counts.
         ui.Value.IsUserDie = true;
         ui.Value.IsRespwan = true;
+        ui.Value.IsBossDie = true;
         ui.Value.InGameMyStar = 12;
         ui.Value.InGameMyUsedStar = 40;
         ui.Value.MyGameStar = 20;
@@ -51,6 +52,7 @@ public sealed class StageStartTests : IDisposable
 
         Assert.False(ui.Value.IsUserDie);
         Assert.False(ui.Value.IsRespwan);
+        Assert.False(ui.Value.IsBossDie);
         Assert.Equal((0, 0, 20), (ui.Value.InGameMyStar, ui.Value.InGameMyUsedStar, ui.Value.MyGameStar));
     }
 

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Tavrin.Content.Tests;
+namespace Tavrin.Content.Tests.Atlas;
 
 public sealed class AtlasTests
 {
@@ -14,6 +14,7 @@ public sealed class AtlasTests
         Assert.Equal(book.Requests.Count, atlas.Count);
         const int pad = StyleRules.AtlasPadding;
         var byPage = new Dictionary<int, List<SKRectI>>();
+        var drawn = new Dictionary<int, SKBitmap>();
         foreach (PictureRequest request in book.Requests)
         {
             Assert.True(atlas.TryGet(request.Key, out AtlasRegion region), request.Key);
@@ -30,7 +31,16 @@ public sealed class AtlasTests
                 Assert.False(other.IntersectsWith(padded), $"{request.Key} overlaps another sprite");
             }
             placed.Add(padded);
-            Assert.True(HasInk(page.Bitmap, region), $"{request.Key} is blank");
+            if (!drawn.TryGetValue(region.Page, out SKBitmap? pixels))
+            {
+                drawn[region.Page] = pixels = atlas.DrawPage(region.Page);
+            }
+            Assert.True(HasInk(pixels, region), $"{request.Key} is blank");
+        }
+        Assert.Empty(atlas.Failures);
+        foreach (SKBitmap bitmap in drawn.Values)
+        {
+            bitmap.Dispose();
         }
     }
 
@@ -68,16 +78,19 @@ public sealed class AtlasTests
             new("e", 60, 60, new Vector2(0.5f, 0.5f), Fill),
             new("broken", 20, 20, new Vector2(0.5f, 0.5f), _ => throw new InvalidOperationException("no")),
         ];
-        using SpriteAtlas atlas = AtlasBuilder.Build(requests, pageSize: 128);
+        SpriteAtlas atlas = AtlasBuilder.Build(requests, pageSize: 128);
 
         Assert.True(atlas.TryGet("big", out AtlasRegion big));
         Assert.Equal(304, atlas.Pages[big.Page].Width);
         // Four padded 64 px cells fill a 128 px page; the fifth starts another.
         Assert.Equal(2, new[] { "a", "b", "c", "d", "e" }.Select(k => atlas.Regions[k].Page).Distinct().Count());
+        using SKBitmap withBroken = atlas.DrawPage(atlas.Regions["broken"].Page, out bool whole);
+        using SKBitmap withC = atlas.DrawPage(atlas.Regions["c"].Page);
+        Assert.False(whole);
         Assert.Single(atlas.Failures);
         Assert.StartsWith("broken:", atlas.Failures[0]);
-        Assert.False(HasInk(atlas.Pages[atlas.Regions["broken"].Page].Bitmap, atlas.Regions["broken"]));
-        Assert.True(HasInk(atlas.Pages[atlas.Regions["c"].Page].Bitmap, atlas.Regions["c"]));
+        Assert.False(HasInk(withBroken, atlas.Regions["broken"]));
+        Assert.True(HasInk(withC, atlas.Regions["c"]));
     }
 
     private static bool HasInk(SKBitmap bitmap, AtlasRegion r)
