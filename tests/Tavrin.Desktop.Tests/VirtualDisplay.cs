@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Tavrin.Desktop.Tests;
 
 /// <summary>A private Xvfb server for tests that open the real window; disposed, it stops.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    private const int SignalTerminate = 15;
+
     private readonly Process process;
 
     private VirtualDisplay(Process process, string name)
@@ -16,7 +19,11 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>The DISPLAY value, e.g. ":117".</summary>
     public string Name { get; }
 
-    /// <summary>Starts Xvfb on a free display number; null with the reason when it cannot.</summary>
+    /// <summary>Starts Xvfb on a display it picks itself; null with the reason when it cannot.</summary>
+    /// <remarks>
+    /// Xvfb chooses the number (-displayfd) because it alone can tell a stale lock left by a
+    /// killed server from a live one; guessing numbers failed once enough stale locks piled up.
+    /// </remarks>
     public static VirtualDisplay? TryStart(out string reason)
     {
         string? xvfb = FindOnPath("Xvfb");
@@ -25,60 +32,68 @@ internal sealed class VirtualDisplay : IDisposable
             reason = "Xvfb is not installed";
             return null;
         }
-        for (int attempt = 0; attempt < 5; attempt++)
+        ProcessStartInfo start = new(xvfb, "-displayfd 1 -screen 0 1280x1400x24 -nolisten tcp")
         {
-            int number = 100 + Random.Shared.Next(0, 400);
-            string socket = $"/tmp/.X11-unix/X{number}";
-            if (File.Exists(socket) || File.Exists($"/tmp/.X{number}-lock"))
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        Process p = Process.Start(start)!;
+        System.Text.StringBuilder errors = new();
+        p.ErrorDataReceived += (_, e) =>
+        {
+            lock (errors)
             {
-                continue;
+                errors.AppendLine(e.Data);
             }
-            ProcessStartInfo start = new(xvfb, $":{number} -screen 0 1280x1400x24 -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            };
-            Process p = Process.Start(start)!;
-            p.ErrorDataReceived += (_, _) => { };
-            p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
-            Stopwatch wait = Stopwatch.StartNew();
-            while (wait.Elapsed < TimeSpan.FromSeconds(10) && !p.HasExited)
-            {
-                if (File.Exists(socket) || Directory.Exists("/tmp/.X11-unix") && File.Exists(socket))
-                {
-                    reason = "";
-                    return new VirtualDisplay(p, $":{number}");
-                }
-                Thread.Sleep(50);
-            }
-            if (!p.HasExited)
-            {
-                p.Kill();
-            }
-            p.Dispose();
+        };
+        p.BeginErrorReadLine();
+        Task<string?> number = p.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(15)) && int.TryParse(number.Result, out int display))
+        {
+            reason = "";
+            return new VirtualDisplay(p, $":{display}");
         }
-        reason = "Xvfb did not start";
+        Stop(p);
+        p.Dispose();
+        lock (errors)
+        {
+            string said = errors.ToString().Trim();
+            reason = said.Length == 0 ? "Xvfb did not start" : $"Xvfb did not start: {said}";
+        }
         return null;
     }
 
     public void Dispose()
     {
+        Stop(process);
+        process.Dispose();
+    }
+
+    /// <summary>Asks the server to end, so that it removes its lock and socket; kills it only if it will not.</summary>
+    private static void Stop(Process p)
+    {
         try
         {
-            if (!process.HasExited)
+            if (p.HasExited)
             {
-                process.Kill();
-                process.WaitForExit(5000);
+                return;
+            }
+            _ = kill(p.Id, SignalTerminate);
+            if (!p.WaitForExit(5000))
+            {
+                p.Kill();
+                p.WaitForExit(5000);
             }
         }
         catch (InvalidOperationException)
         {
             // Already gone.
         }
-        process.Dispose();
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     private static string? FindOnPath(string name)
     {

@@ -131,11 +131,9 @@ public sealed class WindowSmokeTests : IDisposable
     [Fact]
     public void The_window_opens_where_and_as_it_was_left_and_the_save_folder_gains_no_file_for_it()
     {
-        using VirtualDisplay? display = VirtualDisplay.TryStart(out string reason);
+        using VirtualDisplay? display = StartDisplay("Window placement test");
         if (display == null)
         {
-            Assert.True(Environment.GetEnvironmentVariable("CI") == null, $"CI needs a display server for the window test: {reason}");
-            Console.WriteLine($"Window placement test skipped: {reason}.");
             return;
         }
         string config = Path.Combine(folder, "config", "Tavrin", WindowPlacementFile.FileName);
