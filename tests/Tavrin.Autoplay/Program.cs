@@ -11,7 +11,8 @@ public static class Program
     public static int Main(string[] args)
     {
         (int from, int to) stages = (6, 16), seeds = (1, 10);
-        bool log = false;
+        bool log = false, game = false;
+        int gameSeed = 1;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -22,6 +23,10 @@ public static class Program
                 case "--seeds":
                     seeds = Range(args[++i]);
                     break;
+                case "--game":
+                    game = true;
+                    gameSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
                 case "--log":
                     log = true;
                     break;
@@ -29,6 +34,13 @@ public static class Program
                     Console.Error.WriteLine($"autoplay: unknown option {args[i]}");
                     return 2;
             }
+        }
+        if (game)
+        {
+            GameOutcome g = GameRun.Play(gameSeed, log: log ? Console.Out : null);
+            Console.WriteLine($"game seed {gameSeed}: back in the lobby {g.BackInLobby} after {g.Frames} frames; cleared {string.Join(',', g.Cleared)}; bought {string.Join(',', g.Bought)}; deaths {g.Deaths}, continues {g.Continues}; last scene {g.LastScene}");
+            Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
+            return g.BackInLobby ? 0 : 1;
         }
         int cleared = 0, total = 0;
         for (int stage = stages.from; stage <= stages.to; stage++)

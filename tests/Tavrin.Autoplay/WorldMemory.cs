@@ -39,6 +39,15 @@ public sealed class WorldMemory
     /// <summary>Waterfall pipes, by cell.</summary>
     public List<(int Column, int Row)> Pipes { get; } = [];
 
+    /// <summary>
+    /// Waterfall drops hanging in view, ready to fall: where they hang and in how many frames
+    /// they fall (0 when it could be any moment: no landing of theirs seen yet).
+    /// </summary>
+    public List<(Vector2 At, int FallsIn)> Drops { get; } = [];
+
+    private readonly Dictionary<Collider2D, (bool Falling, int LandedAt)> dropState = new(ReferenceEqualityComparer.Instance);
+    private int looks;
+
     /// <summary>Smoke spans: the row, the start column and the end column.</summary>
     public List<(int Row, int From, int To)> Smokes { get; } = [];
 
@@ -75,6 +84,7 @@ public sealed class WorldMemory
         scene = null;
         colliders.Clear();
         lastCentres.Clear();
+        dropState.Clear();
         BlackHole = null;
         BlackHoleBroken = false;
         Gate = null;
@@ -95,7 +105,9 @@ public sealed class WorldMemory
             refreshIn = 60;
         }
         View = ViewOf(player);
+        looks++;
         Threats.Clear();
+        Drops.Clear();
         LightBoxes.Clear();
         Stars.Clear();
         Warnings.Clear();
@@ -119,6 +131,21 @@ public sealed class WorldMemory
             Vector2 centre = b.center;
             bool inView = Overlaps(b, View);
             int layer = go.layer;
+            if (layer == GameLayers.DeadlyHazard && go.GetComponent<WaterfullCtrl>() is { Water: null })
+            {
+                // A drop: it waits five seconds after the second its last splash ends.
+                (bool wasFalling, int landedAt) = dropState.TryGetValue(c, out var known) ? known : (false, -1);
+                if (wasFalling && !c.enabled)
+                {
+                    landedAt = looks;
+                }
+                dropState[c] = (c.enabled, landedAt);
+                if (!c.enabled && inView)
+                {
+                    int fallsIn = landedAt < 0 ? 0 : Math.Max(0, landedAt + (int)((WaterfullCtrl.SplashSeconds + WaterfullCtrl.DropWait) * 60f) - looks);
+                    Drops.Add((centre, fallsIn));
+                }
+            }
             if (IsDeadly(layer))
             {
                 Vector2 velocity = lastCentres.TryGetValue(c, out Vector2 last) ? (centre - last) / (1f / 60f) : Vector2.Zero;
