@@ -42,28 +42,31 @@ public static class Program
             Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
             return g.BackInLobby ? 0 : 1;
         }
-        int cleared = 0, total = 0;
+        int clean = 0, cleared = 0, total = 0;
         for (int stage = stages.from; stage <= stages.to; stage++)
         {
-            int stageClears = 0;
+            int stageClean = 0, stageClears = 0;
+            var marks = new System.Text.StringBuilder();
             var fails = new List<string>();
             for (int seed = seeds.from; seed <= seeds.to; seed++)
             {
                 StageOutcome o = StageTrial.Play(stage, seed, log: log ? Console.Out : null);
                 total++;
-                if (o.Cleared)
+                clean += o.Clean ? 1 : 0;
+                stageClean += o.Clean ? 1 : 0;
+                cleared += o.Cleared ? 1 : 0;
+                stageClears += o.Cleared ? 1 : 0;
+                // # clean, + cleared after deaths, . not cleared
+                marks.Append(o.Clean ? '#' : o.Cleared ? '+' : '.');
+                if (!o.Clean)
                 {
-                    cleared++;
-                    stageClears++;
-                }
-                else
-                {
-                    fails.Add($"{seed}:{o.Ending}@{o.Height}/{o.TopRow}({o.Doing},{o.BoxesLeft})");
+                    fails.Add($"{seed}:{(o.Cleared ? $"{o.Deaths} deaths" : $"{o.Ending}@{o.Height}/{o.TopRow}")}");
                 }
             }
-            Console.WriteLine($"stage {stage,2}: {stageClears,3}/{seeds.to - seeds.from + 1}  {string.Join(' ', fails)}");
+            int n = seeds.to - seeds.from + 1;
+            Console.WriteLine($"stage {stage,2} ({stage - 5,2}): {marks} clean {stageClean,3}/{n}, cleared {stageClears,3}/{n}  {string.Join("; ", fails)}");
         }
-        Console.WriteLine($"all: {cleared}/{total}");
+        Console.WriteLine($"all: clean {clean}/{total}, cleared {cleared}/{total}");
         return 0;
     }
 
