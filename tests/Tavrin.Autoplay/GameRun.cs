@@ -2,7 +2,14 @@ namespace Tavrin.Autoplay;
 
 /// <summary>How a whole game went.</summary>
 public sealed record GameOutcome(bool BackInLobby, int Frames, List<(string Scene, int Frame)> Scenes, List<int> Cleared,
-    List<ITEMKIND> Bought, int Deaths, int Continues, string LastScene);
+    List<ITEMKIND> Bought, int Deaths, int Continues, string LastScene)
+{
+    /// <summary>Keys the stage player pressed.</summary>
+    public int Presses { get; init; }
+
+    /// <summary>Every diagnostic line the game wrote.</summary>
+    public string Errors { get; init; } = "";
+}
 
 /// <summary>
 /// Plays the game from its opening on a headless host: the lobby's start, the tutorial
@@ -36,5 +43,34 @@ public static class GameRun
         string last = SceneManager.GetActiveScene().name;
         return new GameOutcome(sawResult && last == SceneNames.Start, frames, player.Scenes, player.Cleared, player.Bought,
             player.Deaths, player.Continues, last);
+    }
+
+    /// <summary>
+    /// A run started at <paramref name="stage"/> (as the command line's --stage does), played
+    /// until the stage value <paramref name="until"/> begins or <paramref name="maxFrames"/> pass.
+    /// </summary>
+    public static GameOutcome FromStage(int stage, int until, int seed, int maxFrames, TextWriter? log = null)
+    {
+        using var host = new HeadlessHost(seed: seed);
+        GameSetup.Install(host.Host);
+        LaunchSettings.Stage = stage;
+        GameSetup.Launch(host.Host);
+        var player = new GamePlayer { Log = log };
+        int frames = 0;
+        for (; frames < maxFrames; frames++)
+        {
+            player.Frame(host.Host);
+            host.Host.Step();
+            if (SceneManager.GetActiveScene().name == SceneNames.InGame && ValueManager.GetInstance().CurStage >= until)
+            {
+                break;
+            }
+        }
+        if (host.Errors.ToString().Length > 0)
+        {
+            log?.WriteLine("errors: " + host.Errors);
+        }
+        return new GameOutcome(false, frames, player.Scenes, player.Cleared, player.Bought, player.Deaths, player.Continues,
+            SceneManager.GetActiveScene().name) { Presses = player.Stage.Pilot.Presses, Errors = host.Errors.ToString() };
     }
 }

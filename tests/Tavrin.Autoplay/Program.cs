@@ -27,6 +27,14 @@ public static class Program
                     game = true;
                     gameSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     break;
+                case "--short":
+                    for (int seed = 1; seed <= 20; seed++)
+                    {
+                        var watch = System.Diagnostics.Stopwatch.StartNew();
+                        GameOutcome o = GameRun.FromStage(6, 9, seed, 60 * 60 * 6);
+                        Console.WriteLine($"seed {seed}: cleared {string.Join(',', o.Cleared)} deaths {o.Deaths} frames {o.Frames} in {watch.ElapsedMilliseconds} ms, bought {string.Join(',', o.Bought)}");
+                    }
+                    return 0;
                 case "--log":
                     log = true;
                     break;

@@ -125,8 +125,9 @@ public sealed class StagePlayer
         {
             // The gate opens somewhere beside: walk across the top until it comes into view.
             Doing = "looking for the gate";
-            float viewX = (world.View.min.X + world.View.max.X) / 2f;
-            score = (gc, gr, h, cost) => h == Planner.Permanent ? (int)(MathF.Abs(world.Frame.Centre(gc, gr).X - viewX) * 400f) + (gr * 200) - cost : null;
+            // It opens in the black hole's area, never far below where the hole stood.
+            int lowest = world.BrokenHole.Row - 12;
+            score = (gc, gr, h, cost) => h == Planner.Permanent && gr >= lowest ? (Unseen(gc, gr) * 120) - cost : null;
         }
         else
         {
@@ -350,6 +351,20 @@ public sealed class StagePlayer
             t += seconds;
         }
         return t - 0.05f;
+    }
+
+    // Cells round (c, r), as far as the view reaches, not looked at since the black hole broke.
+    private int Unseen(int c, int r)
+    {
+        int n = 0;
+        for (int dc = -2; dc <= 2; dc++)
+        {
+            for (int dr = -3; dr <= 5; dr++)
+            {
+                n += world.SeenSinceBreak(c + dc, r + dr) ? 0 : 1;
+            }
+        }
+        return n;
     }
 
     private int Stars(int c, int r)

@@ -18,6 +18,7 @@ public sealed class WorldMemory
     private CellKind[,] cells = new CellKind[0, 0];
     private CellKind[,] seen = new CellKind[0, 0];
     private bool[,] marked = new bool[0, 0];
+    private bool[,] seenSinceBreak = new bool[0, 0];
 
     public GridFrame Frame { get; private set; }
 
@@ -53,6 +54,9 @@ public sealed class WorldMemory
 
     /// <summary>The black hole's cell once seen standing; null before, or once broken.</summary>
     public (int Column, int Row)? BlackHole { get; private set; }
+
+    /// <summary>Where the black hole stood before it broke.</summary>
+    public (int Column, int Row) BrokenHole { get; private set; }
 
     /// <summary>The black hole has been seen and is gone now.</summary>
     public bool BlackHoleBroken { get; private set; }
@@ -200,8 +204,9 @@ public sealed class WorldMemory
                             BlackHole = (col, row);
                             Note(col, row, CellKind.BlackHole);
                         }
-                        else if (BlackHole != null)
+                        else if (BlackHole is { } was)
                         {
+                            BrokenHole = was;
                             BlackHole = null;
                             BlackHoleBroken = true;
                         }
@@ -243,6 +248,9 @@ public sealed class WorldMemory
         }
         Remember();
     }
+
+    /// <summary>The cell has been in view since the black hole broke (the gate may have opened there).</summary>
+    public bool SeenSinceBreak(int column, int row) => !Frame.Inside(column, row) || seenSinceBreak[column, row];
 
     /// <summary>The cell is in the view rectangle of the last look.</summary>
     public bool InView(int column, int row)
@@ -302,6 +310,7 @@ public sealed class WorldMemory
             cells = new CellKind[frame.Columns, frame.Rows];
             seen = new CellKind[frame.Columns, frame.Rows];
             marked = new bool[frame.Columns, frame.Rows];
+            seenSinceBreak = new bool[frame.Columns, frame.Rows];
         }
     }
 
@@ -359,6 +368,7 @@ public sealed class WorldMemory
                     k = marked[c, r] ? CellKind.Free : CellKind.Stone;
                 }
                 cells[c, r] = k;
+                seenSinceBreak[c, r] |= BlackHoleBroken;
             }
         }
     }
