@@ -39,6 +39,7 @@ public sealed class Danger
         {
             s.Clear();
         }
+        PredictDrops();
         foreach (Threat t in world.Threats)
         {
             Vector2 p = t.Centre;
@@ -79,14 +80,14 @@ public sealed class Danger
                         {
                             // It starts over about here; until it surely has, it may still be at the end too.
                             ghost = new Vector2(p.X, p.Y);
-                            ghostUntil = frame + 12;
+                            ghostUntil = frame + 4;
                             p.X = sx;
                             speed = SmokeCtrl.StartSpeed;
                         }
                     }
                     else if (falling)
                     {
-                        v.Y -= 0.15f;
+                        v.Y -= t.Layer == GameLayers.DeadlyHazard ? WaterfullCtrl.MaxRandFactor : 0.15f;
                         p += v * Step;
                         if (CellKinds.Supports(world[world.Frame.Column(p.X), world.Frame.Row(p.Y - half.Y)]) && world[world.Frame.Column(p.X), world.Frame.Row(p.Y - half.Y)] != CellKind.Unknown)
                         {
@@ -100,6 +101,40 @@ public sealed class Danger
                     {
                         p += v * Step;
                     }
+                }
+            }
+        }
+    }
+
+    // A hanging drop falls when its wait is over (or, not yet seen to land, at any moment):
+    // from then on it speeds up its fastest until it meets stone.
+    private void PredictDrops()
+    {
+        foreach ((Vector2 at, int fallsIn) in world.Drops)
+        {
+            Vector2 p = at;
+            float speed = 0f;
+            Vector2 half = WorldHazardTemplates.DropSize / 2f;
+            bool gone = false;
+            int frame = 0;
+            for (int i = 0; i < Samples; i++)
+            {
+                int until = (int)MathF.Round((i + 1) * SampleSeconds * 60f);
+                // Not yet seen to land: it may come any time, so its whole column is watched.
+                bool unknown = fallsIn == 0;
+                if (!gone && (frame >= fallsIn || unknown))
+                {
+                    samples[i].Add((p, half));
+                }
+                for (; frame < until && !gone; frame++)
+                {
+                    if (frame < fallsIn && !unknown)
+                    {
+                        continue;
+                    }
+                    speed += WaterfullCtrl.MaxRandFactor;
+                    p.Y -= speed * Step;
+                    gone = CellKinds.Supports(world[world.Frame.Column(p.X), world.Frame.Row(p.Y - half.Y)]) && world[world.Frame.Column(p.X), world.Frame.Row(p.Y - half.Y)] != CellKind.Unknown;
                 }
             }
         }

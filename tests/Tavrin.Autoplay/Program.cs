@@ -11,7 +11,8 @@ public static class Program
     public static int Main(string[] args)
     {
         (int from, int to) stages = (6, 16), seeds = (1, 10);
-        bool log = false;
+        bool log = false, game = false;
+        int gameSeed = 1;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -22,6 +23,18 @@ public static class Program
                 case "--seeds":
                     seeds = Range(args[++i]);
                     break;
+                case "--game":
+                    game = true;
+                    gameSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--short":
+                    for (int seed = 1; seed <= 20; seed++)
+                    {
+                        var watch = System.Diagnostics.Stopwatch.StartNew();
+                        GameOutcome o = GameRun.FromStage(6, 9, seed, 60 * 60 * 6);
+                        Console.WriteLine($"seed {seed}: cleared {string.Join(',', o.Cleared)} deaths {o.Deaths} frames {o.Frames} in {watch.ElapsedMilliseconds} ms, bought {string.Join(',', o.Bought)}");
+                    }
+                    return 0;
                 case "--log":
                     log = true;
                     break;
@@ -30,28 +43,38 @@ public static class Program
                     return 2;
             }
         }
-        int cleared = 0, total = 0;
+        if (game)
+        {
+            GameOutcome g = GameRun.Play(gameSeed, log: log ? Console.Out : null);
+            Console.WriteLine($"game seed {gameSeed}: back in the lobby {g.BackInLobby} after {g.Frames} frames; cleared {string.Join(',', g.Cleared)}; bought {string.Join(',', g.Bought)}; deaths {g.Deaths}, continues {g.Continues}; last scene {g.LastScene}");
+            Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
+            return g.BackInLobby ? 0 : 1;
+        }
+        int clean = 0, cleared = 0, total = 0;
         for (int stage = stages.from; stage <= stages.to; stage++)
         {
-            int stageClears = 0;
+            int stageClean = 0, stageClears = 0;
+            var marks = new System.Text.StringBuilder();
             var fails = new List<string>();
             for (int seed = seeds.from; seed <= seeds.to; seed++)
             {
                 StageOutcome o = StageTrial.Play(stage, seed, log: log ? Console.Out : null);
                 total++;
-                if (o.Cleared)
+                clean += o.Clean ? 1 : 0;
+                stageClean += o.Clean ? 1 : 0;
+                cleared += o.Cleared ? 1 : 0;
+                stageClears += o.Cleared ? 1 : 0;
+                // # clean, + cleared after deaths, . not cleared
+                marks.Append(o.Clean ? '#' : o.Cleared ? '+' : '.');
+                if (!o.Clean)
                 {
-                    cleared++;
-                    stageClears++;
-                }
-                else
-                {
-                    fails.Add($"{seed}:{o.Ending}@{o.Height}/{o.TopRow}({o.Doing},{o.BoxesLeft})");
+                    fails.Add($"{seed}:{(o.Cleared ? $"{o.Deaths} deaths" : $"{o.Ending}@{o.Height}/{o.TopRow}")}");
                 }
             }
-            Console.WriteLine($"stage {stage,2}: {stageClears,3}/{seeds.to - seeds.from + 1}  {string.Join(' ', fails)}");
+            int n = seeds.to - seeds.from + 1;
+            Console.WriteLine($"stage {stage,2} ({stage - 5,2}): {marks} clean {stageClean,3}/{n}, cleared {stageClears,3}/{n}  {string.Join("; ", fails)}");
         }
-        Console.WriteLine($"all: {cleared}/{total}");
+        Console.WriteLine($"all: clean {clean}/{total}, cleared {cleared}/{total}");
         return 0;
     }
 

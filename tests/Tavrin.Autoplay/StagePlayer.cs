@@ -9,6 +9,9 @@ namespace Tavrin.Autoplay;
 /// </summary>
 public sealed class StagePlayer
 {
+    /// <summary>The most a star is worth going out of the way for: a light box and a few seconds.</summary>
+    public const int StarDetour = Planner.BoxCost + 200;
+
     /// <summary>Seconds a light box takes to lift Tavrin most of a cell (it throws him up fast, then he settles).</summary>
     private const float Rise = 0.22f;
 
@@ -24,6 +27,8 @@ public sealed class StagePlayer
     private int bushSince = -1;
     private (int, int) bushCell = (-1, -1);
     private int frame;
+    private int waited;
+    private (int, int) waitedAt = (-1, -1);
 
     public StagePlayer()
     {
@@ -120,8 +125,9 @@ public sealed class StagePlayer
         {
             // The gate opens somewhere beside: walk across the top until it comes into view.
             Doing = "looking for the gate";
-            float viewX = (world.View.min.X + world.View.max.X) / 2f;
-            score = (gc, gr, h, cost) => h == Planner.Permanent ? (int)(MathF.Abs(world.Frame.Centre(gc, gr).X - viewX) * 400f) + (gr * 200) - cost : null;
+            // It opens in the black hole's area, never far below where the hole stood.
+            int lowest = world.BrokenHole.Row - 12;
+            score = (gc, gr, h, cost) => h == Planner.Permanent && gr >= lowest ? (Unseen(gc, gr) * 120) - cost : null;
         }
         else
         {
@@ -131,6 +137,18 @@ public sealed class StagePlayer
         }
 
         List<PlanStep>? plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) target);
+        // A star a short way off is worth the walk: each one is a light box back.
+        if (world.Stars.Count > 0 && hold == Planner.Permanent && world.Gate == null)
+        {
+            List<PlanStep>? detour = planner.Search(c, r, hold, value.boxSize, boxes,
+                (gc, gr, h, cost) => h == Planner.Permanent && cost < StarDetour && Stars(gc, gr) > 0 ? Stars(gc, gr) - cost : null,
+                out (int Column, int Row) starCell);
+            if (detour is { Count: > 0 })
+            {
+                Doing = "to a star";
+                (plan, target) = (detour, starCell);
+            }
+        }
         LastPlan = plan;
         if (plan == null || plan.Count == 0)
         {
@@ -140,7 +158,17 @@ public sealed class StagePlayer
         }
         lastTarget = target;
         PlanStep first = plan[0];
-        if (!Safe(plan, c, r))
+        // Kept waiting at one place, he takes more of a chance: after five seconds the first
+        // move alone must be safe, after ten he goes.
+        waited = (c, r) == waitedAt ? waited : 0;
+        waitedAt = (c, r);
+        bool patient = waited < 300;
+        if (waited >= 600)
+        {
+            Log?.WriteLine($"{frame,6} tired of waiting at ({c},{r})");
+            waited = 0;
+        }
+        else if (patient ? !Safe(plan, c, r) : SafeFrom(first, c, r, 0f) == null)
         {
             // Another way round what is coming, if there is one; else stand if standing is safe;
             // else any move that gets him clear; else go anyway.
@@ -161,6 +189,7 @@ public sealed class StagePlayer
             }
             else if (canStay)
             {
+                waited += 4;
                 pilot.StartWait(3);
                 return;
             }
@@ -310,7 +339,7 @@ public sealed class StagePlayer
                 break;
         }
         // The stay until the next move gets going.
-        parts.Add((end, end, 0.1f));
+        parts.Add((end, end, 0.05f));
         float t = start;
         foreach ((Vector2 a, Vector2 b, float seconds) in parts)
         {
@@ -321,7 +350,21 @@ public sealed class StagePlayer
             }
             t += seconds;
         }
-        return t - 0.1f;
+        return t - 0.05f;
+    }
+
+    // Cells round (c, r), as far as the view reaches, not looked at since the black hole broke.
+    private int Unseen(int c, int r)
+    {
+        int n = 0;
+        for (int dc = -2; dc <= 2; dc++)
+        {
+            for (int dr = -3; dr <= 5; dr++)
+            {
+                n += world.SeenSinceBreak(c + dc, r + dr) ? 0 : 1;
+            }
+        }
+        return n;
     }
 
     private int Stars(int c, int r)
@@ -332,7 +375,7 @@ public sealed class StagePlayer
         {
             if (Vector2.Distance(star, at) < StarHpCtrl.NoticeDistance)
             {
-                bonus += 60;
+                bonus += Planner.BoxCost;
             }
         }
         return bonus;

@@ -18,6 +18,7 @@ public sealed class WorldMemory
     private CellKind[,] cells = new CellKind[0, 0];
     private CellKind[,] seen = new CellKind[0, 0];
     private bool[,] marked = new bool[0, 0];
+    private bool[,] seenSinceBreak = new bool[0, 0];
 
     public GridFrame Frame { get; private set; }
 
@@ -39,11 +40,23 @@ public sealed class WorldMemory
     /// <summary>Waterfall pipes, by cell.</summary>
     public List<(int Column, int Row)> Pipes { get; } = [];
 
+    /// <summary>
+    /// Waterfall drops hanging in view, ready to fall: where they hang and in how many frames
+    /// they fall (0 when it could be any moment: no landing of theirs seen yet).
+    /// </summary>
+    public List<(Vector2 At, int FallsIn)> Drops { get; } = [];
+
+    private readonly Dictionary<Collider2D, (bool Falling, int LandedAt)> dropState = new(ReferenceEqualityComparer.Instance);
+    private int looks;
+
     /// <summary>Smoke spans: the row, the start column and the end column.</summary>
     public List<(int Row, int From, int To)> Smokes { get; } = [];
 
     /// <summary>The black hole's cell once seen standing; null before, or once broken.</summary>
     public (int Column, int Row)? BlackHole { get; private set; }
+
+    /// <summary>Where the black hole stood before it broke.</summary>
+    public (int Column, int Row) BrokenHole { get; private set; }
 
     /// <summary>The black hole has been seen and is gone now.</summary>
     public bool BlackHoleBroken { get; private set; }
@@ -75,6 +88,7 @@ public sealed class WorldMemory
         scene = null;
         colliders.Clear();
         lastCentres.Clear();
+        dropState.Clear();
         BlackHole = null;
         BlackHoleBroken = false;
         Gate = null;
@@ -95,7 +109,9 @@ public sealed class WorldMemory
             refreshIn = 60;
         }
         View = ViewOf(player);
+        looks++;
         Threats.Clear();
+        Drops.Clear();
         LightBoxes.Clear();
         Stars.Clear();
         Warnings.Clear();
@@ -119,6 +135,21 @@ public sealed class WorldMemory
             Vector2 centre = b.center;
             bool inView = Overlaps(b, View);
             int layer = go.layer;
+            if (layer == GameLayers.DeadlyHazard && go.GetComponent<WaterfullCtrl>() is { Water: null })
+            {
+                // A drop: it waits five seconds after the second its last splash ends.
+                (bool wasFalling, int landedAt) = dropState.TryGetValue(c, out var known) ? known : (false, -1);
+                if (wasFalling && !c.enabled)
+                {
+                    landedAt = looks;
+                }
+                dropState[c] = (c.enabled, landedAt);
+                if (!c.enabled && inView)
+                {
+                    int fallsIn = landedAt < 0 ? 0 : Math.Max(0, landedAt + (int)((WaterfullCtrl.SplashSeconds + WaterfullCtrl.DropWait) * 60f) - looks);
+                    Drops.Add((centre, fallsIn));
+                }
+            }
             if (IsDeadly(layer))
             {
                 Vector2 velocity = lastCentres.TryGetValue(c, out Vector2 last) ? (centre - last) / (1f / 60f) : Vector2.Zero;
@@ -173,8 +204,9 @@ public sealed class WorldMemory
                             BlackHole = (col, row);
                             Note(col, row, CellKind.BlackHole);
                         }
-                        else if (BlackHole != null)
+                        else if (BlackHole is { } was)
                         {
+                            BrokenHole = was;
                             BlackHole = null;
                             BlackHoleBroken = true;
                         }
@@ -216,6 +248,9 @@ public sealed class WorldMemory
         }
         Remember();
     }
+
+    /// <summary>The cell has been in view since the black hole broke (the gate may have opened there).</summary>
+    public bool SeenSinceBreak(int column, int row) => !Frame.Inside(column, row) || seenSinceBreak[column, row];
 
     /// <summary>The cell is in the view rectangle of the last look.</summary>
     public bool InView(int column, int row)
@@ -275,6 +310,7 @@ public sealed class WorldMemory
             cells = new CellKind[frame.Columns, frame.Rows];
             seen = new CellKind[frame.Columns, frame.Rows];
             marked = new bool[frame.Columns, frame.Rows];
+            seenSinceBreak = new bool[frame.Columns, frame.Rows];
         }
     }
 
@@ -332,6 +368,7 @@ public sealed class WorldMemory
                     k = marked[c, r] ? CellKind.Free : CellKind.Stone;
                 }
                 cells[c, r] = k;
+                seenSinceBreak[c, r] |= BlackHoleBroken;
             }
         }
     }
