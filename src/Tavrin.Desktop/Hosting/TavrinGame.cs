@@ -92,6 +92,18 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     public static TimeSpan? InactiveSleep(LaunchOptions options) =>
         options.Frames != null || options.Input != null ? TimeSpan.Zero : null;
 
+    /// <summary>
+    /// A tool's part in each step (the autoplayer drives the real window through it): called
+    /// after the devices and the script, it may press keys and add touches for the step.
+    /// </summary>
+    internal Action<GameHost, List<Touch>>? BeforeStep { get; set; }
+
+    /// <summary>Text textures the renderer holds now.</summary>
+    internal int TextTextureCount => renderer?.Texts.Count ?? 0;
+
+    /// <summary>Atlas pages on the graphics card now.</summary>
+    internal int AtlasPagesLoaded => atlas?.LoadedPages ?? 0;
+
     /// <summary>The exit code: 0, or 1 when the requested screenshot could not be written.</summary>
     public int ExitCode { get; private set; }
 
@@ -181,6 +193,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
             }
             cancelledFinger = null;
             ApplyScript(host, touches);
+            BeforeStep?.Invoke(host, touches);
             host.Input.SetTouches(touches);
             host.Step();
             toggle |= DeviceInput.WantsFullscreenToggle(host.Input);
