@@ -40,6 +40,12 @@ public sealed class Planner
     public const int Permanent = int.MaxValue;
     private const int Buckets = 32;
 
+    /// <summary>Frames ahead within which a shadow's present place is worth avoiding.</summary>
+    private const int EnemyHorizon = 150;
+
+    /// <summary>What a step on the way being followed is cheaper by.</summary>
+    private const int WayDiscount = 18;
+
     private readonly WorldMemory world;
     private readonly Dictionary<(int, int), int> boxLife = [];
     private readonly HashSet<(int, int)> waterColumns = [];
@@ -52,6 +58,9 @@ public sealed class Planner
     private int rows;
 
     public Planner(WorldMemory world) => this.world = world;
+
+    /// <summary>The cells of the plan being followed: a little cheaper, so that he keeps to it.</summary>
+    public HashSet<(int Column, int Row)> Way { get; } = [];
 
     /// <summary>Cells not to go into in this search (something deadly is about to pass there).</summary>
     public HashSet<(int Column, int Row)> Blocked { get; } = [];
@@ -142,17 +151,17 @@ public sealed class Planner
             CellKind beside = world[tc, r];
             if (hold > TurnFrames + 2 && !CellKinds.IsSolid(beside) && !HasBox(tc, r, n.Frames))
             {
-                Land(at, new PlanStep(Move.Walk, d, tc, r), tc, r, n, 0, WalkFrames + TurnFrames, Penalty(tc, r, walking: true), open);
+                Land(at, new PlanStep(Move.Walk, d, tc, r), tc, r, n, 0, WalkFrames + TurnFrames, Penalty(tc, r, walking: true, n.Frames), open);
             }
             if (hold > PressFrames + 4 && budgetLeft >= 1 && CellKinds.IsBreakable(beside))
             {
-                Land(at, new PlanStep(Move.BreakWalk, d, tc, r), tc, r, n, 1, PressFrames + WalkFrames + 6, Penalty(tc, r, walking: true), open);
+                Land(at, new PlanStep(Move.BreakWalk, d, tc, r), tc, r, n, 1, PressFrames + WalkFrames + 6, Penalty(tc, r, walking: true, n.Frames), open);
             }
             if (hold > PressFrames + 4 && budgetLeft >= 1 && !CellKinds.IsSolid(beside) && beside is not CellKind.Crystal and not CellKind.BlackHole
                 && !CellKinds.IsSolid(world[tc, r + 1]) && !HasBox(tc, r, n.Frames))
             {
                 int frames = PressFrames + WalkFrames + JumpFrames;
-                Relax(at, new PlanStep(Move.BoxStep, d, tc, r + 1), tc, r + 1, n, 1, frames, BoxLife - WalkFrames - JumpFrames, Penalty(tc, r, walking: false), open, r);
+                Relax(at, new PlanStep(Move.BoxStep, d, tc, r + 1), tc, r + 1, n, 1, frames, BoxLife - WalkFrames - JumpFrames, Penalty(tc, r, walking: false, n.Frames), open, r);
             }
         }
         if (hold > PressFrames + 4 && world[c, r] != CellKind.Crystal && world[c, r + 1] != CellKind.Stone && !HasBox(c, r, n.Frames))
@@ -160,11 +169,11 @@ public sealed class Planner
             CellKind above = world[c, r + 1];
             if (!CellKinds.IsSolid(above) && budgetLeft >= 1)
             {
-                Relax(at, new PlanStep(Move.Lift, 0, c, r + 1), c, r + 1, n, 1, PressFrames + JumpFrames, BoxLife - JumpFrames, Penalty(c, r, walking: false), open);
+                Relax(at, new PlanStep(Move.Lift, 0, c, r + 1), c, r + 1, n, 1, PressFrames + JumpFrames, BoxLife - JumpFrames, Penalty(c, r, walking: false, n.Frames), open);
             }
             else if (CellKinds.IsBreakable(above) && budgetLeft >= 2)
             {
-                Relax(at, new PlanStep(Move.BreakLift, 0, c, r + 1), c, r + 1, n, 2, (2 * PressFrames) + JumpFrames + 6, BoxLife - JumpFrames, Penalty(c, r, walking: false), open);
+                Relax(at, new PlanStep(Move.BreakLift, 0, c, r + 1), c, r + 1, n, 2, (2 * PressFrames) + JumpFrames + 6, BoxLife - JumpFrames, Penalty(c, r, walking: false, n.Frames), open);
             }
         }
     }
@@ -236,6 +245,11 @@ public sealed class Planner
             penalty += 400;
         }
         int cost = n.Cost + (boxes * BoxCost) + frames + penalty;
+        if (Way.Contains((c, r)))
+        {
+            // The way already taken is kept when another costs about the same.
+            cost = Math.Max(n.Cost + 1, cost - WayDiscount);
+        }
         step = step with { Hold = hold };
         ref Node t = ref nodes[to];
         if (t.Done || (t.Open && t.Cost <= cost))
@@ -353,7 +367,7 @@ public sealed class Planner
         }
     }
 
-    private int Penalty(int c, int r, bool walking)
+    private int Penalty(int c, int r, bool walking, int atFrames)
     {
         int p = 0;
         if (waterColumns.Contains((c, r)))
@@ -368,7 +382,8 @@ public sealed class Planner
         {
             p += walking ? 20 : 120;
         }
-        if (enemyCells.Contains((c, r)))
+        // A shadow moves on: where it is now matters only for the next moves.
+        if (atFrames < EnemyHorizon && enemyCells.Contains((c, r)))
         {
             p += 150;
         }

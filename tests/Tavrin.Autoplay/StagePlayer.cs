@@ -12,11 +12,23 @@ public sealed class StagePlayer
     /// <summary>The most a star is worth going out of the way for: a light box and a few seconds.</summary>
     public const int StarDetour = Planner.BoxCost + 200;
 
+    /// <summary>
+    /// What the last target is worth over another: two ways through unseen cells often cost
+    /// about the same, and without it he would turn from one to the other at every step.
+    /// </summary>
+    private const int KeepBonus = 600;
+
+    /// <summary>Decisions spent standing by a star that does not come before it is let be.</summary>
+    private const int StarPatience = 4;
+
     /// <summary>Seconds a light box takes to lift Tavrin most of a cell (it throws him up fast, then he settles).</summary>
     private const float Rise = 0.22f;
 
     /// <summary>What one row of height is worth against a light box (240) and frames (1 each).</summary>
     public const int RowValue = 4000;
+
+    /// <summary>How far below the broken hole the gate is looked for.</summary>
+    private const int GateDepth = 8;
 
     private readonly WorldMemory world = new();
     private readonly Planner planner;
@@ -28,6 +40,10 @@ public sealed class StagePlayer
     private (int, int) bushCell = (-1, -1);
     private int frame;
     private int waited;
+    private int starWait;
+
+    /// <summary>Stars that did not come when he stood by them, by cell: no more detours for them.</summary>
+    private readonly HashSet<(int, int)> lostStars = [];
     private (int, int) waitedAt = (-1, -1);
 
     public StagePlayer()
@@ -62,6 +78,8 @@ public sealed class StagePlayer
             pilot.MadeBoxes.Clear();
             lastTarget = (-1, -1);
             Failures = 0;
+            lostStars.Clear();
+            planner.Way.Clear();
         }
         pilot.Frame = frame;
         pilot.Cells = world.Frame;
@@ -125,15 +143,20 @@ public sealed class StagePlayer
         {
             // The gate opens somewhere beside: walk across the top until it comes into view.
             Doing = "looking for the gate";
-            // It opens in the black hole's area, never far below where the hole stood.
-            int lowest = world.BrokenHole.Row - 12;
-            score = (gc, gr, h, cost) => h == Planner.Permanent && gr >= lowest ? (Unseen(gc, gr) * 120) - cost : null;
+            // It opens in the black hole's area, about the hole's height and never far below:
+            // a drop away from that height is dear (the climb back costs boxes).
+            int holeRow = world.BrokenHole.Row;
+            score = (gc, gr, h, cost) => h == Planner.Permanent && gr >= holeRow - GateDepth
+                ? (Unseen(gc, gr) * 120) - cost - (Math.Max(0, holeRow - 2 - gr) * 300) : null;
         }
         else
         {
             Doing = "climbing";
             (int, int) keep = lastTarget == (c, r) ? (-1, -1) : lastTarget;
-            score = (gc, gr, h, cost) => h == Planner.Permanent ? (gr * RowValue) - cost + (keep == (gc, gr) ? 100 : 0) + Stars(gc, gr) : null;
+            // Rows above what has been seen are only hoped for: they are worth no more than the
+            // first of them, or the plan would chase whichever far row the budget just reaches.
+            int hoped = world.HighestSeen + 1;
+            score = (gc, gr, h, cost) => h == Planner.Permanent ? (Math.Min(gr, hoped) * RowValue) - cost + (keep == (gc, gr) ? KeepBonus : 0) + Stars(gc, gr) : null;
         }
 
         List<PlanStep>? plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) target);
@@ -148,6 +171,11 @@ public sealed class StagePlayer
                 Doing = "to a star";
                 (plan, target) = (detour, starCell);
             }
+            else if (detour != null && Stars(c, r) > 0 && ++starWait > StarPatience)
+            {
+                // Stood by it and it did not come (it is still settling or out of reach): let it be.
+                ForgetStarsNear(c, r);
+            }
         }
         LastPlan = plan;
         if (plan == null || plan.Count == 0)
@@ -157,6 +185,11 @@ public sealed class StagePlayer
             return;
         }
         lastTarget = target;
+        planner.Way.Clear();
+        foreach (PlanStep step in plan)
+        {
+            planner.Way.Add((step.Column, step.Row));
+        }
         PlanStep first = plan[0];
         // Kept waiting at one place, he takes more of a chance: after five seconds the first
         // move alone must be safe, after ten he goes.
@@ -211,6 +244,7 @@ public sealed class StagePlayer
             }
         }
         Log?.WriteLine($"{frame,6} {Doing}: {first.Move}{(first.Umbrella ? "+umbrella" : "")} {first.Direction} to ({first.Column},{first.Row}) of {plan.Count} towards {target}, boxes {value.boxSize}");
+        if (Environment.GetEnvironmentVariable("AP_PLAN") != null) { Log?.WriteLine("   plan: " + string.Join(" ", plan.Select(p => $"{p.Move.ToString()[0]}{p.Direction}({p.Column},{p.Row})"))); }
         pilot.Start(first);
     }
 
@@ -367,13 +401,26 @@ public sealed class StagePlayer
         return n;
     }
 
+    private void ForgetStarsNear(int c, int r)
+    {
+        Vector2 at = world.Frame.Centre(c, r);
+        foreach (Vector2 star in world.Stars)
+        {
+            if (Vector2.Distance(star, at) < StarHpCtrl.NoticeDistance)
+            {
+                lostStars.Add(world.Frame.CellOf(new Vector3(star, 0f)));
+            }
+        }
+        starWait = 0;
+    }
+
     private int Stars(int c, int r)
     {
         Vector2 at = world.Frame.Centre(c, r);
         int bonus = 0;
         foreach (Vector2 star in world.Stars)
         {
-            if (Vector2.Distance(star, at) < StarHpCtrl.NoticeDistance)
+            if (Vector2.Distance(star, at) < StarHpCtrl.NoticeDistance && !lostStars.Contains(world.Frame.CellOf(new Vector3(star, 0f))))
             {
                 bonus += Planner.BoxCost;
             }

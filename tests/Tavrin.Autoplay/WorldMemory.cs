@@ -67,6 +67,9 @@ public sealed class WorldMemory
     /// <summary>Bought or buyable items of the pass map in view, by cell (their buy trigger is on).</summary>
     public List<(int Column, int Row, GameObject Item)> Items { get; } = [];
 
+    /// <summary>The highest row that has been in view.</summary>
+    public int HighestSeen { get; private set; }
+
     /// <summary>The view rectangle of the last look, in world units.</summary>
     public Bounds2D View { get; private set; }
 
@@ -92,6 +95,7 @@ public sealed class WorldMemory
         BlackHole = null;
         BlackHoleBroken = false;
         Gate = null;
+        HighestSeen = 0;
     }
 
     /// <summary>Looks at the scene: every frame for the moving things, the cells in view too.</summary>
@@ -369,6 +373,7 @@ public sealed class WorldMemory
                 }
                 cells[c, r] = k;
                 seenSinceBreak[c, r] |= BlackHoleBroken;
+                HighestSeen = Math.Max(HighestSeen, r);
             }
         }
     }
