@@ -13,6 +13,11 @@ public enum Move
     BreakLift,
     /// <summary>A light box in the free cell beside, then walk into it: it lifts him there.</summary>
     BoxStep,
+    /// <summary>
+    /// Standing in a crystal, a light box here: the box sets the crystal's beam off and he
+    /// rides it up until stone stops him, where a second box is left under him.
+    /// </summary>
+    Crystal,
 }
 
 /// <summary>One move of a plan; <see cref="Umbrella"/>: it ends under a stalactite it sets off, so a light box goes over his head at once.</summary>
@@ -61,6 +66,15 @@ public sealed class Planner
 
     /// <summary>The cells of the plan being followed: a little cheaper, so that he keeps to it.</summary>
     public HashSet<(int Column, int Row)> Way { get; } = [];
+
+    /// <summary>
+    /// What each row of a fall past the second costs: while climbing, height given up is
+    /// boxes spent again, and the cells hoped open above may not be.
+    /// </summary>
+    public int DropCost { get; set; }
+
+    /// <summary>Crystals ridden once already: where the beam leads has been seen, and it led on no further.</summary>
+    public HashSet<(int Column, int Row)> RiddenCrystals { get; } = [];
 
     /// <summary>Cells not to go into in this search (something deadly is about to pass there).</summary>
     public HashSet<(int Column, int Row)> Blocked { get; } = [];
@@ -164,6 +178,12 @@ public sealed class Planner
                 Relax(at, new PlanStep(Move.BoxStep, d, tc, r + 1), tc, r + 1, n, 1, frames, BoxLife - WalkFrames - JumpFrames, Penalty(tc, r, walking: false, n.Frames), open, r);
             }
         }
+        if (hold > PressFrames + 4 && world[c, r] == CellKind.Crystal && budgetLeft >= 2 && !world.FiringCrystals.Contains((c, r)) && !RiddenCrystals.Contains((c, r))
+            && CrystalTop(c, r) is int top && top >= r + 2)
+        {
+            int frames = PressFrames + FlightFrames(top - r) + 10;
+            Relax(at, new PlanStep(Move.Crystal, 0, c, top), c, top, n, 2, frames, BoxLife - 20, Penalty(c, r, walking: false, n.Frames), open);
+        }
         if (hold > PressFrames + 4 && world[c, r] != CellKind.Crystal && world[c, r + 1] != CellKind.Stone && !HasBox(c, r, n.Frames))
         {
             CellKind above = world[c, r + 1];
@@ -200,7 +220,7 @@ public sealed class Planner
             r--;
             fall++;
         }
-        Relax(from, step with { Row = r }, c, r, n, boxes, frames + FallFrames(fall), hold, penalty + (fall * 4), open, r + fall, FallFrames(fall));
+        Relax(from, step with { Row = r }, c, r, n, boxes, frames + FallFrames(fall), hold, penalty + (fall * 4) + (Math.Max(0, fall - 2) * DropCost), open, r + fall, FallFrames(fall));
     }
 
     private void Relax(int from, PlanStep step, int c, int r, Node n, int boxes, int frames, int hold, int penalty, PriorityQueue<int, int> open,
@@ -283,6 +303,21 @@ public sealed class Planner
             _ => JumpFrames / 2,
         };
         return trigger + 4 + PressFrames;
+    }
+
+    /// <summary>Frames a crystal's beam takes to carry him this many rows.</summary>
+    public static int FlightFrames(int rows) => (int)(rows * GridFrame.Cell / PlayerControl.FlySpeed * 60f) + 4;
+
+    // The row a crystal's beam carries him to: under the first solid cell above. A cell never
+    // seen counts as solid, so the ride is never hoped longer than it is.
+    private int? CrystalTop(int c, int r)
+    {
+        int top = r;
+        while (top + 1 < rows && !CellKinds.IsSolid(world[c, top + 1]) && world[c, top + 1] != CellKind.Unknown)
+        {
+            top++;
+        }
+        return top + 1 < rows && CellKinds.IsSolid(world[c, top + 1]) ? top : null;
     }
 
     public static int FallFrames(int cells) => cells <= 0 ? 0 : (int)(MathF.Sqrt(2f * cells * GridFrame.Cell / 8f) * 60f) + 3;

@@ -80,6 +80,7 @@ public sealed class StagePlayer
             Failures = 0;
             lostStars.Clear();
             planner.Way.Clear();
+            planner.RiddenCrystals.Clear();
         }
         pilot.Frame = frame;
         pilot.Cells = world.Frame;
@@ -159,7 +160,16 @@ public sealed class StagePlayer
             score = (gc, gr, h, cost) => h == Planner.Permanent ? (Math.Min(gr, hoped) * RowValue) - cost + (keep == (gc, gr) ? KeepBonus : 0) + Stars(gc, gr) : null;
         }
 
+        planner.DropCost = Doing == "climbing" ? Planner.BoxCost : 0;
         List<PlanStep>? plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) target);
+        if (plan == null && world.BlackHole != null)
+        {
+            // No way to the hole through what is known: climb and look further.
+            Doing = "climbing round the hole";
+            int hoped = world.HighestSeen + 1;
+            plan = planner.Search(c, r, hold, value.boxSize, boxes,
+                (gc, gr, h, cost) => h == Planner.Permanent ? (Math.Min(gr, hoped) * RowValue) - cost : null, out target);
+        }
         // A star a short way off is worth the walk: each one is a light box back.
         if (world.Stars.Count > 0 && hold == Planner.Permanent && world.Gate == null)
         {
@@ -245,6 +255,10 @@ public sealed class StagePlayer
         }
         Log?.WriteLine($"{frame,6} {Doing}: {first.Move}{(first.Umbrella ? "+umbrella" : "")} {first.Direction} to ({first.Column},{first.Row}) of {plan.Count} towards {target}, boxes {value.boxSize}");
         if (Environment.GetEnvironmentVariable("AP_PLAN") != null) { Log?.WriteLine("   plan: " + string.Join(" ", plan.Select(p => $"{p.Move.ToString()[0]}{p.Direction}({p.Column},{p.Row})"))); }
+        if (first.Move == Move.Crystal)
+        {
+            planner.RiddenCrystals.Add((c, r));
+        }
         pilot.Start(first);
     }
 
@@ -358,6 +372,10 @@ public sealed class StagePlayer
                 }
                 parts.Add((here, beside, walk));
                 parts.Add((beside, end, Planner.FallFrames(r - step.Row) / 60f));
+                break;
+            case Move.Crystal:
+                parts.Add((here, here, press));
+                parts.Add((here, end, Planner.FlightFrames(step.Row - r) / 60f));
                 break;
             case Move.BoxStep:
                 Vector2 box = world.Frame.Centre(step.Column, r);

@@ -37,6 +37,9 @@ public sealed class WorldMemory
     /// <summary>Hanging stalactites (not yet falling), by cell.</summary>
     public List<(int Column, int Row)> Stalactites { get; } = [];
 
+    /// <summary>Crystals in view whose beam shines (a box now would turn it), by cell.</summary>
+    public HashSet<(int Column, int Row)> FiringCrystals { get; } = [];
+
     /// <summary>Waterfall pipes, by cell.</summary>
     public List<(int Column, int Row)> Pipes { get; } = [];
 
@@ -121,6 +124,7 @@ public sealed class WorldMemory
         Warnings.Clear();
         Stalactites.Clear();
         Pipes.Clear();
+        FiringCrystals.Clear();
         Smokes.Clear();
         Items.Clear();
         Array.Clear(seen);
@@ -199,6 +203,10 @@ public sealed class WorldMemory
                     break;
                 case GameLayers.Crystal:
                     Note(col, row, CellKind.Crystal);
+                    if (go.GetComponent<CrystalCtrl>() is { m_IsFire: true })
+                    {
+                        FiringCrystals.Add((col, row));
+                    }
                     break;
                 case WorldTileTemplates.BlackHoleLayer:
                     if (go.GetComponent<BlackHoleTile>() is { } hole)
