@@ -308,16 +308,16 @@ public sealed class Planner
     /// <summary>Frames a crystal's beam takes to carry him this many rows.</summary>
     public static int FlightFrames(int rows) => (int)(rows * GridFrame.Cell / PlayerControl.FlySpeed * 60f) + 4;
 
-    // The row a crystal's beam carries him to: under the first solid cell above. A cell never
-    // seen counts as solid, so the ride is never hoped longer than it is.
-    private int? CrystalTop(int c, int r)
+    // The row a crystal's beam carries him to: under the first solid cell above. It is never
+    // hoped longer than what has been seen: the ride stops at the first cell never seen.
+    private int CrystalTop(int c, int r)
     {
         int top = r;
         while (top + 1 < rows && !CellKinds.IsSolid(world[c, top + 1]) && world[c, top + 1] != CellKind.Unknown)
         {
             top++;
         }
-        return top + 1 < rows && CellKinds.IsSolid(world[c, top + 1]) ? top : null;
+        return top;
     }
 
     public static int FallFrames(int cells) => cells <= 0 ? 0 : (int)(MathF.Sqrt(2f * cells * GridFrame.Cell / 8f) * 60f) + 3;
