@@ -34,6 +34,7 @@ public sealed class StagePlayer
     private readonly Planner planner;
     private readonly Danger danger;
     private readonly Pilot pilot = new();
+    private readonly Commitment commitment = new();
     private PlayerControl? player;
     private (int Column, int Row) lastTarget = (-1, -1);
     private int bushSince = -1;
@@ -81,6 +82,7 @@ public sealed class StagePlayer
             lostStars.Clear();
             planner.Way.Clear();
             planner.RiddenCrystals.Clear();
+            commitment.Clear();
         }
         pilot.Frame = frame;
         pilot.Cells = world.Frame;
@@ -116,6 +118,12 @@ public sealed class StagePlayer
         planner.Blocked.Clear();
         if (Defend(c, r, tavrin))
         {
+            return;
+        }
+        if (commitment.Next(c, r) is PlanStep next && SafeFrom(next, c, r, 0f) != null)
+        {
+            Log?.WriteLine($"{frame,6} {Doing}, going on: {next.Move} {next.Direction} to ({next.Column},{next.Row}), boxes {value.boxSize}");
+            pilot.Start(next);
             return;
         }
 
@@ -255,6 +263,13 @@ public sealed class StagePlayer
         }
         Log?.WriteLine($"{frame,6} {Doing}: {first.Move}{(first.Umbrella ? "+umbrella" : "")} {first.Direction} to ({first.Column},{first.Row}) of {plan.Count} towards {target}, boxes {value.boxSize}");
         if (Environment.GetEnvironmentVariable("AP_PLAN") != null) { Log?.WriteLine("   plan: " + string.Join(" ", plan.Select(p => $"{p.Move.ToString()[0]}{p.Direction}({p.Column},{p.Row})"))); }
+        if (commitment.Wavering(c, r))
+        {
+            // Back here again: go on along this plan for a while, and no more star detours here.
+            Log?.WriteLine($"{frame,6} wavering at ({c},{r}): following the plan");
+            ForgetStarsNear(c, r);
+            commitment.Follow(plan[0] == first ? plan : [first]);
+        }
         if (first.Move == Move.Crystal)
         {
             planner.RiddenCrystals.Add((c, r));
