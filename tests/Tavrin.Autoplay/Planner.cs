@@ -48,6 +48,9 @@ public sealed class Planner
     /// <summary>Frames ahead within which a shadow's present place is worth avoiding.</summary>
     private const int EnemyHorizon = 150;
 
+    /// <summary>Frames a light box must still have when he lands on it from a walk.</summary>
+    private const int LandingMargin = 45;
+
     /// <summary>What a step on the way being followed is cheaper by.</summary>
     private const int WayDiscount = 18;
 
@@ -207,8 +210,10 @@ public sealed class Planner
         {
             CellKind below = world[c, r - 1];
             int arrival = n.Frames + frames + FallFrames(fall);
-            if (HasBox(c, r - 1, arrival, out int left))
+            // A light box near its end is no ground to land on: it may be gone as he gets there.
+            if (HasBox(c, r - 1, arrival + LandingMargin, out int left))
             {
+                left += LandingMargin;
                 hold = left;
                 break;
             }
