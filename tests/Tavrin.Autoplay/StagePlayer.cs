@@ -195,6 +195,13 @@ public sealed class StagePlayer
                 ForgetStarsNear(c, r);
             }
         }
+        if ((plan == null || plan.Count == 0) && Doing == "climbing")
+        {
+            // Nothing higher within reach: the hole may be off to a side never in view.
+            Doing = "looking round";
+            plan = planner.Search(c, r, hold, value.boxSize, boxes,
+                (gc, gr, h, cost) => h == Planner.Permanent && gr >= r - 6 ? (NeverSeen(gc, gr) * 120) - cost : null, out target);
+        }
         LastPlan = plan;
         if (plan == null || plan.Count == 0)
         {
@@ -303,6 +310,25 @@ public sealed class StagePlayer
             Doing = "defending";
             Log?.WriteLine($"{frame,6} defend {side} against {t.Object.name} at {t.Centre} v {t.Velocity}");
             pilot.StartFrontBox(side, cell);
+            return true;
+        }
+        return DefendAbove(c, r, me);
+    }
+
+    /// <summary>A shadow right over his head, where he would climb: a light box above kills it (and it drops its stars).</summary>
+    private bool DefendAbove(int c, int r, Vector2 me)
+    {
+        foreach (Threat t in world.Threats)
+        {
+            float dy = t.Centre.Y - me.Y;
+            if (t.Layer != GameLayers.DeadlyEnemy || MathF.Abs(t.Centre.X - me.X) > 0.7f || dy < 0.6f || dy > 2.0f
+                || CellKinds.IsSolid(world[c, r + 1]) || world[c, r] == CellKind.Crystal || ValueManager.GetInstance().boxSize <= 2)
+            {
+                continue;
+            }
+            Doing = "defending";
+            Log?.WriteLine($"{frame,6} defend above against {t.Object.name} at {t.Centre} v {t.Velocity}");
+            pilot.StartFrontBox(0, (c, r + 1));
             return true;
         }
         return false;
@@ -421,6 +447,20 @@ public sealed class StagePlayer
     }
 
     // Cells round (c, r), as far as the view reaches, not looked at since the black hole broke.
+    // Cells round (c, r), as far as the view reaches, never in view.
+    private int NeverSeen(int c, int r)
+    {
+        int n = 0;
+        for (int dc = -3; dc <= 3; dc++)
+        {
+            for (int dr = -3; dr <= 5; dr++)
+            {
+                n += world.Frame.Inside(c + dc, r + dr) && world[c + dc, r + dr] == CellKind.Unknown ? 1 : 0;
+            }
+        }
+        return n;
+    }
+
     private int Unseen(int c, int r)
     {
         int n = 0;
