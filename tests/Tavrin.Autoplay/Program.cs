@@ -35,6 +35,9 @@ public static class Program
                         Console.WriteLine($"seed {seed}: cleared {string.Join(',', o.Cleared)} deaths {o.Deaths} frames {o.Frames} in {watch.ElapsedMilliseconds} ms, bought {string.Join(',', o.Bought)}");
                     }
                     return 0;
+                case "--see-all":
+                    WorldMemory.SeeAll = true;
+                    break;
                 case "--log":
                     log = true;
                     break;

@@ -70,6 +70,12 @@ public sealed class WorldMemory
     /// <summary>Bought or buyable items of the pass map in view, by cell (their buy trigger is on).</summary>
     public List<(int Column, int Row, GameObject Item)> Items { get; } = [];
 
+    /// <summary>
+    /// For looking into a stage that is not cleared only: the whole stage counts as in view,
+    /// so a failure that remains is the planner's or the map's, not the view's.
+    /// </summary>
+    public static bool SeeAll { get; set; }
+
     /// <summary>The highest row that has been in view.</summary>
     public int HighestSeen { get; private set; }
 
@@ -115,7 +121,9 @@ public sealed class WorldMemory
             Collect(active);
             refreshIn = 60;
         }
-        View = ViewOf(player);
+        View = SeeAll && Frame.Columns > 0
+            ? new Bounds2D(Frame.Centre(0, 0) - new Vector2(GridFrame.Cell), Frame.Centre(Frame.Columns - 1, Frame.Rows - 1) + new Vector2(GridFrame.Cell))
+            : ViewOf(player);
         looks++;
         Threats.Clear();
         Drops.Clear();
