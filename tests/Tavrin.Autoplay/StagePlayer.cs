@@ -18,6 +18,12 @@ public sealed class StagePlayer
     /// </summary>
     private const int KeepBonus = 600;
 
+    /// <summary>The most a look along the floor may cost: a few steps, no light box.</summary>
+    private const int ScoutCost = 200;
+
+    /// <summary>Unseen cells above a place that make it worth the look.</summary>
+    private const int ScoutCells = 5;
+
     /// <summary>Decisions spent standing by a star that does not come before it is let be.</summary>
     private const int StarPatience = 4;
 
@@ -193,6 +199,19 @@ public sealed class StagePlayer
             {
                 // Stood by it and it did not come (it is still settling or out of reach): let it be.
                 ForgetStarsNear(c, r);
+            }
+        }
+        if (plan is { Count: > 0 } && Doing == "climbing" && hold == Planner.Permanent && plan[0].Move != Move.Walk)
+        {
+            // Before a light box goes into a climb, a few steps along the floor may show what
+            // is above there: boxes spent on a way that turns out shut are lost.
+            List<PlanStep>? look = planner.Search(c, r, hold, value.boxSize, boxes,
+                (gc, gr, h, cost) => h == Planner.Permanent && cost < ScoutCost && gr >= r && NeverSeenAbove(gc, gr) >= ScoutCells
+                    ? (NeverSeenAbove(gc, gr) * 40) - cost : null, out (int Column, int Row) lookAt);
+            if (look is { Count: > 0 })
+            {
+                Doing = "looking ahead";
+                (plan, target) = (look, lookAt);
             }
         }
         if ((plan == null || plan.Count == 0) && Doing == "climbing")
@@ -447,6 +466,20 @@ public sealed class StagePlayer
     }
 
     // Cells round (c, r), as far as the view reaches, not looked at since the black hole broke.
+    // Cells over (c, r) that standing there brings into view and that were never in view.
+    private int NeverSeenAbove(int c, int r)
+    {
+        int n = 0;
+        for (int dc = -2; dc <= 2; dc++)
+        {
+            for (int dr = 1; dr <= 5; dr++)
+            {
+                n += world.Frame.Inside(c + dc, r + dr) && world[c + dc, r + dr] == CellKind.Unknown ? 1 : 0;
+            }
+        }
+        return n;
+    }
+
     // Cells round (c, r), as far as the view reaches, never in view.
     private int NeverSeen(int c, int r)
     {
