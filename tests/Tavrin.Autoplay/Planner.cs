@@ -76,8 +76,8 @@ public sealed class Planner
     /// </summary>
     public int DropCost { get; set; }
 
-    /// <summary>Crystals ridden once already: where the beam leads has been seen, and it led on no further.</summary>
-    public HashSet<(int Column, int Row)> RiddenCrystals { get; } = [];
+    /// <summary>Crystals ridden already, with the row the ride ended at: where the beam leads is known.</summary>
+    public Dictionary<(int Column, int Row), int> CrystalTops { get; } = [];
 
     /// <summary>Cells not to go into in this search (something deadly is about to pass there).</summary>
     public HashSet<(int Column, int Row)> Blocked { get; } = [];
@@ -181,11 +181,13 @@ public sealed class Planner
                 Relax(at, new PlanStep(Move.BoxStep, d, tc, r + 1), tc, r + 1, n, 1, frames, BoxLife - WalkFrames - JumpFrames, Penalty(tc, r, walking: false, n.Frames), open, r);
             }
         }
-        if (hold > PressFrames + 4 && world[c, r] == CellKind.Crystal && budgetLeft >= 2 && !world.FiringCrystals.Contains((c, r)) && !RiddenCrystals.Contains((c, r))
+        if (hold > PressFrames + 4 && world[c, r] == CellKind.Crystal && budgetLeft >= 2 && !world.FiringCrystals.Contains((c, r))
             && CrystalTop(c, r) is int top && top >= r + 2)
         {
             int frames = PressFrames + FlightFrames(top - r) + 10;
-            Relax(at, new PlanStep(Move.Crystal, 0, c, top), c, top, n, 2, frames, BoxLife - 20, Penalty(c, r, walking: false, n.Frames), open);
+            // A crystal ridden before led somewhere it did not go on from: other ways first.
+            int again = CrystalTops.ContainsKey((c, r)) ? 3 * BoxCost : 0;
+            Relax(at, new PlanStep(Move.Crystal, 0, c, top), c, top, n, 2, frames, BoxLife - 20, Penalty(c, r, walking: false, n.Frames) + again, open);
         }
         if (hold > PressFrames + 4 && world[c, r] != CellKind.Crystal && world[c, r + 1] != CellKind.Stone && !HasBox(c, r, n.Frames))
         {
@@ -317,6 +319,10 @@ public sealed class Planner
     // hoped longer than what has been seen: the ride stops at the first cell never seen.
     private int CrystalTop(int c, int r)
     {
+        if (CrystalTops.TryGetValue((c, r), out int known))
+        {
+            return known;
+        }
         int top = r;
         while (top + 1 < rows && !CellKinds.IsSolid(world[c, top + 1]) && world[c, top + 1] != CellKind.Unknown)
         {

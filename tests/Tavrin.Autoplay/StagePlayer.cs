@@ -48,6 +48,7 @@ public sealed class StagePlayer
     private int frame;
     private int waited;
     private int starWait;
+    private (int, int)? rideFrom;
 
     /// <summary>Stars that did not come when he stood by them, by cell: no more detours for them.</summary>
     private readonly HashSet<(int, int)> lostStars = [];
@@ -87,7 +88,8 @@ public sealed class StagePlayer
             Failures = 0;
             lostStars.Clear();
             planner.Way.Clear();
-            planner.RiddenCrystals.Clear();
+            planner.CrystalTops.Clear();
+            rideFrom = null;
             commitment.Clear();
         }
         pilot.Frame = frame;
@@ -118,6 +120,12 @@ public sealed class StagePlayer
     {
         ValueManager value = ValueManager.GetInstance();
         (int c, int r) = world.Frame.CellOf(tavrin.transform.position);
+        if (rideFrom is (int rc, int rr))
+        {
+            // Where the ride ended is where that crystal leads.
+            planner.CrystalTops[(rc, rr)] = c == rc && r > rr ? r : rr;
+            rideFrom = null;
+        }
         Dictionary<(int, int), int> boxes = LiveBoxes();
         int hold = Hold(c, r, boxes);
         danger.Predict();
@@ -225,6 +233,10 @@ public sealed class StagePlayer
         if (plan == null || plan.Count == 0)
         {
             // Nowhere better to be: stand (or, on failing ground, at least keep moving up).
+            if (frame % 300 < 15)
+            {
+                Log?.WriteLine($"{frame,6} {Doing}: {(plan == null ? "no way" : "staying")} at ({c},{r}) hold {hold}, {planner.Reached} places reached");
+            }
             pilot.StartWait(15);
             return;
         }
@@ -288,7 +300,6 @@ public sealed class StagePlayer
             }
         }
         Log?.WriteLine($"{frame,6} {Doing}: {first.Move}{(first.Umbrella ? "+umbrella" : "")} {first.Direction} to ({first.Column},{first.Row}) of {plan.Count} towards {target}, boxes {value.boxSize}");
-        if (Environment.GetEnvironmentVariable("AP_PLAN") != null) { Log?.WriteLine("   plan: " + string.Join(" ", plan.Select(p => $"{p.Move.ToString()[0]}{p.Direction}({p.Column},{p.Row})"))); }
         if (commitment.Wavering(c, r))
         {
             // Back here again: go on along this plan for a while, and no more star detours here.
@@ -298,7 +309,7 @@ public sealed class StagePlayer
         }
         if (first.Move == Move.Crystal)
         {
-            planner.RiddenCrystals.Add((c, r));
+            rideFrom = (c, r);
         }
         pilot.Start(first);
     }

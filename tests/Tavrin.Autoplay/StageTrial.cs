@@ -70,6 +70,13 @@ public static class StageTrial
             host.Host.Step();
         }
         bool cleared = ending == SceneNames.Pass;
+        if (log != null && !cleared)
+        {
+            // The whole stage as it was last seen, for looking into the failure.
+            (int pc, int pr) = brain.World.Frame.CellOf(value.playerPos);
+            log.WriteLine($"{frames,6} ended: {ending}");
+            log.Write(brain.World.Dump(pc, pr, 0, brain.World.Frame.Rows - 1));
+        }
         if (!cleared && firstDeath.Length > 0 && ending is not ("stuck" or "time"))
         {
             ending = firstDeath;
