@@ -62,6 +62,10 @@ public static class Program
             for (int seed = seeds.from; seed <= seeds.to; seed++)
             {
                 StageOutcome o = StageTrial.Play(stage, seed, log: log ? Console.Out : null);
+                if (o.Errors.Length > 0)
+                {
+                    Console.Error.WriteLine($"stage {stage} seed {seed} errors: {o.Errors}");
+                }
                 total++;
                 clean += o.Clean ? 1 : 0;
                 stageClean += o.Clean ? 1 : 0;

@@ -4,6 +4,9 @@ namespace Tavrin.Autoplay;
 public sealed record StageOutcome(int Stage, int Seed, bool Cleared, int Deaths, string Ending, int Frames, int BoxesLeft, int Height, int TopRow, string Doing)
 {
     public bool Clean => Cleared && Deaths == 0;
+
+    /// <summary>Every diagnostic line the game wrote during the stage.</summary>
+    public string Errors { get; init; } = "";
 }
 
 /// <summary>Plays one stage on a fresh headless host, from a new run started at that stage.</summary>
@@ -86,7 +89,10 @@ public static class StageTrial
             ending += $" (first: {firstDeath})";
         }
         brain.Log = null;
-        return new StageOutcome(stage, seed, cleared, player.Deaths, ending, frames, value.boxSize, best, brain.World.Frame.Rows - 1, brain.Doing);
+        return new StageOutcome(stage, seed, cleared, player.Deaths, ending, frames, value.boxSize, best, brain.World.Frame.Rows - 1, brain.Doing)
+        {
+            Errors = host.Errors.ToString(),
+        };
     }
 
     private static string Killer(WorldMemory world, Vector3 at)
