@@ -195,6 +195,8 @@ public sealed class StagePlayer
         // A star a short way off is worth the walk: each one is a light box back.
         if (world.Stars.Count > 0 && hold == Planner.Permanent && world.Gate == null)
         {
+            // A star is not worth height given up.
+            planner.DropCost = Planner.BoxCost;
             List<PlanStep>? detour = planner.Search(c, r, hold, value.boxSize, boxes,
                 (gc, gr, h, cost) => h == Planner.Permanent && cost < StarDetour && Stars(gc, gr) > 0 ? Stars(gc, gr) - cost : null,
                 out (int Column, int Row) starCell);
