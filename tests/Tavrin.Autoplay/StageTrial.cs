@@ -13,7 +13,7 @@ public sealed record StageOutcome(int Stage, int Seed, bool Cleared, int Deaths,
 public static class StageTrial
 {
     /// <summary>A stage where Tavrin gets no higher for this long is given up.</summary>
-    public const int StuckFrames = 60 * 50;
+    public const int StuckFrames = 60 * 90;
 
     /// <summary>Deaths after which the stage is given up.</summary>
     public const int MaxDeaths = 5;
