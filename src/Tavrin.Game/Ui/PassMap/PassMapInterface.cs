@@ -16,6 +16,7 @@ public static class PassMapInterface
     {
         LanguageManager language = LanguageManager.GetInstance();
         GameObject canvas = UiBuilder.Canvas(CanvasName, InGameInterface.CanvasOrder);
+        PlayFrame.Build(canvas, slider: false);
 
         var pauseObject = new GameObject("InGamePause");
         InGamePause pause = pauseObject.AddComponent<InGamePause>();

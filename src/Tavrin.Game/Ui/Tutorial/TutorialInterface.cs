@@ -13,6 +13,7 @@ public static class TutorialInterface
     public static TutorialBackCtrls Build(TutorialTileMapSetting director)
     {
         GameObject canvas = UiBuilder.Canvas(CanvasName, InGameInterface.CanvasOrder);
+        PlayFrame.Build(canvas, slider: false);
         var pauseObject = new GameObject("InGamePause");
         InGamePause pause = pauseObject.AddComponent<InGamePause>();
         TutorialBackCtrls back = pauseObject.AddComponent<TutorialBackCtrls>();
