@@ -25,6 +25,7 @@ public static class PlayerSceneParts
             camera.AddComponent<CameraCtrl>();
         }
         control.WhiteSprite = MakeWhiteOver(camera);
+        StarChimeCtrl.AddTo(player);
 
         BuildControls(control);
         // Arrows and Z steer Tavrin; the interface takes them only while a panel that traps the focus is shown.
