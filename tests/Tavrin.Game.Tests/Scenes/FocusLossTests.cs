@@ -64,6 +64,30 @@ public sealed class FocusLossTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SceneNames.InGame)]
+    [InlineData(SceneNames.Pass)]
+    [InlineData(SceneNames.Tutorial)]
+    public void Play_that_starts_while_the_window_is_away_opens_paused(string scene)
+    {
+        Open(SceneNames.Start, 6);
+        headless.Host.SendApplicationPause(true);
+        LoadingSceneCtrl.LoadScene(scene);
+        Assert.True(headless.RunUntil(() => SceneManager.GetActiveScene().name == scene, 600));
+        headless.Run(5);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(PausePanel.activeInHierarchy);
+
+        headless.Host.SendApplicationPause(false);
+        headless.Run(5);
+        Assert.Equal(0f, Time.timeScale);
+        headless.Input.TapKey(KeyCode.Escape);
+        headless.Run(1);
+        Assert.Equal(1f, Time.timeScale);
+        headless.Run(30);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Theory]
     [InlineData(SceneNames.Start)]
     [InlineData(SceneNames.Result)]
     [InlineData(SceneNames.SkineChange)]

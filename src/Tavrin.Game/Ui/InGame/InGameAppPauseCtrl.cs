@@ -5,7 +5,8 @@ namespace Tavrin.Game;
 /// focus): the same options panel as the pause button, without the click. Not during the
 /// death countdown, and coming back does not resume: the player resumes with the panel.
 /// Stages, pass maps and the tutorial each carry one, told which scene they serve, so a
-/// notice that arrives while another scene is already active does nothing.
+/// notice that arrives while another scene is already active does nothing. A scene that
+/// starts while the window is still away opens under the panel as well.
 /// </summary>
 public sealed class InGameAppPauseCtrl : Behaviour
 {
@@ -20,7 +21,24 @@ public sealed class InGameAppPauseCtrl : Behaviour
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused || SceneManager.GetActiveScene().name != SceneName)
+        if (paused)
+        {
+            PauseIfPlaying();
+        }
+    }
+
+    // A scene that starts while the window is away (it loaded behind another window) opens paused too.
+    protected override void Update()
+    {
+        if (!Application.isFocused)
+        {
+            PauseIfPlaying();
+        }
+    }
+
+    private void PauseIfPlaying()
+    {
+        if (SceneManager.GetActiveScene().name != SceneName)
         {
             return;
         }
