@@ -6,7 +6,7 @@ namespace Tavrin.Game;
 /// the view's 9:16 shape, so the camera shows the very same piece of world as a whole view
 /// would, nine tenths as large; what it follows and how play runs do not change. The bar and
 /// the slider stand on plain bands in the space left over (without a slider the frame is
-/// centred, with a band on either side).
+/// centred, with a band on either side); the low-budget glow lines the frame.
 /// </summary>
 public static class PlayFrame
 {
@@ -31,9 +31,16 @@ public static class PlayFrame
     /// <summary>Sets the scene's camera to draw in the frame and lays the bands, first in <paramref name="canvas"/>, under the rest of it.</summary>
     public static void Build(GameObject canvas, bool slider)
     {
+        Rect view = View(slider);
         if (GameObject.Find(WorldSceneParts.CameraName)?.GetComponent<Camera>() is Camera camera)
         {
-            camera.rect = View(slider);
+            camera.rect = view;
+        }
+        // The low-budget glow lines the frame's edges, not the bands'.
+        if (GameObject.Find(PlayerSceneParts.EdgeGlowName)?.GetComponent<RectTransform>() is RectTransform glow)
+        {
+            glow.anchorMin = new Vector2(view.xMin, view.yMin);
+            glow.anchorMax = new Vector2(view.xMax, view.yMax);
         }
         float barHeight = Canvas.ReferenceHeight - Top;
         Band(canvas, "TopBand", new Vector2(Canvas.ReferenceWidth / 2f, Top + (barHeight / 2f)), new Vector2(Canvas.ReferenceWidth, barHeight));

@@ -57,6 +57,26 @@ public sealed class PlayFrameTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(SceneNames.InGame, true)]
+    [InlineData(SceneNames.Pass, false)]
+    [InlineData(SceneNames.Tutorial, false)]
+    public void The_low_budget_glow_lines_the_frame_the_play_is_drawn_in(string scene, bool slider)
+    {
+        headless = new HeadlessHost(seed: 2);
+        GameSetup.Install(headless.Host);
+        headless.Host.Start(headless.Host.Scenes.IndexOf(scene));
+        headless.Run(5);
+        Rect view = PlayFrame.View(slider);
+        Assert.Equal(view, Camera.main!.rect);
+
+        Rect glow = GameObject.Find(PlayerSceneParts.EdgeGlowName)!.GetComponent<RectTransform>()!.canvasRect;
+        Assert.Equal(view.xMin * Canvas.ReferenceWidth, glow.xMin, 0.01f);
+        Assert.Equal(view.xMax * Canvas.ReferenceWidth, glow.xMax, 0.01f);
+        Assert.Equal(view.yMax * Canvas.ReferenceHeight, glow.yMax, 0.01f);
+        Assert.Equal(0f, glow.yMin, 0.01f);
+    }
+
     private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
 
     /// <summary>Between the walls where a scene has them; the whole width where it has none.</summary>
