@@ -36,6 +36,7 @@ public readonly record struct PlanStep(Move Move, int Direction, int Column, int
 public sealed class Planner
 {
     public const int BoxCost = 240;
+    public const int FrugalBoxCost = BoxCost * 8;
     public const int WalkFrames = 19;
     public const int TurnFrames = 2;
     public const int PressFrames = 14;
@@ -78,6 +79,12 @@ public sealed class Planner
 
     /// <summary>Crystals ridden already, with the row the ride ended at: where the beam leads is known.</summary>
     public Dictionary<(int Column, int Row), int> CrystalTops { get; } = [];
+
+    /// <summary>
+    /// Light boxes count many times dearer in this search: the cheapest way by time and risk
+    /// may spend more boxes than are left, where a slower one would do.
+    /// </summary>
+    public bool Frugal { get; set; }
 
     /// <summary>Cells not to go into in this search (something deadly is about to pass there).</summary>
     public HashSet<(int Column, int Row)> Blocked { get; } = [];
@@ -271,7 +278,7 @@ public sealed class Planner
         {
             penalty += 400;
         }
-        int cost = n.Cost + (boxes * BoxCost) + frames + penalty;
+        int cost = n.Cost + (boxes * (Frugal ? FrugalBoxCost : BoxCost)) + frames + penalty;
         if (Way.Contains((c, r)))
         {
             // The way already taken is kept when another costs about the same.

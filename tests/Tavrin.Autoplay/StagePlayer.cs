@@ -122,8 +122,11 @@ public sealed class StagePlayer
         (int c, int r) = world.Frame.CellOf(tavrin.transform.position);
         if (rideFrom is (int rc, int rr))
         {
-            // Where the ride ended is where that crystal leads.
-            planner.CrystalTops[(rc, rr)] = c == rc && r > rr ? r : rr;
+            // Where the ride ended is where that crystal leads (a ride cut short tells nothing).
+            if (c == rc && r > rr + 1)
+            {
+                planner.CrystalTops[(rc, rr)] = r;
+            }
             rideFrom = null;
         }
         Dictionary<(int, int), int> boxes = LiveBoxes();
@@ -166,11 +169,11 @@ public sealed class StagePlayer
         {
             // The gate opens somewhere beside: walk across the top until it comes into view.
             Doing = "looking for the gate";
-            // It opens in the black hole's area, about the hole's height and never far below:
-            // a drop away from that height is dear (the climb back costs boxes).
+            // It opens in the black hole's area, about the hole's height (a few rows above it at
+            // most) and never far below: a way away from that height is dear.
             int holeRow = world.BrokenHole.Row;
             score = (gc, gr, h, cost) => h == Planner.Permanent && gr >= holeRow - GateDepth
-                ? (Unseen(gc, gr) * 120) - cost - (Math.Max(0, holeRow - 2 - gr) * 300) : null;
+                ? (Unseen(gc, gr) * 120) - cost - ((Math.Max(0, holeRow - 2 - gr) + Math.Max(0, gr - holeRow - 4)) * 300) : null;
         }
         else
         {
@@ -184,6 +187,13 @@ public sealed class StagePlayer
 
         planner.DropCost = Doing == "climbing" ? Planner.BoxCost : 0;
         List<PlanStep>? plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) target);
+        if (plan == null)
+        {
+            // Out of reach for the boxes left along the quick way: perhaps along a slow one.
+            planner.Frugal = true;
+            plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out target);
+            planner.Frugal = false;
+        }
         if (plan == null && world.BlackHole != null)
         {
             // No way to the hole through what is known: climb and look further.
