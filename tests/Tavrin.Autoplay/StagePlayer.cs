@@ -27,9 +27,6 @@ public sealed class StagePlayer
     /// <summary>Decisions spent standing by a star that does not come before it is let be.</summary>
     private const int StarPatience = 4;
 
-    /// <summary>Seconds a light box takes to lift Tavrin most of a cell (it throws him up fast, then he settles).</summary>
-    private const float Rise = 0.22f;
-
     /// <summary>What one row of height is worth against a light box (240) and frames (1 each).</summary>
     public const int RowValue = 4000;
 
@@ -39,6 +36,7 @@ public sealed class StagePlayer
     private readonly WorldMemory world = new();
     private readonly Planner planner;
     private readonly Danger danger;
+    private readonly MoveSafety safety;
     private readonly Pilot pilot = new();
     private readonly Commitment commitment = new();
     private PlayerControl? player;
@@ -58,6 +56,7 @@ public sealed class StagePlayer
     {
         planner = new Planner(world);
         danger = new Danger(world);
+        safety = new MoveSafety(world, danger);
     }
 
     public WorldMemory World => world;
@@ -94,6 +93,8 @@ public sealed class StagePlayer
         }
         pilot.Frame = frame;
         pilot.Cells = world.Frame;
+        safety.Frame = frame;
+        safety.Log = Log;
         pilot.Watch();
         world.Look(tavrin);
         if (world.Frame.Columns == 0)
@@ -137,7 +138,7 @@ public sealed class StagePlayer
         {
             return;
         }
-        if (commitment.Next(c, r) is PlanStep next && SafeFrom(next, c, r, 0f) != null)
+        if (commitment.Next(c, r) is PlanStep next && safety.SafeFrom(next, c, r, 0f) != null)
         {
             Log?.WriteLine($"{frame,6} {Doing}, going on: {next.Move} {next.Direction} to ({next.Column},{next.Row}), boxes {value.boxSize}");
             pilot.Start(next);
@@ -173,7 +174,7 @@ public sealed class StagePlayer
             // most) and never far below: a way away from that height is dear.
             int holeRow = world.BrokenHole.Row;
             score = (gc, gr, h, cost) => h == Planner.Permanent && gr >= holeRow - GateDepth
-                ? (Unseen(gc, gr) * 120) - cost - ((Math.Max(0, holeRow - 2 - gr) + Math.Max(0, gr - holeRow - 4)) * 300) : null;
+                ? (world.UnseenSinceBreak(gc, gr) * 120) - cost - ((Math.Max(0, holeRow - 2 - gr) + Math.Max(0, gr - holeRow - 4)) * 300) : null;
         }
         else
         {
@@ -226,8 +227,8 @@ public sealed class StagePlayer
             // Before a light box goes into a climb, a few steps along the floor may show what
             // is above there: boxes spent on a way that turns out shut are lost.
             List<PlanStep>? look = planner.Search(c, r, hold, value.boxSize, boxes,
-                (gc, gr, h, cost) => h == Planner.Permanent && cost < ScoutCost && gr >= r && NeverSeenAbove(gc, gr) >= ScoutCells
-                    ? (NeverSeenAbove(gc, gr) * 40) - cost : null, out (int Column, int Row) lookAt);
+                (gc, gr, h, cost) => h == Planner.Permanent && cost < ScoutCost && gr >= r && world.NeverSeen(gc, gr, 2, 1, 5) >= ScoutCells
+                    ? (world.NeverSeen(gc, gr, 2, 1, 5) * 40) - cost : null, out (int Column, int Row) lookAt);
             if (look is { Count: > 0 })
             {
                 Doing = "looking ahead";
@@ -239,7 +240,7 @@ public sealed class StagePlayer
             // Nothing higher within reach: the hole may be off to a side never in view.
             Doing = "looking round";
             plan = planner.Search(c, r, hold, value.boxSize, boxes,
-                (gc, gr, h, cost) => h == Planner.Permanent && gr >= r - 6 ? (NeverSeen(gc, gr) * 120) - cost : null, out target);
+                (gc, gr, h, cost) => h == Planner.Permanent && gr >= r - 6 ? (world.NeverSeen(gc, gr, 3, -3, 5) * 120) - cost : null, out target);
         }
         LastPlan = plan;
         if (plan == null || plan.Count == 0)
@@ -269,7 +270,7 @@ public sealed class StagePlayer
             Log?.WriteLine($"{frame,6} tired of waiting at ({c},{r})");
             waited = 0;
         }
-        else if (patient ? !Safe(plan, c, r) : SafeFrom(first, c, r, 0f) == null)
+        else if (patient ? !safety.Safe(plan, c, r) : safety.SafeFrom(first, c, r, 0f) == null)
         {
             // Another way round what is coming, if there is one; else stand if standing is safe;
             // else any move that gets him clear; else go anyway.
@@ -284,7 +285,7 @@ public sealed class StagePlayer
             List<PlanStep>? round = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) roundTarget);
             planner.Blocked.Clear();
             bool canStay = !danger.Hits(here, 0f, 0.6f) && hold > 40;
-            if (round is { Count: > 0 } && Safe(round, c, r) && (!canStay || roundTarget.Row >= target.Row - 1))
+            if (round is { Count: > 0 } && safety.Safe(round, c, r) && (!canStay || roundTarget.Row >= target.Row - 1))
             {
                 (plan, first, target) = (round, round[0], roundTarget);
             }
@@ -294,7 +295,7 @@ public sealed class StagePlayer
                 pilot.StartWait(3);
                 return;
             }
-            else if (Escape(c, r, hold) is PlanStep away)
+            else if (safety.Escape(c, r, hold) is PlanStep away)
             {
                 Log?.WriteLine($"{frame,6} escape: {away.Move} {away.Direction} to ({away.Column},{away.Row})");
                 pilot.Start(away);
@@ -374,160 +375,6 @@ public sealed class StagePlayer
             return true;
         }
         return false;
-    }
-
-    /// <summary>
-    /// Nothing deadly will be in the cells the move passes through while it lasts, nor at its
-    /// end while he stays there (on a light box, only until the next lift).
-    /// </summary>
-    /// <summary>The plan's first moves, one after the other, up to firm ground: each is safe in its time.</summary>
-    private bool Safe(List<PlanStep> plan, int c, int r)
-    {
-        float t = 0f;
-        (int pc, int pr) = (c, r);
-        for (int i = 0; i < plan.Count && t < 2.2f; i++)
-        {
-            PlanStep step = plan[i];
-            // Past the first move, only as long as he stands on a light box or a bush: until
-            // firm ground, he cannot stop and let a danger pass.
-            if (i > 0 && plan[i - 1].Hold == Planner.Permanent)
-            {
-                break;
-            }
-            float? end = SafeFrom(step, pc, pr, t);
-            if (end == null)
-            {
-                return false;
-            }
-            t = end.Value;
-            (pc, pr) = (step.Column, step.Row);
-        }
-        return true;
-    }
-
-    /// <summary>Any one move from here that nothing meets: a walk, a lift, a box step.</summary>
-    private PlanStep? Escape(int c, int r, int hold)
-    {
-        ValueManager value = ValueManager.GetInstance();
-        var moves = new List<PlanStep>();
-        for (int d = -1; d <= 1; d += 2)
-        {
-            if (!CellKinds.IsSolid(world[c + d, r]))
-            {
-                int land = r;
-                while (!CellKinds.Supports(world[c + d, land - 1]))
-                {
-                    land--;
-                }
-                moves.Add(new PlanStep(Move.Walk, d, c + d, land));
-            }
-        }
-        if (value.boxSize > 2 && world[c, r] != CellKind.Crystal && !CellKinds.IsSolid(world[c, r + 1]) && hold > Planner.PressFrames + 4)
-        {
-            moves.Add(new PlanStep(Move.Lift, 0, c, r + 1));
-        }
-        foreach (PlanStep move in moves)
-        {
-            if (SafeFrom(move, c, r, 0f) != null)
-            {
-                return move;
-            }
-        }
-        return null;
-    }
-
-    // The move as its parts (the wait for a light box, the walk, the quick rise, any fall);
-    // null when something deadly meets one, else the time the move ends.
-    private float? SafeFrom(PlanStep step, int c, int r, float start)
-    {
-        Vector2 here = world.Frame.Centre(c, r);
-        Vector2 end = world.Frame.Centre(step.Column, step.Row);
-        var parts = new List<(Vector2 A, Vector2 B, float Seconds)>();
-        const float press = Planner.PressFrames / 60f, walk = Planner.WalkFrames / 60f, jump = Planner.JumpFrames / 60f;
-        switch (step.Move)
-        {
-            case Move.Walk:
-            case Move.BreakWalk:
-                Vector2 beside = world.Frame.Centre(step.Column, r);
-                if (step.Move == Move.BreakWalk)
-                {
-                    parts.Add((here, here, press));
-                }
-                parts.Add((here, beside, walk));
-                parts.Add((beside, end, Planner.FallFrames(r - step.Row) / 60f));
-                break;
-            case Move.Crystal:
-                parts.Add((here, here, press));
-                parts.Add((here, end, Planner.FlightFrames(step.Row - r) / 60f));
-                break;
-            case Move.BoxStep:
-                Vector2 box = world.Frame.Centre(step.Column, r);
-                parts.Add((here, here, press));
-                parts.Add((here, box, walk));
-                parts.Add((box, end, Rise));
-                parts.Add((end, end, jump - Rise));
-                break;
-            default:
-                parts.Add((here, here, step.Move == Move.BreakLift ? 2 * press : press));
-                parts.Add((here, end, Rise));
-                parts.Add((end, end, jump - Rise));
-                break;
-        }
-        // The stay until the next move gets going.
-        parts.Add((end, end, 0.05f));
-        float t = start;
-        foreach ((Vector2 a, Vector2 b, float seconds) in parts)
-        {
-            if (danger.Hits(a, b, t, t + seconds, t, t + seconds))
-            {
-                Log?.WriteLine($"{frame,6} unsafe {step.Move} to ({step.Column},{step.Row}) at {t:F2} s");
-                return null;
-            }
-            t += seconds;
-        }
-        return t - 0.05f;
-    }
-
-    // Cells round (c, r), as far as the view reaches, not looked at since the black hole broke.
-    // Cells over (c, r) that standing there brings into view and that were never in view.
-    private int NeverSeenAbove(int c, int r)
-    {
-        int n = 0;
-        for (int dc = -2; dc <= 2; dc++)
-        {
-            for (int dr = 1; dr <= 5; dr++)
-            {
-                n += world.Frame.Inside(c + dc, r + dr) && world[c + dc, r + dr] == CellKind.Unknown ? 1 : 0;
-            }
-        }
-        return n;
-    }
-
-    // Cells round (c, r), as far as the view reaches, never in view.
-    private int NeverSeen(int c, int r)
-    {
-        int n = 0;
-        for (int dc = -3; dc <= 3; dc++)
-        {
-            for (int dr = -3; dr <= 5; dr++)
-            {
-                n += world.Frame.Inside(c + dc, r + dr) && world[c + dc, r + dr] == CellKind.Unknown ? 1 : 0;
-            }
-        }
-        return n;
-    }
-
-    private int Unseen(int c, int r)
-    {
-        int n = 0;
-        for (int dc = -2; dc <= 2; dc++)
-        {
-            for (int dr = -3; dr <= 5; dr++)
-            {
-                n += world.SeenSinceBreak(c + dc, r + dr) ? 0 : 1;
-            }
-        }
-        return n;
     }
 
     private void ForgetStarsNear(int c, int r)

@@ -272,6 +272,37 @@ public sealed class WorldMemory
     /// <summary>The cell has been in view since the black hole broke (the gate may have opened there).</summary>
     public bool SeenSinceBreak(int column, int row) => !Frame.Inside(column, row) || seenSinceBreak[column, row];
 
+    /// <summary>
+    /// Cells never in view among those <paramref name="halfWidth"/> columns either side of
+    /// (c, r) and from row r + <paramref name="fromRow"/> to r + <paramref name="toRow"/>.
+    /// </summary>
+    public int NeverSeen(int c, int r, int halfWidth, int fromRow, int toRow)
+    {
+        int n = 0;
+        for (int dc = -halfWidth; dc <= halfWidth; dc++)
+        {
+            for (int dr = fromRow; dr <= toRow; dr++)
+            {
+                n += Frame.Inside(c + dc, r + dr) && this[c + dc, r + dr] == CellKind.Unknown ? 1 : 0;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>Cells round (c, r), as far as the view reaches, not in view since the black hole broke.</summary>
+    public int UnseenSinceBreak(int c, int r)
+    {
+        int n = 0;
+        for (int dc = -2; dc <= 2; dc++)
+        {
+            for (int dr = -3; dr <= 5; dr++)
+            {
+                n += SeenSinceBreak(c + dc, r + dr) ? 0 : 1;
+            }
+        }
+        return n;
+    }
+
     /// <summary>The cell is in the view rectangle of the last look.</summary>
     public bool InView(int column, int row)
     {
