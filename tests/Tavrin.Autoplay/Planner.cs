@@ -377,7 +377,7 @@ public sealed class Planner
             boxLife[box.Key] = box.Value;
         }
         waterColumns.Clear();
-        foreach ((int pc, int pr) in world.Pipes)
+        foreach ((int pc, int pr) in world.KnownPipes)
         {
             for (int r = pr - 1; r >= 0 && !CellKinds.IsSolid(world[pc, r]); r--)
             {

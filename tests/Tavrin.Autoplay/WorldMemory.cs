@@ -43,6 +43,9 @@ public sealed class WorldMemory
     /// <summary>Waterfall pipes, by cell.</summary>
     public List<(int Column, int Row)> Pipes { get; } = [];
 
+    /// <summary>Every waterfall pipe seen so far, in view now or not: a pipe stays where it is.</summary>
+    public HashSet<(int Column, int Row)> KnownPipes { get; } = [];
+
     /// <summary>
     /// Waterfall drops hanging in view, ready to fall: where they hang and in how many frames
     /// they fall (0 when it could be any moment: no landing of theirs seen yet).
@@ -105,6 +108,7 @@ public sealed class WorldMemory
         BlackHoleBroken = false;
         Gate = null;
         HighestSeen = 0;
+        KnownPipes.Clear();
     }
 
     /// <summary>Looks at the scene: every frame for the moving things, the cells in view too.</summary>
@@ -194,6 +198,7 @@ public sealed class WorldMemory
                     if (go.GetComponent<WaterfullCtrl>() != null)
                     {
                         Pipes.Add((col, row));
+                        KnownPipes.Add((col, row));
                     }
                     if (go.CompareTag(WorldTags.Finish))
                     {
