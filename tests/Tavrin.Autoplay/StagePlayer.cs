@@ -138,7 +138,7 @@ public sealed class StagePlayer
         {
             return;
         }
-        if (commitment.Next(c, r) is PlanStep next && safety.SafeFrom(next, c, r, 0f) != null)
+        if (commitment.Next(c, r) is PlanStep next && safety.SafeFrom(next, c, r, 0f) != null && !UnderStalactite(next))
         {
             Log?.WriteLine($"{frame,6} {Doing}, going on: {next.Move} {next.Direction} to ({next.Column},{next.Row}), boxes {value.boxSize}");
             pilot.Start(next);
@@ -325,6 +325,19 @@ public sealed class StagePlayer
             rideFrom = (c, r);
         }
         pilot.Start(first);
+    }
+
+    /// <summary>The move ends close under a hanging stalactite with no light box over his head planned.</summary>
+    private bool UnderStalactite(PlanStep step)
+    {
+        foreach ((int sc, int sr) in world.Stalactites)
+        {
+            if (!step.Umbrella && sc == step.Column && sr > step.Row && sr - step.Row <= 3)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>A shadow or bullet coming along Tavrin's row, close: a light box ahead of it kills or stops it.</summary>
