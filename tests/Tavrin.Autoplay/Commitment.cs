@@ -17,7 +17,14 @@ public sealed class Commitment
     /// <summary>Moves of a plan taken without planning once he turns back and forth.</summary>
     private const int Moves = 5;
 
+    /// <summary>Decisions looked back over for going round in a loop.</summary>
+    private const int LoopWindow = 12;
+
+    /// <summary>Decisions at the same cell within that window that count as a loop.</summary>
+    private const int LoopRepeats = 4;
+
     private readonly Queue<(int, int)> recent = new();
+    private readonly Queue<(int, int)> longer = new();
     private readonly Queue<PlanStep> steps = new();
     private (int, int) expected = (-1, -1);
 
@@ -35,6 +42,30 @@ public sealed class Commitment
             recent.Dequeue();
         }
         return seen + 1 >= Repeats;
+    }
+
+    /// <summary>
+    /// Notes a decision at (c, r); true when he comes back to it again and again over a longer
+    /// while, round a loop of several moves that following a plan does not break.
+    /// </summary>
+    public bool Looping(int c, int r)
+    {
+        int seen = 0;
+        foreach ((int, int) cell in longer)
+        {
+            seen += cell == (c, r) ? 1 : 0;
+        }
+        longer.Enqueue((c, r));
+        if (longer.Count > LoopWindow)
+        {
+            longer.Dequeue();
+        }
+        if (seen + 1 < LoopRepeats)
+        {
+            return false;
+        }
+        longer.Clear();
+        return true;
     }
 
     /// <summary>Takes the first moves of <paramref name="plan"/> (after the first, which is made now) to follow.</summary>
@@ -66,6 +97,7 @@ public sealed class Commitment
     {
         steps.Clear();
         recent.Clear();
+        longer.Clear();
         expected = (-1, -1);
     }
 }

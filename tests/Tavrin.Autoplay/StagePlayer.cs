@@ -24,6 +24,9 @@ public sealed class StagePlayer
     /// <summary>Unseen cells above a place that make it worth the look.</summary>
     private const int ScoutCells = 5;
 
+    /// <summary>How long the end of a move that led round a loop stays out of bounds.</summary>
+    private const int TabuFrames = 60 * 12;
+
     /// <summary>Decisions spent standing by a star that does not come before it is let be.</summary>
     private const int StarPatience = 4;
 
@@ -46,6 +49,9 @@ public sealed class StagePlayer
     private int frame;
     private int waited;
     private int starWait;
+
+    /// <summary>Cells out of bounds until a frame: where a move led round a loop.</summary>
+    private readonly Dictionary<(int, int), int> tabu = [];
     private (int, int)? rideFrom;
 
     /// <summary>Stars that did not come when he stood by them, by cell: no more detours for them.</summary>
@@ -90,6 +96,7 @@ public sealed class StagePlayer
             planner.CrystalTops.Clear();
             rideFrom = null;
             commitment.Clear();
+            tabu.Clear();
         }
         pilot.Frame = frame;
         pilot.Cells = world.Frame;
@@ -134,6 +141,7 @@ public sealed class StagePlayer
         int hold = Hold(c, r, boxes);
         danger.Predict();
         planner.Blocked.Clear();
+        AddTabu();
         if (Defend(c, r, tavrin))
         {
             return;
@@ -284,6 +292,7 @@ public sealed class StagePlayer
             }
             List<PlanStep>? round = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) roundTarget);
             planner.Blocked.Clear();
+            AddTabu();
             bool canStay = !danger.Hits(here, 0f, 0.6f) && hold > 40;
             if (round is { Count: > 0 } && safety.Safe(round, c, r) && (!canStay || roundTarget.Row >= target.Row - 1))
             {
@@ -313,6 +322,14 @@ public sealed class StagePlayer
             }
         }
         Log?.WriteLine($"{frame,6} {Doing}: {first.Move}{(first.Umbrella ? "+umbrella" : "")} {first.Direction} to ({first.Column},{first.Row}) of {plan.Count} towards {target}, boxes {value.boxSize}");
+        if (commitment.Looping(c, r))
+        {
+            // Round and round through here: where this move leads is out of bounds for a while.
+            Log?.WriteLine($"{frame,6} looping at ({c},{r}): not to ({first.Column},{first.Row}) for a while");
+            tabu[(first.Column, first.Row)] = frame + TabuFrames;
+            pilot.StartWait(2);
+            return;
+        }
         if (commitment.Wavering(c, r))
         {
             // Back here again: go on along this plan for a while, and no more star detours here.
@@ -338,6 +355,17 @@ public sealed class StagePlayer
             }
         }
         return false;
+    }
+
+    private void AddTabu()
+    {
+        foreach (KeyValuePair<(int, int), int> cell in tabu)
+        {
+            if (cell.Value > frame)
+            {
+                planner.Blocked.Add(cell.Key);
+            }
+        }
     }
 
     /// <summary>A shadow or bullet coming along Tavrin's row, close: a light box ahead of it kills or stops it.</summary>
