@@ -1,11 +1,15 @@
 namespace Tavrin.Autoplay;
 
 /// <summary>
-/// Plays the whole game with the keys, scene by scene, as a keyboard player would: Return on
-/// the lobby's start once it can be pressed; the stages and the tutorial with the
+/// Plays the whole game with the keys, scene by scene, as a keyboard player would: in the
+/// lobby the tutorial first (options, tutorial, yes) when asked to, then Return on the
+/// start once it can be pressed; the stages and the tutorial with the
 /// <see cref="StagePlayer"/>; in the pass map a walk along the floor, a light box into the
 /// best item the wallet pays for, then the exit; Z on the continue panel's continue; the
-/// back key on the result screen, back to the lobby. It also counts what happened.
+/// back key on the result screen, back to the lobby. A stage that gets no higher for
+/// <see cref="GiveUpFrames"/> is given up: no more continues, light boxes until the budget
+/// is spent, so the run ends on the result screen as a player's would. It also counts what
+/// happened and notes the numbers the screens showed.
 /// </summary>
 public sealed class GamePlayer
 {
@@ -25,6 +29,12 @@ public sealed class GamePlayer
     private bool bought;
     private bool sweptFloor;
     private bool wasDead;
+    private bool tutorialAsked;
+    private bool givingUp;
+    private int bestRow;
+    private int bestAt;
+    private int wallet = -1;
+    private int stageValue;
 
     /// <summary>Scenes in the order they were entered, with the frame each began.</summary>
     public List<(string Scene, int Frame)> Scenes { get; } = [];
@@ -42,6 +52,24 @@ public sealed class GamePlayer
     /// <summary>Whether the continue panel's continue is taken (else the countdown is let run out).</summary>
     public bool TakeContinues { get; init; } = true;
 
+    /// <summary>Whether the first lobby sends it to the tutorial (through the options) before the start.</summary>
+    public bool TutorialFirst { get; init; }
+
+    /// <summary>Frames without a new height (the black hole not yet broken) after which a stage is given up; 0 never.</summary>
+    public int GiveUpFrames { get; init; }
+
+    /// <summary>Stage values given up.</summary>
+    public List<int> GaveUp { get; } = [];
+
+    /// <summary>Stars collected: every rise of the wallet.</summary>
+    public int Collected { get; private set; }
+
+    /// <summary>The stage value when the result screen came (where the run ended).</summary>
+    public int? EndedOn { get; private set; }
+
+    /// <summary>What the screens showed: the result's star total and stage, the in-game wallet last seen.</summary>
+    public ShownNumbers Shown { get; } = new();
+
     public StagePlayer Stage => stage;
 
     public TextWriter? Log
@@ -55,8 +83,21 @@ public sealed class GamePlayer
     {
         frame++;
         string now = SceneManager.GetActiveScene().name;
+        if (ValueManager.Instance is { } record)
+        {
+            Collected += wallet >= 0 && record.MyGameStar > wallet ? record.MyGameStar - wallet : 0;
+            wallet = record.MyGameStar;
+            if (now is SceneNames.InGame or SceneNames.Ending)
+            {
+                stageValue = record.CurStage;
+            }
+        }
         if (now != scene)
         {
+            if (now == SceneNames.Result)
+            {
+                EndedOn = stageValue;
+            }
             if (scene == SceneNames.InGame && now != SceneNames.InGame && ValueManager.Instance is { } v && !v.IsUserDie && Scenes.Count > 0)
             {
                 Cleared.Add(v.CurStage);
@@ -67,6 +108,9 @@ public sealed class GamePlayer
             bought = false;
             sweptFloor = false;
             passTavrin = null;
+            givingUp = false;
+            bestRow = int.MinValue;
+            bestAt = 0;
             Log?.WriteLine($"{frame,6} scene {now}");
         }
         sceneFrames++;
@@ -84,11 +128,7 @@ public sealed class GamePlayer
                 PassMap(input);
                 break;
             case SceneNames.Result:
-                // The back key: the run is over, back to the lobby.
-                if (sceneFrames % 120 == 60)
-                {
-                    input.TapKey(KeyCode.Escape);
-                }
+                Result(input);
                 break;
         }
     }
@@ -98,6 +138,21 @@ public sealed class GamePlayer
         Selectable? focused = GameHost.Current.Ui.Focus.current;
         if (sceneFrames % 30 != 0)
         {
+            return;
+        }
+        if (TutorialFirst && !tutorialAsked && sceneFrames >= 300)
+        {
+            // The options panel, its tutorial row, then yes on the question.
+            GameObject? question = GameObject.Find(OptionRows.TutorialPanelName);
+            GameObject? options = GameObject.Find("LobyOption");
+            Selectable? next = question is { activeInHierarchy: true } ? MenuKeys.Button("YesButton", question)
+                : options is { activeInHierarchy: true } ? MenuKeys.Button("TutorialButton", options)
+                : MenuKeys.Button("OptionButton");
+            if (question is { activeInHierarchy: true } && ReferenceEquals(focused, next))
+            {
+                tutorialAsked = true;
+            }
+            MenuKeys.Toward(input, next);
             return;
         }
         if (focused != null && focused.gameObject.name == "StartButton" && focused.interactable)
@@ -122,17 +177,25 @@ public sealed class GamePlayer
                 Deaths++;
                 Log?.WriteLine($"{frame,6} died on stage {value.CurStage} ({(value.boxSize <= 0 ? "no boxes" : "hit")})");
             }
-            // Z takes the continue the panel offers (once it is up).
-            if (TakeContinues && value.boxSize > 0 && sceneFrames % 30 == 0 && GameHost.Current.Ui.Focus.current != null)
+            // The continue the panel offers, by the keys, once it is up; without one (none left, or
+            // the last stage) the countdown is let run out.
+            if (TakeContinues && !givingUp && value.boxSize > 0 && sceneFrames % 15 == 0
+                && ((value.MyLifeJam > 0 ? MenuKeys.Button("LifeJamButton") : null) ?? MenuKeys.Button("ContinueButton")) is Selectable go)
             {
-                input.TapKey(KeyCode.Z);
-                Continues++;
+                bool press = ReferenceEquals(GameHost.Current.Ui.Focus.current, go);
+                MenuKeys.Toward(input, go);
+                Continues += press ? 1 : 0;
             }
             return;
         }
         wasDead = false;
+        Shown.InGameWallet = ScreenNumber.Read(InGameStarCtrl.Prefix, 5) ?? Shown.InGameWallet;
         if (GameObject.Find(PlayerSceneParts.PlayerName)?.GetComponent<PlayerControl>() is PlayerControl tavrin && !value.IsBossDie)
         {
+            if (GiveUp(tavrin, input))
+            {
+                return;
+            }
             stage.Frame(tavrin, input);
             if (Log != null && sceneFrames % 3000 == 0)
             {
@@ -140,6 +203,46 @@ public sealed class GamePlayer
                 Log.WriteLine($"{frame,6} stage {value.CurStage} {stage.Doing} at ({pc},{pr}), boxes {value.boxSize}");
                 Log.Write(stage.World.Dump(pc, pr, pr - 5, pr + 7));
             }
+        }
+    }
+
+    // A stage that gets no higher is given up: light boxes until the budget is spent.
+    private bool GiveUp(PlayerControl tavrin, InputState input)
+    {
+        if (GiveUpFrames <= 0 || SceneManager.GetActiveScene().name != SceneNames.InGame)
+        {
+            return false;
+        }
+        int row = stage.World.Frame.Columns == 0 ? 0 : stage.World.Frame.Row(tavrin.transform.position.Y);
+        if (row > bestRow || stage.World.BlackHoleBroken || stage.World.Gate != null)
+        {
+            (bestRow, bestAt) = (Math.Max(row, bestRow), sceneFrames);
+        }
+        if (!givingUp && sceneFrames - bestAt > GiveUpFrames)
+        {
+            givingUp = true;
+            GaveUp.Add(ValueManager.GetInstance().CurStage);
+            Log?.WriteLine($"{frame,6} giving up stage {ValueManager.GetInstance().CurStage} at row {row}");
+        }
+        if (givingUp && sceneFrames % 12 == 0)
+        {
+            input.TapKey(sceneFrames % 24 == 0 ? KeyCode.UpArrow : KeyCode.Z);
+        }
+        return givingUp;
+    }
+
+    private void Result(InputState input)
+    {
+        // What the screen shows once it has settled, then the back key: the run is over, back to the lobby.
+        if (sceneFrames == 30)
+        {
+            Shown.ResultWallet = ScreenNumber.Read(ResultMystarCtrl.Prefix, 5);
+            Shown.ResultStage = ScreenNumber.Read(ResultStageNumCtrl.Prefix, 2);
+            Shown.ResultBossBadge = MenuKeys.Shown("BossBadge");
+        }
+        if (sceneFrames % 120 == 60)
+        {
+            input.TapKey(KeyCode.Escape);
         }
     }
 
@@ -226,4 +329,20 @@ public sealed class GamePlayer
         }
         return null;
     }
+}
+
+/// <summary>Numbers as the screens drew them during a run (null: not seen).</summary>
+public sealed class ShownNumbers
+{
+    /// <summary>The star counter of the last stage frame seen.</summary>
+    public int? InGameWallet { get; set; }
+
+    /// <summary>The result screen's star total.</summary>
+    public int? ResultWallet { get; set; }
+
+    /// <summary>The result screen's stage number (1..12), hidden after the last stage.</summary>
+    public int? ResultStage { get; set; }
+
+    /// <summary>Whether the result screen showed the boss badge.</summary>
+    public bool ResultBossBadge { get; set; }
 }

@@ -4,7 +4,8 @@ namespace Tavrin.Autoplay;
 
 /// <summary>
 /// dotnet run --project tests/Tavrin.Autoplay -- [--stages 6-17] [--seeds 1-20] [--log]
-/// plays each stage on each seed and prints the table of clears.
+/// plays each stage on each seed and prints the table of clears; --game SEED [--from STAGE]
+/// plays a whole game from a fresh data folder and checks its save files.
 /// </summary>
 public static class Program
 {
@@ -13,6 +14,7 @@ public static class Program
         (int from, int to) stages = (6, 16), seeds = (1, 10);
         bool log = false, game = false;
         int gameSeed = 1;
+        int? fromStage = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -26,6 +28,9 @@ public static class Program
                 case "--game":
                     game = true;
                     gameSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--from":
+                    fromStage = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     break;
                 case "--short":
                     for (int seed = 1; seed <= 20; seed++)
@@ -45,10 +50,7 @@ public static class Program
         }
         if (game)
         {
-            GameOutcome g = GameRun.Play(gameSeed, log: log ? Console.Out : null);
-            Console.WriteLine($"game seed {gameSeed}: back in the lobby {g.BackInLobby} after {g.Frames} frames; cleared {string.Join(',', g.Cleared)}; bought {string.Join(',', g.Bought)}; deaths {g.Deaths}, continues {g.Continues}; last scene {g.LastScene}");
-            Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
-            return g.BackInLobby ? 0 : 1;
+            return Game(gameSeed, fromStage, log);
         }
         int clean = 0, cleared = 0, total = 0;
         for (int stage = stages.from; stage <= stages.to; stage++)
@@ -76,6 +78,39 @@ public static class Program
         }
         Console.WriteLine($"all: clean {clean}/{total}, cleared {cleared}/{total}");
         return 0;
+    }
+
+    /// <summary>A whole game from a fresh data folder, then what its save folder holds.</summary>
+    private static int Game(int seed, int? fromStage, bool log)
+    {
+        string data = Path.Combine(Path.GetTempPath(), $"tavrin-game-{seed}-{Guid.NewGuid():N}");
+        try
+        {
+            GameOutcome g = GameRun.Play(seed, new GameRunOptions { FromStage = fromStage }, data, log ? Console.Out : null);
+            Console.WriteLine($"game seed {seed}: back in the lobby {g.BackInLobby} after {g.Frames} frames; cleared {string.Join(',', g.Cleared)}; "
+                + $"gave up {string.Join(',', g.GaveUp)}; bought {string.Join(',', g.Bought)} for {g.Spent}; deaths {g.Deaths}, continues {g.Continues}; last scene {g.LastScene}");
+            Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
+            Console.WriteLine($"shown: in-game wallet {g.Shown.InGameWallet}, result wallet {g.Shown.ResultWallet}, result stage {g.Shown.ResultStage}, "
+                + $"boss badge {g.Shown.ResultBossBadge}; collected {g.Collected}, ended on {g.EndedOn}");
+            if (g.Saved is SaveFolder saved)
+            {
+                Console.WriteLine("saved: " + saved.Describe());
+                List<string> wrong = saved.Differences(g);
+                Console.WriteLine(wrong.Count == 0 ? "save check: all agree" : "save check: " + string.Join("; ", wrong));
+            }
+            if (g.Errors.Length > 0)
+            {
+                Console.WriteLine("errors: " + g.Errors);
+            }
+            return g.BackInLobby ? 0 : 1;
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
     }
 
     private static (int, int) Range(string text)
