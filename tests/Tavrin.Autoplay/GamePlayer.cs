@@ -8,7 +8,8 @@ namespace Tavrin.Autoplay;
 /// best item the wallet pays for, then the exit; Z on the continue panel's continue; the
 /// back key on the result screen, back to the lobby. A stage that gets no higher for
 /// <see cref="GiveUpFrames"/> is given up: no more continues, light boxes until the budget
-/// is spent, so the run ends on the result screen as a player's would. It also counts what
+/// is spent, so the run ends on the result screen as a player's would (or, when they will
+/// not run out, back to the lobby from the pause). It also counts what
 /// happened and notes the numbers the screens showed.
 /// </summary>
 public sealed class GamePlayer
@@ -18,6 +19,9 @@ public sealed class GamePlayer
         ITEMKIND.LANTURN40, ITEMKIND.LANTURN, ITEMKIND.SHIELD, ITEMKIND.LANTURN10, ITEMKIND.MAGNET,
         ITEMKIND.POWERLIGHT, ITEMKIND.LIGHTBOOM, ITEMKIND.MAGICPHOTION,
     ];
+
+    /// <summary>Frames a given-up stage spends light boxes before it is left from the pause instead.</summary>
+    private const int QuitAfter = 60 * 60;
 
     private readonly StagePlayer stage = new();
     private readonly Pilot passPilot = new();
@@ -31,6 +35,7 @@ public sealed class GamePlayer
     private bool wasDead;
     private bool tutorialAsked;
     private bool givingUp;
+    private bool holeBroken;
     private int bestRow;
     private int bestAt;
     private int wallet = -1;
@@ -60,6 +65,9 @@ public sealed class GamePlayer
 
     /// <summary>Stage values given up.</summary>
     public List<int> GaveUp { get; } = [];
+
+    /// <summary>A stage given up where the budget would not run out was left for the lobby from the pause's options.</summary>
+    public bool QuitToLobby { get; private set; }
 
     /// <summary>Stars collected: every rise of the wallet.</summary>
     public int Collected { get; private set; }
@@ -109,6 +117,7 @@ public sealed class GamePlayer
             sweptFloor = false;
             passTavrin = null;
             givingUp = false;
+            holeBroken = false;
             bestRow = int.MinValue;
             bestAt = 0;
             Log?.WriteLine($"{frame,6} scene {now}");
@@ -214,17 +223,28 @@ public sealed class GamePlayer
             return false;
         }
         int row = stage.World.Frame.Columns == 0 ? 0 : stage.World.Frame.Row(tavrin.transform.position.Y);
-        if (row > bestRow || stage.World.BlackHoleBroken || stage.World.Gate != null)
+        // Progress is a new height, or the black hole broken; the way to the gate after it gets twice the time.
+        if (row > bestRow || (stage.World.BlackHoleBroken && !holeBroken))
         {
             (bestRow, bestAt) = (Math.Max(row, bestRow), sceneFrames);
+            holeBroken = stage.World.BlackHoleBroken;
         }
-        if (!givingUp && sceneFrames - bestAt > GiveUpFrames)
+        if (!givingUp && sceneFrames - bestAt > (holeBroken ? 2 * GiveUpFrames : GiveUpFrames))
         {
             givingUp = true;
             GaveUp.Add(ValueManager.GetInstance().CurStage);
             Log?.WriteLine($"{frame,6} giving up stage {ValueManager.GetInstance().CurStage} at row {row}");
         }
-        if (givingUp && sceneFrames % 12 == 0)
+        if (givingUp && sceneFrames - bestAt > GiveUpFrames + QuitAfter)
+        {
+            // The boxes will not run out: the pause, then back to the lobby from its options.
+            if (sceneFrames % 20 == 0 && !MenuKeys.Toward(input, MenuKeys.Button("LobbyButton")))
+            {
+                input.TapKey(KeyCode.Escape);
+            }
+            QuitToLobby = true;
+        }
+        else if (givingUp && sceneFrames % 12 == 0)
         {
             input.TapKey(sceneFrames % 24 == 0 ? KeyCode.UpArrow : KeyCode.Z);
         }

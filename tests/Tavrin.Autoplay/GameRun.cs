@@ -13,6 +13,9 @@ public sealed record GameOutcome(bool BackInLobby, int Frames, List<(string Scen
     /// <summary>Stage values given up.</summary>
     public List<int> GaveUp { get; init; } = [];
 
+    /// <summary>The run was left from the pause for the lobby (a given-up stage whose budget would not run out).</summary>
+    public bool QuitToLobby { get; init; }
+
     /// <summary>Numbers as the screens showed them.</summary>
     public ShownNumbers Shown { get; init; } = new();
 
@@ -87,7 +90,7 @@ public static class GameRun
                 break;
             }
             sawResult |= scene == SceneNames.Result;
-            if (sawResult && scene == SceneNames.Start)
+            if ((sawResult || player.QuitToLobby) && scene == SceneNames.Start)
             {
                 // The lobby's arrival is done, then the run is over.
                 host.Run(30);
@@ -111,6 +114,7 @@ public static class GameRun
             Presses = player.Stage.Pilot.Presses,
             Errors = errors,
             GaveUp = player.GaveUp,
+            QuitToLobby = player.QuitToLobby,
             Shown = player.Shown,
             Spent = spent,
             Collected = player.Collected,

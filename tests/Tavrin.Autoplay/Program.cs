@@ -5,7 +5,8 @@ namespace Tavrin.Autoplay;
 /// <summary>
 /// dotnet run --project tests/Tavrin.Autoplay -- [--stages 6-17] [--seeds 1-20] [--log]
 /// plays each stage on each seed and prints the table of clears; --game SEED [--from STAGE]
-/// plays a whole game from a fresh data folder and checks its save files.
+/// plays a whole game from a fresh data folder and checks its save files; --window SEED
+/// [--shots DIR] [--from STAGE] plays it in the real window with a screenshot of every scene.
 /// </summary>
 public static class Program
 {
@@ -14,7 +15,8 @@ public static class Program
         (int from, int to) stages = (6, 16), seeds = (1, 10);
         bool log = false, game = false;
         int gameSeed = 1;
-        int? fromStage = null;
+        int? fromStage = null, window = null;
+        string shots = Path.Combine(Path.GetTempPath(), "tavrin-shots");
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -28,6 +30,12 @@ public static class Program
                 case "--game":
                     game = true;
                     gameSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--window":
+                    window = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--shots":
+                    shots = args[++i];
                     break;
                 case "--from":
                     fromStage = int.Parse(args[++i], CultureInfo.InvariantCulture);
@@ -47,6 +55,10 @@ public static class Program
                     Console.Error.WriteLine($"autoplay: unknown option {args[i]}");
                     return 2;
             }
+        }
+        if (window is int windowSeed)
+        {
+            return WindowRun.Play(windowSeed, shots, fromStage, 60 * 60 * 60);
         }
         if (game)
         {
@@ -88,7 +100,7 @@ public static class Program
         {
             GameOutcome g = GameRun.Play(seed, new GameRunOptions { FromStage = fromStage }, data, log ? Console.Out : null);
             Console.WriteLine($"game seed {seed}: back in the lobby {g.BackInLobby} after {g.Frames} frames; cleared {string.Join(',', g.Cleared)}; "
-                + $"gave up {string.Join(',', g.GaveUp)}; bought {string.Join(',', g.Bought)} for {g.Spent}; deaths {g.Deaths}, continues {g.Continues}; last scene {g.LastScene}");
+                + $"gave up {string.Join(',', g.GaveUp)}; bought {string.Join(',', g.Bought)} for {g.Spent}; deaths {g.Deaths}, continues {g.Continues}; last scene {g.LastScene}{(g.QuitToLobby ? " (left from the pause)" : "")}");
             Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
             Console.WriteLine($"shown: in-game wallet {g.Shown.InGameWallet}, result wallet {g.Shown.ResultWallet}, result stage {g.Shown.ResultStage}, "
                 + $"boss badge {g.Shown.ResultBossBadge}; collected {g.Collected}, ended on {g.EndedOn}");

@@ -1,0 +1,77 @@
+using Tavrin.Desktop;
+
+namespace Tavrin.Autoplay;
+
+/// <summary>
+/// The whole game in the real window, played by the same <see cref="GamePlayer"/> through
+/// the desktop host's step hook (keys only), from a fresh data folder. A screenshot is saved
+/// a moment after every scene is entered and every half minute inside a stage; the run quits
+/// once it is back in the lobby after the result. Prints what it saw and the save check.
+/// </summary>
+internal static class WindowRun
+{
+    /// <summary>Frames after a scene begins before its picture is taken: its fades and panels have settled.</summary>
+    private const int SettleFrames = 40;
+
+    private const int StageShotEvery = 60 * 30;
+
+    public static int Play(int seed, string shots, int? fromStage, int maxFrames)
+    {
+        Directory.CreateDirectory(shots);
+        string data = Path.Combine(Path.GetTempPath(), $"tavrin-window-{seed}-{Guid.NewGuid():N}");
+        if (GameSession.PrepareDataFolder(data, out string? problem) is not string folder)
+        {
+            Console.Error.WriteLine("autoplay: " + problem);
+            return 2;
+        }
+        var options = new LaunchOptions { DataDirectory = folder, Seed = seed, Stage = fromStage, Frames = maxFrames, Mute = true };
+        var player = new GamePlayer { TutorialFirst = fromStage == null, GiveUpFrames = 60 * 90 };
+        var taken = new List<string>();
+        bool sawResult = false;
+        int frame = 0, lobbyFrames = 0, shot = 0;
+        string scene = "";
+        int sceneFrames = 0;
+        DesktopStart start = DesktopStart.Begin(options);
+        using (var game = new TavrinGame(options, start))
+        {
+            game.BeforeStep = (host, _) =>
+            {
+                frame++;
+                string now = SceneManager.GetActiveScene().name;
+                // Back in the lobby after the result: the run is over, no new one is started.
+                if (!((sawResult || player.QuitToLobby) && now == SceneNames.Start))
+                {
+                    player.Frame(host);
+                }
+                sceneFrames = now == scene ? sceneFrames + 1 : 0;
+                scene = now;
+                bool inStage = now is SceneNames.InGame or SceneNames.Tutorial or SceneNames.Pass;
+                if (sceneFrames == (now == SceneNames.Loading ? 20 : SettleFrames) || (inStage && sceneFrames > 0 && sceneFrames % StageShotEvery == 0))
+                {
+                    string name = $"{++shot:D3}-{now}{(now == SceneNames.InGame ? "-" + ValueManager.GetInstance().CurStage : "")}-{frame}.png";
+                    string path = Path.Combine(shots, name);
+                    if (host.ScreenCapture?.CaptureNextFrame(path) == true)
+                    {
+                        taken.Add(name);
+                    }
+                }
+                sawResult |= now == SceneNames.Result;
+                lobbyFrames = (sawResult || player.QuitToLobby) && now == SceneNames.Start ? lobbyFrames + 1 : 0;
+                if (lobbyFrames == SettleFrames + 10)
+                {
+                    Application.Quit();
+                }
+            };
+            game.Run();
+        }
+        Console.WriteLine($"window seed {seed}: back in the lobby {sawResult && scene == SceneNames.Start} after {frame} frames; "
+            + $"cleared {string.Join(',', player.Cleared)}; gave up {string.Join(',', player.GaveUp)}; bought {string.Join(',', player.Bought)}; "
+            + $"deaths {player.Deaths}, continues {player.Continues}; last scene {scene}");
+        Console.WriteLine("scenes: " + string.Join(" > ", player.Scenes.Select(s => s.Scene)));
+        Console.WriteLine($"shown: result wallet {player.Shown.ResultWallet}, result stage {player.Shown.ResultStage}, collected {player.Collected}");
+        Console.WriteLine($"saved: {SaveFolder.Read(folder).Describe()}");
+        Console.WriteLine($"{taken.Count} screenshots in {shots}");
+        Directory.Delete(folder, recursive: true);
+        return sawResult && scene == SceneNames.Start ? 0 : 1;
+    }
+}
