@@ -21,7 +21,10 @@ public sealed class GamePlayer
     ];
 
     /// <summary>Frames a given-up stage spends light boxes before it is left from the pause instead.</summary>
-    private const int QuitAfter = 60 * 60;
+    private const int QuitAfter = 60 * 60 * 5;
+
+    private static readonly KeyCode[] SpendKeys =
+        [KeyCode.UpArrow, KeyCode.Z, KeyCode.Z, KeyCode.LeftArrow, KeyCode.Z, KeyCode.RightArrow, KeyCode.Z];
 
     private readonly StagePlayer stage = new();
     private readonly Pilot passPilot = new();
@@ -66,6 +69,9 @@ public sealed class GamePlayer
     /// <summary>Stage values given up.</summary>
     public List<int> GaveUp { get; } = [];
 
+    /// <summary>From this stage value on, a stage is given up as soon as it begins (a short run that still ends on the result screen).</summary>
+    public int? GiveUpFrom { get; init; }
+
     /// <summary>A stage given up where the budget would not run out was left for the lobby from the pause's options.</summary>
     public bool QuitToLobby { get; private set; }
 
@@ -106,7 +112,9 @@ public sealed class GamePlayer
             {
                 EndedOn = stageValue;
             }
-            if (scene == SceneNames.InGame && now != SceneNames.InGame && ValueManager.Instance is { } v && !v.IsUserDie && Scenes.Count > 0)
+            // A stage is cleared when it is left for its pass map, or the last one for the ending.
+            if (scene == SceneNames.InGame && (now == SceneNames.Ending || (now == SceneNames.Loading && LoadingSceneCtrl.nextScene == SceneNames.Pass))
+                && ValueManager.Instance is { } v)
             {
                 Cleared.Add(v.CurStage);
             }
@@ -218,7 +226,7 @@ public sealed class GamePlayer
     // A stage that gets no higher is given up: light boxes until the budget is spent.
     private bool GiveUp(PlayerControl tavrin, InputState input)
     {
-        if (GiveUpFrames <= 0 || SceneManager.GetActiveScene().name != SceneNames.InGame)
+        if ((GiveUpFrames <= 0 && GiveUpFrom == null) || SceneManager.GetActiveScene().name != SceneNames.InGame)
         {
             return false;
         }
@@ -229,7 +237,7 @@ public sealed class GamePlayer
             (bestRow, bestAt) = (Math.Max(row, bestRow), sceneFrames);
             holeBroken = stage.World.BlackHoleBroken;
         }
-        if (!givingUp && sceneFrames - bestAt > (holeBroken ? 2 * GiveUpFrames : GiveUpFrames))
+        if (!givingUp && (sceneFrames - bestAt > (holeBroken ? 2 * GiveUpFrames : GiveUpFrames) || ValueManager.GetInstance().CurStage >= GiveUpFrom))
         {
             givingUp = true;
             GaveUp.Add(ValueManager.GetInstance().CurStage);
@@ -244,9 +252,14 @@ public sealed class GamePlayer
             }
             QuitToLobby = true;
         }
-        else if (givingUp && sceneFrames % 12 == 0)
+        else if (givingUp && sceneFrames % 10 == 0)
         {
-            input.TapKey(sceneFrames % 24 == 0 ? KeyCode.UpArrow : KeyCode.Z);
+            // Boxes up, to the left and to the right in turn, wherever there is room for one.
+            input.TapKey(SpendKeys[sceneFrames / 10 % SpendKeys.Length]);
+            if (sceneFrames % 600 == 0)
+            {
+                Log?.WriteLine($"{frame,6} spending: boxes {ValueManager.GetInstance().boxSize}, at {tavrin.transform.position}, {tavrin.m_State}");
+            }
         }
         return givingUp;
     }

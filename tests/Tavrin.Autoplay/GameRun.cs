@@ -47,6 +47,9 @@ public sealed record GameRunOptions
     /// <summary>See <see cref="GamePlayer.GiveUpFrames"/>.</summary>
     public int GiveUpFrames { get; init; } = 60 * 90;
 
+    /// <summary>See <see cref="GamePlayer.GiveUpFrom"/>.</summary>
+    public int? GiveUpFrom { get; init; }
+
     public int MaxFrames { get; init; } = 60 * 60 * 60;
 
     /// <summary>Stop when this stage value begins (in a stage), instead of back in the lobby after the result.</summary>
@@ -76,6 +79,7 @@ public static class GameRun
             Log = log,
             TutorialFirst = options.TutorialFirst && options.FromStage == null,
             GiveUpFrames = options.GiveUpFrames,
+            GiveUpFrom = options.GiveUpFrom,
         };
         bool sawResult = false;
         int frames = 0;
@@ -92,7 +96,8 @@ public static class GameRun
             sawResult |= scene == SceneNames.Result;
             if ((sawResult || player.QuitToLobby) && scene == SceneNames.Start)
             {
-                // The lobby's arrival is done, then the run is over.
+                // The lobby is seen (no key yet) and its arrival done; then the run is over.
+                player.Frame(host.Host);
                 host.Run(30);
                 break;
             }

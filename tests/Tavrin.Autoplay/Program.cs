@@ -16,6 +16,8 @@ public static class Program
         bool log = false, game = false;
         int gameSeed = 1;
         int? fromStage = null, window = null;
+        int giveUp = new GameRunOptions().GiveUpFrames;
+        int? giveUpFrom = null;
         string shots = Path.Combine(Path.GetTempPath(), "tavrin-shots");
         for (int i = 0; i < args.Length; i++)
         {
@@ -36,6 +38,12 @@ public static class Program
                     break;
                 case "--shots":
                     shots = args[++i];
+                    break;
+                case "--give-up":
+                    giveUp = int.Parse(args[++i], CultureInfo.InvariantCulture) * 60;
+                    break;
+                case "--give-up-from":
+                    giveUpFrom = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     break;
                 case "--from":
                     fromStage = int.Parse(args[++i], CultureInfo.InvariantCulture);
@@ -62,7 +70,7 @@ public static class Program
         }
         if (game)
         {
-            return Game(gameSeed, fromStage, log);
+            return Game(gameSeed, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom }, log);
         }
         int clean = 0, cleared = 0, total = 0;
         for (int stage = stages.from; stage <= stages.to; stage++)
@@ -93,12 +101,12 @@ public static class Program
     }
 
     /// <summary>A whole game from a fresh data folder, then what its save folder holds.</summary>
-    private static int Game(int seed, int? fromStage, bool log)
+    private static int Game(int seed, GameRunOptions options, bool log)
     {
         string data = Path.Combine(Path.GetTempPath(), $"tavrin-game-{seed}-{Guid.NewGuid():N}");
         try
         {
-            GameOutcome g = GameRun.Play(seed, new GameRunOptions { FromStage = fromStage }, data, log ? Console.Out : null);
+            GameOutcome g = GameRun.Play(seed, options, data, log ? Console.Out : null);
             Console.WriteLine($"game seed {seed}: back in the lobby {g.BackInLobby} after {g.Frames} frames; cleared {string.Join(',', g.Cleared)}; "
                 + $"gave up {string.Join(',', g.GaveUp)}; bought {string.Join(',', g.Bought)} for {g.Spent}; deaths {g.Deaths}, continues {g.Continues}; last scene {g.LastScene}{(g.QuitToLobby ? " (left from the pause)" : "")}");
             Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));

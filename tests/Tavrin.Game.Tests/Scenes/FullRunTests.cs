@@ -1,0 +1,48 @@
+using Tavrin.Autoplay;
+
+namespace Tavrin.Game.Tests.Scenes;
+
+/// <summary>
+/// A whole run by the keys from a fresh data folder: the opening, the lobby (the tutorial
+/// first, through the options), the stages with their pass maps and purchases, the last
+/// stage given up until the light boxes run out, the continue panel's countdown, the
+/// result and back to the lobby; then the save folder must hold what the run earned and
+/// the result screen showed.
+/// </summary>
+public sealed class FullRunTests : IDisposable
+{
+    private readonly string data = Path.Combine(Path.GetTempPath(), "tavrin-fullrun-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(data))
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_run_from_the_lobby_through_the_result_back_to_the_lobby_leaves_the_save_files_holding_what_it_earned()
+    {
+        GameOutcome run = GameRun.Play(seed: 2, new GameRunOptions { GiveUpFrom = Stages.First + 2, MaxFrames = 60 * 60 * 8 }, data);
+
+        Assert.True(run.BackInLobby, $"ended in {run.LastScene}: {run.Path}");
+        Assert.Equal("", run.Errors);
+        string[] order = [SceneNames.Opening, SceneNames.Start, SceneNames.Tutorial, SceneNames.InGame, SceneNames.Pass, SceneNames.InGame,
+            SceneNames.Pass, SceneNames.InGame, SceneNames.Result, SceneNames.Start];
+        Assert.Equal(order, run.Scenes.Select(s => s.Scene).Where(s => s != SceneNames.Loading));
+        Assert.Equal([Stages.First, Stages.First + 1], run.Cleared);
+        Assert.NotEmpty(run.Bought);
+        Assert.True(run.Deaths >= 1);
+        Assert.Equal(Stages.First + 2, run.EndedOn);
+
+        // What the screens showed agrees with the files, and the files with what was earned.
+        SaveFolder saved = run.Saved!;
+        Assert.Empty(saved.Differences(run));
+        Assert.Equal(run.Collected - run.Spent, saved.Wallet);
+        Assert.True(saved.Wallet > 0);
+        Assert.Equal(saved.Wallet, run.Shown.ResultWallet);
+        Assert.Equal(3, run.Shown.ResultStage);
+        Assert.Equal(Stages.First + 2, saved.BestStage);
+    }
+}
