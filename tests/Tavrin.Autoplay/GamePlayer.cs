@@ -75,6 +75,9 @@ public sealed class GamePlayer
     /// <summary>A stage given up where the budget would not run out was left for the lobby from the pause's options.</summary>
     public bool QuitToLobby { get; private set; }
 
+    /// <summary>The wallet when play began.</summary>
+    public int? FirstWallet { get; private set; }
+
     /// <summary>Stars collected: every rise of the wallet.</summary>
     public int Collected { get; private set; }
 
@@ -99,6 +102,7 @@ public sealed class GamePlayer
         string now = SceneManager.GetActiveScene().name;
         if (ValueManager.Instance is { } record)
         {
+            FirstWallet ??= record.MyGameStar;
             Collected += wallet >= 0 && record.MyGameStar > wallet ? record.MyGameStar - wallet : 0;
             wallet = record.MyGameStar;
             if (now is SceneNames.InGame or SceneNames.Ending)

@@ -22,6 +22,9 @@ public sealed record GameOutcome(bool BackInLobby, int Frames, List<(string Scen
     /// <summary>Stars spent in the pass maps (the prices of what was bought).</summary>
     public int Spent { get; init; }
 
+    /// <summary>The wallet when play began (0 from a fresh data folder).</summary>
+    public int FirstWallet { get; init; }
+
     /// <summary>Stars collected in the stages and pass maps (the wallet's rises).</summary>
     public int Collected { get; init; }
 
@@ -46,6 +49,9 @@ public sealed record GameRunOptions
 
     /// <summary>See <see cref="GamePlayer.GiveUpFrames"/>.</summary>
     public int GiveUpFrames { get; init; } = 60 * 90;
+
+    /// <summary>Instead of the game's own launch (the opening, or <see cref="FromStage"/>): a test's start in some scene.</summary>
+    public Action<GameHost>? Launch { get; init; }
 
     /// <summary>See <see cref="GamePlayer.GiveUpFrom"/>.</summary>
     public int? GiveUpFrom { get; init; }
@@ -73,7 +79,15 @@ public static class GameRun
         using var host = new HeadlessHost(seed: seed, dataDirectory: dataDirectory);
         GameSetup.Install(host.Host);
         LaunchSettings.Stage = options.FromStage;
-        GameSetup.Launch(host.Host);
+        if (options.Launch != null)
+        {
+            host.Host.MakeCurrent();
+            options.Launch(host.Host);
+        }
+        else
+        {
+            GameSetup.Launch(host.Host);
+        }
         var player = new GamePlayer
         {
             Log = log,
@@ -123,6 +137,7 @@ public static class GameRun
             Shown = player.Shown,
             Spent = spent,
             Collected = player.Collected,
+            FirstWallet = player.FirstWallet ?? 0,
             EndedOn = player.EndedOn,
             Saved = SaveFolder.Read(host.DataDirectory),
         };

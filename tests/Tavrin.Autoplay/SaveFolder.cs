@@ -40,8 +40,9 @@ public sealed record SaveFolder(Dictionary<string, string?> Texts, string? Rewar
         + $"; {SaveFile.RewardPath[1..]}={(RewardJson == null ? "missing" : RewardJson.Length + " bytes")}";
 
     /// <summary>
-    /// Where the files differ from what a run from a fresh folder earned: the wallet is the
-    /// stars collected less those spent and what the result screen showed; the stage record
+    /// Where the files differ from what a run from a fresh folder earned: the wallet is what
+    /// it held at the start and the stars collected, less those spent, and what the result
+    /// screen showed; the stage record
     /// is where the run ended (what the result screen showed); no skin, life jam or upgrade
     /// was earned; the control files and the reward timer are as a first run makes them.
     /// Empty when all agree.
@@ -49,10 +50,10 @@ public sealed record SaveFolder(Dictionary<string, string?> Texts, string? Rewar
     public List<string> Differences(GameOutcome run)
     {
         var found = new List<string>();
-        int expectedWallet = run.Collected - run.Spent;
+        int expectedWallet = run.FirstWallet + run.Collected - run.Spent;
         if (Wallet != expectedWallet)
         {
-            found.Add($"wallet file {Show(Wallet)}, but {run.Collected} stars collected less {run.Spent} spent is {expectedWallet}");
+            found.Add($"wallet file {Show(Wallet)}, but {run.FirstWallet} at the start and {run.Collected} stars collected less {run.Spent} spent is {expectedWallet}");
         }
         if (run.Shown.ResultWallet is int shown && shown != Wallet)
         {

@@ -15,7 +15,7 @@ internal static class WindowRun
 
     private const int StageShotEvery = 60 * 30;
 
-    public static int Play(int seed, string shots, int? fromStage, int maxFrames)
+    public static int Play(int seed, string shots, int? fromStage, int maxFrames, string? language)
     {
         Directory.CreateDirectory(shots);
         string data = Path.Combine(Path.GetTempPath(), $"tavrin-window-{seed}-{Guid.NewGuid():N}");
@@ -24,7 +24,7 @@ internal static class WindowRun
             Console.Error.WriteLine("autoplay: " + problem);
             return 2;
         }
-        var options = new LaunchOptions { DataDirectory = folder, Seed = seed, Stage = fromStage, Frames = maxFrames, Mute = true };
+        var options = new LaunchOptions { DataDirectory = folder, Seed = seed, Stage = fromStage, Frames = maxFrames, Mute = true, Language = language };
         var player = new GamePlayer { TutorialFirst = fromStage == null, GiveUpFrames = 60 * 90 };
         var taken = new List<string>();
         bool sawResult = false;

@@ -45,4 +45,35 @@ public sealed class FullRunTests : IDisposable
         Assert.Equal(3, run.Shown.ResultStage);
         Assert.Equal(Stages.First + 2, saved.BestStage);
     }
+
+    [Fact]
+    public void After_the_last_stage_the_ending_the_result_and_the_lobby_store_the_wallet_and_the_last_stage_reached()
+    {
+        // Where a won game stands as the last stage's ending gate opens the ending.
+        const int wallet = 1234;
+        var options = new GameRunOptions
+        {
+            MaxFrames = 60 * 60,
+            Launch = host =>
+            {
+                PersistentObjects.Build();
+                ValueManager record = ValueManager.GetInstance();
+                record.SetUpNewRun();
+                (record.CurStage, record.MyGameStar, record.IsBossDie) = (Stages.Last, wallet, true);
+                host.Start(host.Scenes.IndexOf(SceneNames.Ending));
+            },
+        };
+        GameOutcome run = GameRun.Play(seed: 3, options, data);
+
+        Assert.True(run.BackInLobby, $"ended in {run.LastScene}: {run.Path}");
+        Assert.Equal([SceneNames.Ending, SceneNames.Result, SceneNames.Start], run.Scenes.Select(s => s.Scene).Where(s => s != SceneNames.Loading));
+        Assert.Equal("", run.Errors);
+        Assert.True(run.Shown.ResultBossBadge);
+        Assert.Null(run.Shown.ResultStage);
+        Assert.Equal(wallet, run.Shown.ResultWallet);
+        SaveFolder saved = run.Saved!;
+        Assert.Empty(saved.Differences(run));
+        Assert.Equal(wallet, saved.Wallet);
+        Assert.Equal(Stages.Last, saved.BestStage);
+    }
 }
