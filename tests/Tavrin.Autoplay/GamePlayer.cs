@@ -39,6 +39,8 @@ public sealed class GamePlayer
     private bool tutorialAsked;
     private bool givingUp;
     private bool holeBroken;
+    private bool afterResult;
+    private bool skinsSeen;
     private int bestRow;
     private int bestAt;
     private int wallet = -1;
@@ -62,6 +64,12 @@ public sealed class GamePlayer
 
     /// <summary>Whether the first lobby sends it to the tutorial (through the options) before the start.</summary>
     public bool TutorialFirst { get; init; }
+
+    /// <summary>Back in the lobby after the result, the skins scene is opened to read the wallet and the skins it shows, then left.</summary>
+    public bool VisitSkinsAfterResult { get; init; }
+
+    /// <summary>The run is over: back in the lobby after the result (and the skins scene, when asked), or left from the pause.</summary>
+    public bool Finished => scene == SceneNames.Start && (QuitToLobby || (afterResult && (!VisitSkinsAfterResult || skinsSeen)));
 
     /// <summary>Frames without a new height (the black hole not yet broken) after which a stage is given up; 0 never.</summary>
     public int GiveUpFrames { get; init; }
@@ -115,6 +123,7 @@ public sealed class GamePlayer
             if (now == SceneNames.Result)
             {
                 EndedOn = stageValue;
+                afterResult = true;
             }
             // A stage is cleared when it is left for its pass map, or the last one for the ending.
             if (scene == SceneNames.InGame && (now == SceneNames.Ending || (now == SceneNames.Loading && LoadingSceneCtrl.nextScene == SceneNames.Pass))
@@ -151,6 +160,9 @@ public sealed class GamePlayer
             case SceneNames.Result:
                 Result(input);
                 break;
+            case SceneNames.SkineChange:
+                Skins(input);
+                break;
         }
     }
 
@@ -174,6 +186,14 @@ public sealed class GamePlayer
                 tutorialAsked = true;
             }
             MenuKeys.Toward(input, next);
+            return;
+        }
+        if (afterResult)
+        {
+            if (VisitSkinsAfterResult && !skinsSeen && sceneFrames >= 60)
+            {
+                MenuKeys.Toward(input, MenuKeys.Button("SkinButton"));
+            }
             return;
         }
         if (focused != null && focused.gameObject.name == "StartButton" && focused.interactable)
@@ -283,6 +303,20 @@ public sealed class GamePlayer
         }
     }
 
+    private void Skins(InputState input)
+    {
+        if (sceneFrames == 60)
+        {
+            Shown.SkinsWallet = ScreenNumber.Read(MyGameStarNumCtrl.Prefix, 5);
+            Shown.SkinsOwned = ScreenNumber.Read(CurrentSkineCountCtrl.Prefix, 2);
+            skinsSeen = true;
+        }
+        if (sceneFrames % 120 == 90)
+        {
+            input.TapKey(KeyCode.Escape);
+        }
+    }
+
     private void PassMap(InputState input)
     {
         if (GameObject.Find(PlayerSceneParts.PlayerName)?.GetComponent<PlayerControl>() is not PlayerControl tavrin)
@@ -382,4 +416,10 @@ public sealed class ShownNumbers
 
     /// <summary>Whether the result screen showed the boss badge.</summary>
     public bool ResultBossBadge { get; set; }
+
+    /// <summary>The skins scene's wallet, after the run.</summary>
+    public int? SkinsWallet { get; set; }
+
+    /// <summary>The skins scene's count of skins owned, after the run.</summary>
+    public int? SkinsOwned { get; set; }
 }

@@ -53,6 +53,9 @@ public sealed record GameRunOptions
     /// <summary>Instead of the game's own launch (the opening, or <see cref="FromStage"/>): a test's start in some scene.</summary>
     public Action<GameHost>? Launch { get; init; }
 
+    /// <summary>See <see cref="GamePlayer.VisitSkinsAfterResult"/>.</summary>
+    public bool VisitSkins { get; init; } = true;
+
     /// <summary>See <see cref="GamePlayer.GiveUpFrom"/>.</summary>
     public int? GiveUpFrom { get; init; }
 
@@ -94,6 +97,7 @@ public static class GameRun
             TutorialFirst = options.TutorialFirst && options.FromStage == null,
             GiveUpFrames = options.GiveUpFrames,
             GiveUpFrom = options.GiveUpFrom,
+            VisitSkinsAfterResult = options.VisitSkins,
         };
         bool sawResult = false;
         int frames = 0;
@@ -108,10 +112,9 @@ public static class GameRun
                 break;
             }
             sawResult |= scene == SceneNames.Result;
-            if ((sawResult || player.QuitToLobby) && scene == SceneNames.Start)
+            if (player.Finished)
             {
-                // The lobby is seen (no key yet) and its arrival done; then the run is over.
-                player.Frame(host.Host);
+                // The lobby's arrival is done, then the run is over.
                 host.Run(30);
                 break;
             }

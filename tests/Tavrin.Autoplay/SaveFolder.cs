@@ -43,7 +43,8 @@ public sealed record SaveFolder(Dictionary<string, string?> Texts, string? Rewar
     /// Where the files differ from what a run from a fresh folder earned: the wallet is what
     /// it held at the start and the stars collected, less those spent, and what the result
     /// screen showed; the stage record
-    /// is where the run ended (what the result screen showed); no skin, life jam or upgrade
+    /// is where the run ended (what the result screen showed); the skins scene afterwards
+    /// shows the same wallet and as many skins as the skin file gives; no skin, life jam or upgrade
     /// was earned; the control files and the reward timer are as a first run makes them.
     /// Empty when all agree.
     /// </summary>
@@ -70,6 +71,16 @@ public sealed record SaveFolder(Dictionary<string, string?> Texts, string? Rewar
         if (run.Shown.ResultBossBadge && BestStage != Stages.Last)
         {
             found.Add($"stage record {Show(BestStage)}, but the result screen showed the boss badge");
+        }
+        if (run.Shown.SkinsWallet is int skinsWallet && skinsWallet != Wallet)
+        {
+            found.Add($"wallet file {Show(Wallet)}, but the skins scene showed {skinsWallet}");
+        }
+        // The three extra skins always count as owned.
+        int ownedInFile = TavrinAnimations.SkinCount - ExtraSkines.InAppSkine + (Skins?.Split(' ').Count(v => v == "1") ?? 0);
+        if (run.Shown.SkinsOwned is int owned && owned != ownedInFile)
+        {
+            found.Add($"the skins scene showed {owned} skins owned, but the skin file gives {ownedInFile}");
         }
         Expect(found, SaveFile.Skines, "1 0 0 0 0 0 0 0 0 0 0 0 0");
         Expect(found, SaveFile.LifeJam, "0");

@@ -6,8 +6,8 @@ namespace Tavrin.Game.Tests.Scenes;
 /// A whole run by the keys from a fresh data folder: the opening, the lobby (the tutorial
 /// first, through the options), the stages with their pass maps and purchases, the last
 /// stage given up until the light boxes run out, the continue panel's countdown, the
-/// result and back to the lobby; then the save folder must hold what the run earned and
-/// the result screen showed.
+/// result and back to the lobby, and a look at the skins scene; then the save folder must
+/// hold what the run earned and the result and skins screens showed.
 /// </summary>
 public sealed class FullRunTests : IDisposable
 {
@@ -29,7 +29,7 @@ public sealed class FullRunTests : IDisposable
         Assert.True(run.BackInLobby, $"ended in {run.LastScene}: {run.Path}");
         Assert.Equal("", run.Errors);
         string[] order = [SceneNames.Opening, SceneNames.Start, SceneNames.Tutorial, SceneNames.InGame, SceneNames.Pass, SceneNames.InGame,
-            SceneNames.Pass, SceneNames.InGame, SceneNames.Result, SceneNames.Start];
+            SceneNames.Pass, SceneNames.InGame, SceneNames.Result, SceneNames.Start, SceneNames.SkineChange, SceneNames.Start];
         Assert.Equal(order, run.Scenes.Select(s => s.Scene).Where(s => s != SceneNames.Loading));
         Assert.Equal([Stages.First, Stages.First + 1], run.Cleared);
         Assert.NotEmpty(run.Bought);
@@ -42,6 +42,7 @@ public sealed class FullRunTests : IDisposable
         Assert.Equal(run.Collected - run.Spent, saved.Wallet);
         Assert.True(saved.Wallet > 0);
         Assert.Equal(saved.Wallet, run.Shown.ResultWallet);
+        Assert.Equal(saved.Wallet, run.Shown.SkinsWallet);
         Assert.Equal(3, run.Shown.ResultStage);
         Assert.Equal(Stages.First + 2, saved.BestStage);
     }
@@ -66,11 +67,12 @@ public sealed class FullRunTests : IDisposable
         GameOutcome run = GameRun.Play(seed: 3, options, data);
 
         Assert.True(run.BackInLobby, $"ended in {run.LastScene}: {run.Path}");
-        Assert.Equal([SceneNames.Ending, SceneNames.Result, SceneNames.Start], run.Scenes.Select(s => s.Scene).Where(s => s != SceneNames.Loading));
+        Assert.Equal([SceneNames.Ending, SceneNames.Result, SceneNames.Start, SceneNames.SkineChange, SceneNames.Start], run.Scenes.Select(s => s.Scene).Where(s => s != SceneNames.Loading));
         Assert.Equal("", run.Errors);
         Assert.True(run.Shown.ResultBossBadge);
         Assert.Null(run.Shown.ResultStage);
         Assert.Equal(wallet, run.Shown.ResultWallet);
+        Assert.Equal(wallet, run.Shown.SkinsWallet);
         SaveFolder saved = run.Saved!;
         Assert.Empty(saved.Differences(run));
         Assert.Equal(wallet, saved.Wallet);
