@@ -6,7 +6,8 @@ namespace Tavrin.Autoplay;
 /// start once it can be pressed; the stages and the tutorial with the
 /// <see cref="StagePlayer"/>; in the pass map a walk along the floor, a light box into the
 /// best item the wallet pays for, then the exit; Z on the continue panel's continue; the
-/// back key on the result screen, back to the lobby. A stage that gets no higher for
+/// result screen's roulette spun once when asked; the back key on the result screen, back to
+/// the lobby (and a look at the skins scene when asked). A stage that gets no higher for
 /// <see cref="GiveUpFrames"/> is given up: no more continues, light boxes until the budget
 /// is spent, so the run ends on the result screen as a player's would (or, when they will
 /// not run out, back to the lobby from the pause). It also counts what
@@ -40,6 +41,8 @@ public sealed class GamePlayer
     private bool givingUp;
     private bool holeBroken;
     private bool afterResult;
+    private bool spinDone;
+    private int spinFrames;
     private bool skinsSeen;
     private int bestRow;
     private int bestAt;
@@ -64,6 +67,9 @@ public sealed class GamePlayer
 
     /// <summary>Whether the first lobby sends it to the tutorial (through the options) before the start.</summary>
     public bool TutorialFirst { get; init; }
+
+    /// <summary>Whether the result screen's roulette is spun once (its prize seen, the panel closed) before leaving.</summary>
+    public bool SpinOnResult { get; init; }
 
     /// <summary>Back in the lobby after the result, the skins scene is opened to read the wallet and the skins it shows, then left.</summary>
     public bool VisitSkinsAfterResult { get; init; }
@@ -162,6 +168,17 @@ public sealed class GamePlayer
                 break;
             case SceneNames.SkineChange:
                 Skins(input);
+                break;
+            case SceneNames.RandomSkineChoice:
+                // The drawn skin as it is shown, then the back key to the skins scene.
+                if (GameObject.Find(RandomSkineChoiceScene.TavrinName)?.GetComponent<RandomSkineCtrl>() is { isChangeSceneCan: true } gift)
+                {
+                    Shown.GiftSkin ??= gift.RandomIndex;
+                    if (sceneFrames % 60 == 0)
+                    {
+                        input.TapKey(KeyCode.Escape);
+                    }
+                }
                 break;
         }
     }
@@ -290,16 +307,67 @@ public sealed class GamePlayer
 
     private void Result(InputState input)
     {
-        // What the screen shows once it has settled, then the back key: the run is over, back to the lobby.
+        // What the screen shows once it has settled; a spin of its roulette when asked, then
+        // the back key: the run is over, back to the lobby.
         if (sceneFrames == 30)
         {
             Shown.ResultWallet = ScreenNumber.Read(ResultMystarCtrl.Prefix, 5);
             Shown.ResultStage = ScreenNumber.Read(ResultStageNumCtrl.Prefix, 2);
             Shown.ResultBossBadge = MenuKeys.Shown("BossBadge");
         }
+        if (sceneFrames < 60)
+        {
+            return;
+        }
+        if (SpinOnResult && !spinDone)
+        {
+            if (sceneFrames % 15 == 0)
+            {
+                Spin(input);
+            }
+            return;
+        }
         if (sceneFrames % 120 == 60)
         {
+            Shown.ResultWalletAtExit = ScreenNumber.Read(ResultMystarCtrl.Prefix, 5);
             input.TapKey(KeyCode.Escape);
+        }
+    }
+
+    // The roulette by its buttons: open it, start, stop a second later, see the prize, close it.
+    private void Spin(InputState input)
+    {
+        RulretCtrl? wheel = GameObject.Find(ButtonActionCtrl.ResultRulretName)?.GetComponent<RulretCtrl>();
+        GameObject? panel = wheel?.RuleretCanvas_0;
+        if (wheel == null || panel is not { activeInHierarchy: true })
+        {
+            if (Shown.RoulettePrize != null || sceneFrames > 60 * 20)
+            {
+                spinDone = true;
+                return;
+            }
+            MenuKeys.Toward(input, MenuKeys.Button("RouletteButton"));
+            return;
+        }
+        if (wheel.StartButton is { activeInHierarchy: true } start)
+        {
+            MenuKeys.Toward(input, start.GetComponent<Selectable>());
+        }
+        else if (wheel.StopButton is { activeInHierarchy: true } stop)
+        {
+            spinFrames += 15;
+            if (spinFrames >= 60)
+            {
+                MenuKeys.Toward(input, stop.GetComponent<Selectable>());
+            }
+        }
+        else
+        {
+            // The skin gift is taken (to the gift, then the skins scene); any other prize is let go.
+            Shown.RoulettePrize ??= (RulretPrize)wheel.ChoiceIndex;
+            MenuKeys.Toward(input, Shown.RoulettePrize == RulretPrize.MeteorShower
+                ? MenuKeys.Button("RndSkineChoiceSceneButton", panel)
+                : MenuKeys.Button("Close", panel));
         }
     }
 
@@ -416,6 +484,15 @@ public sealed class ShownNumbers
 
     /// <summary>Whether the result screen showed the boss badge.</summary>
     public bool ResultBossBadge { get; set; }
+
+    /// <summary>The result screen's star total as it was left (after the roulette's prize).</summary>
+    public int? ResultWalletAtExit { get; set; }
+
+    /// <summary>The prize the result screen's roulette gave.</summary>
+    public RulretPrize? RoulettePrize { get; set; }
+
+    /// <summary>The skin the roulette's skin gift drew.</summary>
+    public int? GiftSkin { get; set; }
 
     /// <summary>The skins scene's wallet, after the run.</summary>
     public int? SkinsWallet { get; set; }

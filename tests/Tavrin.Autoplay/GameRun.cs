@@ -53,6 +53,9 @@ public sealed record GameRunOptions
     /// <summary>Instead of the game's own launch (the opening, or <see cref="FromStage"/>): a test's start in some scene.</summary>
     public Action<GameHost>? Launch { get; init; }
 
+    /// <summary>See <see cref="GamePlayer.SpinOnResult"/>.</summary>
+    public bool SpinOnResult { get; init; } = true;
+
     /// <summary>See <see cref="GamePlayer.VisitSkinsAfterResult"/>.</summary>
     public bool VisitSkins { get; init; } = true;
 
@@ -98,6 +101,7 @@ public static class GameRun
             GiveUpFrames = options.GiveUpFrames,
             GiveUpFrom = options.GiveUpFrom,
             VisitSkinsAfterResult = options.VisitSkins,
+            SpinOnResult = options.SpinOnResult,
         };
         bool sawResult = false;
         int frames = 0;

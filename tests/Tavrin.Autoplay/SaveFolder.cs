@@ -42,11 +42,11 @@ public sealed record SaveFolder(Dictionary<string, string?> Texts, string? Rewar
     /// <summary>
     /// Where the files differ from what a run from a fresh folder earned: the wallet is what
     /// it held at the start and the stars collected, less those spent, and what the result
-    /// screen showed; the stage record
-    /// is where the run ended (what the result screen showed); the skins scene afterwards
-    /// shows the same wallet and as many skins as the skin file gives; no skin, life jam or upgrade
-    /// was earned; the control files and the reward timer are as a first run makes them.
-    /// Empty when all agree.
+    /// screen showed with its roulette's stars; the stage record is where the run ended
+    /// (what the result screen showed); the skins scene afterwards shows the same wallet and
+    /// as many skins as the skin file gives; no skin but the roulette's gift, no life jam
+    /// and no upgrade was earned; the control files and the reward timer are as a first run
+    /// makes them. Empty when all agree.
     /// </summary>
     public List<string> Differences(GameOutcome run)
     {
@@ -56,9 +56,15 @@ public sealed record SaveFolder(Dictionary<string, string?> Texts, string? Rewar
         {
             found.Add($"wallet file {Show(Wallet)}, but {run.FirstWallet} at the start and {run.Collected} stars collected less {run.Spent} spent is {expectedWallet}");
         }
-        if (run.Shown.ResultWallet is int shown && shown != Wallet)
+        // The result screen pays the roulette's stars on top of what it showed when it opened.
+        int prize = run.Shown.RoulettePrize is RulretPrize p ? RulretCtrl.PrizeStars[(int)p] : 0;
+        if (run.Shown.ResultWallet is int shown && shown + prize != Wallet)
         {
-            found.Add($"wallet file {Show(Wallet)}, but the result screen showed {shown}");
+            found.Add($"wallet file {Show(Wallet)}, but the result screen showed {shown} and its roulette gave {prize}");
+        }
+        if (run.Shown.ResultWalletAtExit is int left && left != Wallet)
+        {
+            found.Add($"wallet file {Show(Wallet)}, but the result screen showed {left} when it was left");
         }
         if (run.EndedOn is int ended && BestStage != ended)
         {
@@ -82,7 +88,13 @@ public sealed record SaveFolder(Dictionary<string, string?> Texts, string? Rewar
         {
             found.Add($"the skins scene showed {owned} skins owned, but the skin file gives {ownedInFile}");
         }
-        Expect(found, SaveFile.Skines, "1 0 0 0 0 0 0 0 0 0 0 0 0");
+        // Only the first skin, and the one the roulette's gift drew.
+        string[] skins = SaveFile.Skines.FirstRunText.Split(' ');
+        if (run.Shown.GiftSkin is int gift && gift > 0 && gift < skins.Length)
+        {
+            skins[gift] = "1";
+        }
+        Expect(found, SaveFile.Skines, string.Join(' ', skins));
         Expect(found, SaveFile.LifeJam, "0");
         Expect(found, SaveFile.UpgradeBoxSize, "0");
         Expect(found, SaveFile.Joystick, "0");

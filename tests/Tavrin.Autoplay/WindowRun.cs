@@ -5,7 +5,8 @@ namespace Tavrin.Autoplay;
 /// <summary>
 /// The whole game in the real window, played by the same <see cref="GamePlayer"/> through
 /// the desktop host's step hook (keys only), from a fresh data folder. A screenshot is saved
-/// a moment after every scene is entered and every half minute inside a stage; the run quits
+/// a moment after every scene is entered, after every death (the continue panel) and
+/// every half minute inside a stage; the run quits
 /// once it is back in the lobby after the result. Prints what it saw and the save check.
 /// </summary>
 internal static class WindowRun
@@ -25,10 +26,16 @@ internal static class WindowRun
             return 2;
         }
         var options = new LaunchOptions { DataDirectory = folder, Seed = seed, Stage = fromStage, Frames = maxFrames, Mute = true, Language = language };
-        var player = new GamePlayer { TutorialFirst = fromStage == null, GiveUpFrames = 60 * 90 };
+        var defaults = new GameRunOptions();
+        var player = new GamePlayer
+        {
+            TutorialFirst = fromStage == null,
+            GiveUpFrames = defaults.GiveUpFrames,
+            VisitSkinsAfterResult = defaults.VisitSkins,
+        };
         var taken = new List<string>();
         bool sawResult = false;
-        int frame = 0, lobbyFrames = 0, shot = 0;
+        int frame = 0, lobbyFrames = 0, shot = 0, diedAt = -1;
         string scene = "";
         int sceneFrames = 0;
         DesktopStart start = DesktopStart.Begin(options);
@@ -38,17 +45,22 @@ internal static class WindowRun
             {
                 frame++;
                 string now = SceneManager.GetActiveScene().name;
-                // Back in the lobby after the result: the run is over, no new one is started.
-                if (!((sawResult || player.QuitToLobby) && now == SceneNames.Start))
+                // Once the run is over (back in the lobby after the result and the skins), nothing more is pressed.
+                if (!player.Finished)
                 {
                     player.Frame(host);
                 }
                 sceneFrames = now == scene ? sceneFrames + 1 : 0;
                 scene = now;
                 bool inStage = now is SceneNames.InGame or SceneNames.Tutorial or SceneNames.Pass;
-                if (sceneFrames == (now == SceneNames.Loading ? 20 : SettleFrames) || (inStage && sceneFrames > 0 && sceneFrames % StageShotEvery == 0))
+                // The continue panel a moment after each death, with its countdown running.
+                bool dead = ValueManager.GetInstance().IsUserDie;
+                diedAt = dead && diedAt < 0 ? frame : dead ? diedAt : -1;
+                bool panel = dead && frame - diedAt == SettleFrames;
+                if (panel || sceneFrames == (now == SceneNames.Loading ? 20 : SettleFrames) || (inStage && sceneFrames > 0 && sceneFrames % StageShotEvery == 0))
                 {
-                    string name = $"{++shot:D3}-{now}{(now == SceneNames.InGame ? "-" + ValueManager.GetInstance().CurStage : "")}-{frame}.png";
+                    string what = panel ? "Continue" : now;
+                    string name = $"{++shot:D3}-{what}{(now == SceneNames.InGame ? "-" + ValueManager.GetInstance().CurStage : "")}-{frame}.png";
                     string path = Path.Combine(shots, name);
                     if (host.ScreenCapture?.CaptureNextFrame(path) == true)
                     {
@@ -56,7 +68,7 @@ internal static class WindowRun
                     }
                 }
                 sawResult |= now == SceneNames.Result;
-                lobbyFrames = (sawResult || player.QuitToLobby) && now == SceneNames.Start ? lobbyFrames + 1 : 0;
+                lobbyFrames = player.Finished ? lobbyFrames + 1 : 0;
                 if (lobbyFrames == SettleFrames + 10)
                 {
                     Application.Quit();
@@ -68,7 +80,8 @@ internal static class WindowRun
             + $"cleared {string.Join(',', player.Cleared)}; gave up {string.Join(',', player.GaveUp)}; bought {string.Join(',', player.Bought)}; "
             + $"deaths {player.Deaths}, continues {player.Continues}; last scene {scene}");
         Console.WriteLine("scenes: " + string.Join(" > ", player.Scenes.Select(s => s.Scene)));
-        Console.WriteLine($"shown: result wallet {player.Shown.ResultWallet}, result stage {player.Shown.ResultStage}, collected {player.Collected}");
+        Console.WriteLine($"shown: result wallet {player.Shown.ResultWallet}, result stage {player.Shown.ResultStage}, "
+            + $"skins scene wallet {player.Shown.SkinsWallet}; collected {player.Collected}");
         Console.WriteLine($"saved: {SaveFolder.Read(folder).Describe()}");
         Console.WriteLine($"{taken.Count} screenshots in {shots}");
         Directory.Delete(folder, recursive: true);

@@ -6,8 +6,9 @@ namespace Tavrin.Game.Tests.Scenes;
 /// A whole run by the keys from a fresh data folder: the opening, the lobby (the tutorial
 /// first, through the options), the stages with their pass maps and purchases, the last
 /// stage given up until the light boxes run out, the continue panel's countdown, the
-/// result and back to the lobby, and a look at the skins scene; then the save folder must
-/// hold what the run earned and the result and skins screens showed.
+/// result with a spin of its roulette (on this seed its skin gift), back to the lobby and a
+/// look at the skins scene; then the save folder must hold what the run earned and the
+/// result and skins screens showed.
 /// </summary>
 public sealed class FullRunTests : IDisposable
 {
@@ -28,8 +29,12 @@ public sealed class FullRunTests : IDisposable
 
         Assert.True(run.BackInLobby, $"ended in {run.LastScene}: {run.Path}");
         Assert.Equal("", run.Errors);
+        // The roulette's skin gift leads through the gift to the skins scene; any other prize is let go on the result.
+        string[] after = run.Shown.RoulettePrize == RulretPrize.MeteorShower
+            ? [SceneNames.RandomSkineChoice, SceneNames.SkineChange, SceneNames.Start]
+            : [SceneNames.Start, SceneNames.SkineChange, SceneNames.Start];
         string[] order = [SceneNames.Opening, SceneNames.Start, SceneNames.Tutorial, SceneNames.InGame, SceneNames.Pass, SceneNames.InGame,
-            SceneNames.Pass, SceneNames.InGame, SceneNames.Result, SceneNames.Start, SceneNames.SkineChange, SceneNames.Start];
+            SceneNames.Pass, SceneNames.InGame, SceneNames.Result, .. after];
         Assert.Equal(order, run.Scenes.Select(s => s.Scene).Where(s => s != SceneNames.Loading));
         Assert.Equal([Stages.First, Stages.First + 1], run.Cleared);
         Assert.NotEmpty(run.Bought);
@@ -41,10 +46,12 @@ public sealed class FullRunTests : IDisposable
         Assert.Empty(saved.Differences(run));
         Assert.Equal(run.Collected - run.Spent, saved.Wallet);
         Assert.True(saved.Wallet > 0);
-        Assert.Equal(saved.Wallet, run.Shown.ResultWallet);
+        Assert.NotNull(run.Shown.RoulettePrize);
+        Assert.Equal(saved.Wallet, run.Shown.ResultWallet + RulretCtrl.PrizeStars[(int)run.Shown.RoulettePrize!]);
         Assert.Equal(saved.Wallet, run.Shown.SkinsWallet);
         Assert.Equal(3, run.Shown.ResultStage);
         Assert.Equal(Stages.First + 2, saved.BestStage);
+        Assert.Equal(run.Shown.GiftSkin != null ? 5 : 4, run.Shown.SkinsOwned);
     }
 
     [Fact]
