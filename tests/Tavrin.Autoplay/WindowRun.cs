@@ -5,7 +5,7 @@ namespace Tavrin.Autoplay;
 /// <summary>
 /// The whole game in the real window, played by the same <see cref="GamePlayer"/> through
 /// the desktop host's step hook (keys only), from a fresh data folder. A screenshot is saved
-/// a moment after every scene is entered, after every death (the continue panel) and
+/// a moment after every scene is entered, after every death (the continue panel), at the result roulette's prize and the skin gift's draw, and
 /// every half minute inside a stage; the run quits
 /// once it is back in the lobby after the result. Prints what it saw and the save check.
 /// </summary>
@@ -32,10 +32,11 @@ internal static class WindowRun
             TutorialFirst = fromStage == null,
             GiveUpFrames = defaults.GiveUpFrames,
             VisitSkinsAfterResult = defaults.VisitSkins,
+            SpinOnResult = defaults.SpinOnResult,
         };
         var taken = new List<string>();
         bool sawResult = false;
-        int frame = 0, lobbyFrames = 0, shot = 0, diedAt = -1;
+        int frame = 0, lobbyFrames = 0, shot = 0, diedAt = -1, prizeAt = -1, giftAt = -1;
         string scene = "";
         int sceneFrames = 0;
         DesktopStart start = DesktopStart.Begin(options);
@@ -56,10 +57,14 @@ internal static class WindowRun
                 // The continue panel a moment after each death, with its countdown running.
                 bool dead = ValueManager.GetInstance().IsUserDie;
                 diedAt = dead && diedAt < 0 ? frame : dead ? diedAt : -1;
-                bool panel = dead && frame - diedAt == SettleFrames;
-                if (panel || sceneFrames == (now == SceneNames.Loading ? 20 : SettleFrames) || (inStage && sceneFrames > 0 && sceneFrames % StageShotEvery == 0))
+                bool panel = dead && frame - diedAt == 12;
+                // The roulette's prize and the skin gift's draw as they are shown.
+                prizeAt = player.Shown.RoulettePrize != null && prizeAt < 0 ? frame : prizeAt;
+                giftAt = player.Shown.GiftSkin != null && giftAt < 0 ? frame : giftAt;
+                string? extra = panel ? "Continue" : frame == prizeAt + 20 ? "Roulette" : frame == giftAt + 30 ? "Gift" : null;
+                if (extra != null || sceneFrames == (now == SceneNames.Loading ? 20 : SettleFrames) || (inStage && sceneFrames > 0 && sceneFrames % StageShotEvery == 0))
                 {
-                    string what = panel ? "Continue" : now;
+                    string what = extra ?? now;
                     string name = $"{++shot:D3}-{what}{(now == SceneNames.InGame ? "-" + ValueManager.GetInstance().CurStage : "")}-{frame}.png";
                     string path = Path.Combine(shots, name);
                     if (host.ScreenCapture?.CaptureNextFrame(path) == true)
@@ -80,8 +85,8 @@ internal static class WindowRun
             + $"cleared {string.Join(',', player.Cleared)}; gave up {string.Join(',', player.GaveUp)}; bought {string.Join(',', player.Bought)}; "
             + $"deaths {player.Deaths}, continues {player.Continues}; last scene {scene}");
         Console.WriteLine("scenes: " + string.Join(" > ", player.Scenes.Select(s => s.Scene)));
-        Console.WriteLine($"shown: result wallet {player.Shown.ResultWallet}, result stage {player.Shown.ResultStage}, "
-            + $"skins scene wallet {player.Shown.SkinsWallet}; collected {player.Collected}");
+        Console.WriteLine($"shown: result wallet {player.Shown.ResultWallet}, result stage {player.Shown.ResultStage}, roulette {player.Shown.RoulettePrize}, "
+            + $"gift skin {player.Shown.GiftSkin}, skins scene wallet {player.Shown.SkinsWallet} and skins {player.Shown.SkinsOwned}; collected {player.Collected}");
         Console.WriteLine($"saved: {SaveFolder.Read(folder).Describe()}");
         Console.WriteLine($"{taken.Count} screenshots in {shots}");
         Directory.Delete(folder, recursive: true);
