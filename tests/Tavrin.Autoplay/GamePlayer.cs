@@ -5,13 +5,14 @@ namespace Tavrin.Autoplay;
 /// lobby the tutorial first (options, tutorial, yes) when asked to, then Return on the
 /// start once it can be pressed; the stages and the tutorial with the
 /// <see cref="StagePlayer"/>; in the pass map a walk along the floor, a light box into the
-/// best item the wallet pays for, then the exit; Z on the continue panel's continue; the
-/// result screen's roulette spun once when asked; the back key on the result screen, back to
-/// the lobby (and a look at the skins scene when asked). A stage that gets no higher for
-/// <see cref="GiveUpFrames"/> is given up: no more continues, light boxes until the budget
-/// is spent, so the run ends on the result screen as a player's would (or, when they will
-/// not run out, back to the lobby from the pause). It also counts what
-/// happened and notes the numbers the screens showed.
+/// best item the wallet pays for, then the exit; the continue panel's life jam or continue
+/// offer by its button (none on offer: the countdown runs out); the result screen's
+/// roulette spun once when asked (its skin gift taken); the back key on the result screen,
+/// back to the lobby, and a look at the skins scene when asked. A stage that gets no higher
+/// for <see cref="GiveUpFrames"/> is given up: no more continues, light boxes until the
+/// budget is spent, so the run ends on the result screen as a player's would (or, when they
+/// will not run out, back to the lobby from the pause). It also counts what happened and
+/// notes the numbers the screens showed.
 /// </summary>
 public sealed class GamePlayer
 {

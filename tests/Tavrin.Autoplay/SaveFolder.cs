@@ -52,7 +52,8 @@ public sealed record SaveFolder(Dictionary<string, string?> Texts, string? Rewar
     {
         var found = new List<string>();
         int expectedWallet = run.FirstWallet + run.Collected - run.Spent;
-        if (Wallet != expectedWallet)
+        // A run left from the pause has no result to save the wallet: the file holds it as the last purchase left it.
+        if (Wallet != expectedWallet && !run.QuitToLobby)
         {
             found.Add($"wallet file {Show(Wallet)}, but {run.FirstWallet} at the start and {run.Collected} stars collected less {run.Spent} spent is {expectedWallet}");
         }

@@ -36,7 +36,7 @@ internal static class WindowRun
         };
         var taken = new List<string>();
         bool sawResult = false;
-        int frame = 0, lobbyFrames = 0, shot = 0, diedAt = -1, prizeAt = -1, giftAt = -1;
+        int frame = 0, lobbyFrames = 0, shot = 0, diedAt = -1, prizeAt = -1, giftAt = -1, askedAt = -1;
         string scene = "";
         int sceneFrames = 0;
         DesktopStart start = DesktopStart.Begin(options);
@@ -61,7 +61,10 @@ internal static class WindowRun
                 // The roulette's prize and the skin gift's draw as they are shown.
                 prizeAt = player.Shown.RoulettePrize != null && prizeAt < 0 ? frame : prizeAt;
                 giftAt = player.Shown.GiftSkin != null && giftAt < 0 ? frame : giftAt;
-                string? extra = panel ? "Continue" : frame == prizeAt + 20 ? "Roulette" : frame == giftAt + 30 ? "Gift" : null;
+                // The lobby once its intro is over, and its question before the tutorial.
+                askedAt = askedAt < 0 && MenuKeys.Shown(OptionRows.TutorialPanelName) ? frame : askedAt;
+                string? extra = panel ? "Continue" : frame == prizeAt + 20 ? "Roulette" : frame == giftAt + 30 ? "Gift"
+                    : frame == askedAt + 20 ? "TutorialQuestion" : now == SceneNames.Start && sceneFrames == 290 ? "Lobby" : null;
                 if (extra != null || sceneFrames == (now == SceneNames.Loading ? 20 : SettleFrames) || (inStage && sceneFrames > 0 && sceneFrames % StageShotEvery == 0))
                 {
                     string what = extra ?? now;
