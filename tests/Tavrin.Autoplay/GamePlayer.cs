@@ -44,6 +44,8 @@ public sealed class GamePlayer
     private bool afterResult;
     private bool spinDone;
     private int spinFrames;
+    private int prizeSeen;
+    private int giftSeen;
     private bool skinsSeen;
     private int bestRow;
     private int bestAt;
@@ -174,8 +176,12 @@ public sealed class GamePlayer
                 // The drawn skin as it is shown, then the back key to the skins scene.
                 if (GameObject.Find(RandomSkineChoiceScene.TavrinName)?.GetComponent<RandomSkineCtrl>() is { isChangeSceneCan: true } gift)
                 {
-                    Shown.GiftSkin ??= gift.RandomIndex;
-                    if (sceneFrames % 60 == 0)
+                    if (Shown.GiftSkin == null)
+                    {
+                        Shown.GiftSkin = gift.RandomIndex;
+                        giftSeen = sceneFrames;
+                    }
+                    if (sceneFrames - giftSeen >= 90 && sceneFrames % 30 == 0)
                     {
                         input.TapKey(KeyCode.Escape);
                     }
@@ -364,8 +370,16 @@ public sealed class GamePlayer
         }
         else
         {
-            // The skin gift is taken (to the gift, then the skins scene); any other prize is let go.
-            Shown.RoulettePrize ??= (RulretPrize)wheel.ChoiceIndex;
+            // A look at the prize; then the skin gift is taken (to the gift, then the skins scene), any other prize let go.
+            if (Shown.RoulettePrize == null)
+            {
+                Shown.RoulettePrize = (RulretPrize)wheel.ChoiceIndex;
+                prizeSeen = sceneFrames;
+            }
+            if (sceneFrames - prizeSeen < 60)
+            {
+                return;
+            }
             MenuKeys.Toward(input, Shown.RoulettePrize == RulretPrize.MeteorShower
                 ? MenuKeys.Button("RndSkineChoiceSceneButton", panel)
                 : MenuKeys.Button("Close", panel));

@@ -64,6 +64,17 @@ public sealed record GameRunOptions
 
     public int MaxFrames { get; init; } = 60 * 60 * 60;
 
+    /// <summary>The player these options ask for.</summary>
+    public GamePlayer NewPlayer(TextWriter? log = null) => new()
+    {
+        Log = log,
+        TutorialFirst = TutorialFirst && FromStage == null && Launch == null,
+        GiveUpFrames = GiveUpFrames,
+        GiveUpFrom = GiveUpFrom,
+        VisitSkinsAfterResult = VisitSkins,
+        SpinOnResult = SpinOnResult,
+    };
+
     /// <summary>Stop when this stage value begins (in a stage), instead of back in the lobby after the result.</summary>
     public int? Until { get; init; }
 }
@@ -94,15 +105,7 @@ public static class GameRun
         {
             GameSetup.Launch(host.Host);
         }
-        var player = new GamePlayer
-        {
-            Log = log,
-            TutorialFirst = options.TutorialFirst && options.FromStage == null,
-            GiveUpFrames = options.GiveUpFrames,
-            GiveUpFrom = options.GiveUpFrom,
-            VisitSkinsAfterResult = options.VisitSkins,
-            SpinOnResult = options.SpinOnResult,
-        };
+        GamePlayer player = options.NewPlayer(log);
         bool sawResult = false;
         int frames = 0;
         for (; frames < options.MaxFrames; frames++)

@@ -70,7 +70,7 @@ public static class Program
         }
         if (window is int windowSeed)
         {
-            return WindowRun.Play(windowSeed, shots, fromStage, 60 * 60 * 60, language);
+            return WindowRun.Play(windowSeed, shots, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom }, language);
         }
         if (game)
         {

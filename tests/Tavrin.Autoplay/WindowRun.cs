@@ -16,7 +16,7 @@ internal static class WindowRun
 
     private const int StageShotEvery = 60 * 30;
 
-    public static int Play(int seed, string shots, int? fromStage, int maxFrames, string? language)
+    public static int Play(int seed, string shots, GameRunOptions run, string? language)
     {
         Directory.CreateDirectory(shots);
         string data = Path.Combine(Path.GetTempPath(), $"tavrin-window-{seed}-{Guid.NewGuid():N}");
@@ -25,15 +25,8 @@ internal static class WindowRun
             Console.Error.WriteLine("autoplay: " + problem);
             return 2;
         }
-        var options = new LaunchOptions { DataDirectory = folder, Seed = seed, Stage = fromStage, Frames = maxFrames, Mute = true, Language = language };
-        var defaults = new GameRunOptions();
-        var player = new GamePlayer
-        {
-            TutorialFirst = fromStage == null,
-            GiveUpFrames = defaults.GiveUpFrames,
-            VisitSkinsAfterResult = defaults.VisitSkins,
-            SpinOnResult = defaults.SpinOnResult,
-        };
+        var options = new LaunchOptions { DataDirectory = folder, Seed = seed, Stage = run.FromStage, Frames = run.MaxFrames, Mute = true, Language = language };
+        GamePlayer player = run.NewPlayer();
         var taken = new List<string>();
         bool sawResult = false;
         int frame = 0, lobbyFrames = 0, shot = 0, diedAt = -1, prizeAt = -1, giftAt = -1, askedAt = -1;
@@ -53,6 +46,7 @@ internal static class WindowRun
                 }
                 sceneFrames = now == scene ? sceneFrames + 1 : 0;
                 scene = now;
+                bool At(int since, int after) => since >= 0 && frame == since + after;
                 bool inStage = now is SceneNames.InGame or SceneNames.Tutorial or SceneNames.Pass;
                 // The continue panel a moment after each death, with its countdown running.
                 bool dead = ValueManager.GetInstance().IsUserDie;
@@ -63,8 +57,8 @@ internal static class WindowRun
                 giftAt = player.Shown.GiftSkin != null && giftAt < 0 ? frame : giftAt;
                 // The lobby once its intro is over, and its question before the tutorial.
                 askedAt = askedAt < 0 && MenuKeys.Shown(OptionRows.TutorialPanelName) ? frame : askedAt;
-                string? extra = panel ? "Continue" : frame == prizeAt + 20 ? "Roulette" : frame == giftAt + 30 ? "Gift"
-                    : frame == askedAt + 20 ? "TutorialQuestion" : now == SceneNames.Start && sceneFrames == 290 ? "Lobby" : null;
+                string? extra = panel ? "Continue" : At(prizeAt, 20) ? "Roulette" : At(giftAt, 30) ? "Gift"
+                    : At(askedAt, 20) ? "TutorialQuestion" : now == SceneNames.Start && sceneFrames == 290 ? "Lobby" : null;
                 if (extra != null || sceneFrames == (now == SceneNames.Loading ? 20 : SettleFrames) || (inStage && sceneFrames > 0 && sceneFrames % StageShotEvery == 0))
                 {
                     string what = extra ?? now;
