@@ -197,8 +197,13 @@ public sealed class GamePlayer
         {
             return;
         }
-        if (TutorialFirst && !tutorialAsked && sceneFrames >= 300)
+        if (TutorialFirst && !tutorialAsked)
         {
+            // Once the intro has faded the buttons in.
+            if (sceneFrames < 450)
+            {
+                return;
+            }
             // The options panel, its tutorial row, then yes on the question.
             GameObject? question = GameObject.Find(OptionRows.TutorialPanelName);
             GameObject? options = GameObject.Find("LobyOption");
