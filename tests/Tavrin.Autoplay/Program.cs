@@ -6,7 +6,7 @@ namespace Tavrin.Autoplay;
 /// dotnet run --project tests/Tavrin.Autoplay -- [--stages 6-17] [--seeds 1-20] [--log]
 /// plays each stage on each seed and prints the table of clears; --game SEED [--from STAGE]
 /// plays a whole game from a fresh data folder and checks its save files; --window SEED
-/// [--shots DIR] [--from STAGE] [--lang CODE] plays it in the real window with a screenshot of every scene.
+/// [--shots DIR] [--from STAGE] [--lang CODE] [--scene NAME] plays it in the real window with a screenshot of every scene.
 /// </summary>
 public static class Program
 {
@@ -18,7 +18,7 @@ public static class Program
         int? fromStage = null, window = null;
         int giveUp = new GameRunOptions().GiveUpFrames;
         int? giveUpFrom = null;
-        string? language = null;
+        string? language = null, scene = null;
         string shots = Path.Combine(Path.GetTempPath(), "tavrin-shots");
         for (int i = 0; i < args.Length; i++)
         {
@@ -36,6 +36,9 @@ public static class Program
                     break;
                 case "--window":
                     window = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--scene":
+                    scene = args[++i];
                     break;
                 case "--lang":
                     language = args[++i];
@@ -70,7 +73,7 @@ public static class Program
         }
         if (window is int windowSeed)
         {
-            return WindowRun.Play(windowSeed, shots, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom }, language);
+            return WindowRun.Play(windowSeed, shots, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom }, language, scene);
         }
         if (game)
         {

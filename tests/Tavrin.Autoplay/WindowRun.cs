@@ -16,7 +16,8 @@ internal static class WindowRun
 
     private const int StageShotEvery = 60 * 30;
 
-    public static int Play(int seed, string shots, GameRunOptions run, string? language)
+    /// <summary>Plays; <paramref name="firstScene"/> opens a scene instead of the opening (as the game's own option does), e.g. the ending.</summary>
+    public static int Play(int seed, string shots, GameRunOptions run, string? language, string? firstScene = null)
     {
         Directory.CreateDirectory(shots);
         string data = Path.Combine(Path.GetTempPath(), $"tavrin-window-{seed}-{Guid.NewGuid():N}");
@@ -25,8 +26,8 @@ internal static class WindowRun
             Console.Error.WriteLine("autoplay: " + problem);
             return 2;
         }
-        var options = new LaunchOptions { DataDirectory = folder, Seed = seed, Stage = run.FromStage, Frames = run.MaxFrames, Mute = true, Language = language };
-        GamePlayer player = run.NewPlayer();
+        var options = new LaunchOptions { DataDirectory = folder, Seed = seed, Stage = run.FromStage, Frames = run.MaxFrames, Mute = true, Language = language, Scene = firstScene };
+        GamePlayer player = (firstScene == null ? run : run with { TutorialFirst = false }).NewPlayer();
         var taken = new List<string>();
         bool sawResult = false;
         int frame = 0, lobbyFrames = 0, shot = 0, diedAt = -1, prizeAt = -1, giftAt = -1, askedAt = -1;
