@@ -38,23 +38,10 @@ public static class Program
                 case "--soak":
                     int soakSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     int soakFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
-                    SoakReport r = Soak.Run(soakSeed, soakFrames, args.Contains("--log") ? Console.Out : null);
-                    Console.WriteLine($"soak seed {r.Seed}: {r.Frames} frames, {r.Exceptions.Count} exceptions, {r.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length} error lines, stages cleared {r.StagesCleared}");
-                    Console.WriteLine($"  step ms p50 {r.Percentile(0.5):F3}, p99 {r.Percentile(0.99):F3}, max {r.Percentile(1):F3}");
-                    Console.WriteLine("  entered: " + string.Join(", ", r.Entered.Select(e => $"{e.Key} {e.Value}")));
-                    foreach (var (name, (first, last, count)) in r.PerScene)
-                    {
-                        Console.WriteLine($"  {name} ({count}x): first {first}; last {last}");
-                    }
-                    foreach (string e in r.Exceptions.Take(10))
-                    {
-                        Console.WriteLine("  exception " + e);
-                    }
-                    if (r.Errors.Length > 0)
-                    {
-                        Console.WriteLine("  errors: " + r.Errors[..Math.Min(2000, r.Errors.Length)]);
-                    }
-                    return r.Exceptions.Count == 0 ? 0 : 1;
+                    SoakReport soak = Soak.Run(soakSeed, soakFrames, args.Contains("--log") ? Console.Out : null, args.Contains("--census") ? Console.Out : null);
+                    soak.Write(Console.Out);
+                    return soak.Exceptions.Count == 0 && soak.Errors.Length == 0 ? 0 : 1;
+                case "--census":
                 case "--log":
                     log = true;
                     break;

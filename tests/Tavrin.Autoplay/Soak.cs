@@ -13,97 +13,91 @@ public sealed class SoakReport
 
     public string Errors { get; set; } = "";
 
-    /// <summary>Scene name → how many times it was entered.</summary>
-    public SortedDictionary<string, int> Entered { get; } = new(StringComparer.Ordinal);
+    /// <summary>Times the game asked to quit (the headless host goes on).</summary>
+    public int Quits { get; set; }
 
-    /// <summary>Scene name → (objects, behaviours, sequences, colliders, managed bytes) when first and last seen settled.</summary>
-    public SortedDictionary<string, (Sample First, Sample Last, int Count)> PerScene { get; } = new(StringComparer.Ordinal);
+    public SoakSampler Samples { get; } = new();
 
-    public List<double> StepMs { get; } = [];
+    public SoakDriver? Driver { get; set; }
 
-    public int StagesCleared { get; set; }
+    /// <summary>Each step's time, made whole before the first step so that the soak's own records do not count as the game's memory.</summary>
+    public double[] StepMs { get; set; } = [];
 
     public double Percentile(double p)
     {
-        if (StepMs.Count == 0)
+        if (StepMs.Length == 0)
         {
             return 0;
         }
-        List<double> sorted = [.. StepMs];
-        sorted.Sort();
-        return sorted[Math.Clamp((int)(p * (sorted.Count - 1)), 0, sorted.Count - 1)];
+        double[] sorted = [.. StepMs];
+        Array.Sort(sorted);
+        return sorted[Math.Clamp((int)(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
+    }
+
+    /// <summary>Every line of the report, for the command line.</summary>
+    public void Write(TextWriter to)
+    {
+        int errorLines = Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
+        to.WriteLine($"soak seed {Seed}: {Frames} frames, {Exceptions.Count} exceptions, {errorLines} error lines, {Quits} quit requests, "
+            + $"stages cleared {Driver?.StagesCleared}, button taps {Driver?.ButtonTaps}");
+        to.WriteLine($"  step ms p50 {Percentile(0.5):F3}, p99 {Percentile(0.99):F3}, max {Percentile(1):F3}");
+        if (Driver != null)
+        {
+            to.WriteLine("  entered (last at frame, longest stay): " + string.Join(", ",
+                Driver.Entered.Select(e => $"{e.Key} {e.Value}x ({Driver.LastEntered[e.Key]}, {Driver.LongestStay[e.Key]})")));
+            to.WriteLine("  panels on top: " + string.Join(", ", Driver.Panels.Select(e => $"{e.Key} {e.Value}x")));
+        }
+        Samples.Write(to);
+        foreach (string e in Exceptions.Take(10))
+        {
+            to.WriteLine("  exception " + e);
+        }
+        if (Errors.Length > 0)
+        {
+            to.WriteLine("  errors: " + Errors[..Math.Min(2000, Errors.Length)]);
+        }
     }
 }
 
-/// <summary>The host's counts at one moment: objects alive, of them inactive (pooled or hidden), behaviours, sequences, colliders, managed memory.</summary>
-public readonly record struct Sample(int Objects, int Inactive, int Behaviours, int Sequences, int Colliders, long ManagedBytes, int Voices)
-{
-    public override string ToString() =>
-        $"{Objects} objects ({Inactive} inactive), {Behaviours} behaviours, {Sequences} sequences, {Colliders} colliders, {Voices} voices, {ManagedBytes / 1024.0 / 1024.0:F1} MiB";
-}
-
 /// <summary>
-/// Plays the game for a long time on the headless host, in turns: the autoplayer for a
-/// while, then random keys and taps anywhere (menus, panels, every screen the lobby opens),
-/// then the autoplayer again. Every step is timed; exceptions are caught and counted (the
-/// game goes on); each scene's counts are sampled once it has settled, the first and the
-/// last time it is seen, so growth shows as a difference between the two.
+/// Plays the game for a long time on the headless host with the <see cref="SoakDriver"/>'s
+/// input. Every step is timed; exceptions are caught and counted (the game goes on); each
+/// scene's counts are sampled once it has settled, so growth shows between its first and
+/// last visit.
 /// </summary>
 public static class Soak
 {
-    private static readonly KeyCode[] Keys =
-    [
-        KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.Z, KeyCode.Z, KeyCode.Return,
-        KeyCode.Escape, KeyCode.X, KeyCode.Space,
-    ];
-
-    public static SoakReport Run(int seed, int frames, TextWriter? log = null)
+    /// <summary>Plays <paramref name="frames"/> frames from the opening on a fresh data folder.</summary>
+    /// <param name="seed">The host's seed and the input's.</param>
+    /// <param name="frames">Frames to play.</param>
+    /// <param name="log">Where to write each turn of the input, if anywhere.</param>
+    /// <param name="census">Where to write, now and then in the lobby, what grew among the objects the game can reach and which destroyed ones it still holds.</param>
+    public static SoakReport Run(int seed, int frames, TextWriter? log = null, TextWriter? census = null)
     {
-        var report = new SoakReport { Seed = seed, Frames = frames };
+        var report = new SoakReport { Seed = seed, Frames = frames, StepMs = new double[frames] };
         using var host = new HeadlessHost(seed: seed);
         GameSetup.Install(host.Host);
         GameSetup.Launch(host.Host);
-        var random = new Random(seed);
-        GamePlayer player = new();
-        bool autoplay = true;
-        int turnLeft = 4000;
-        string scene = "";
-        int sceneFrames = 0;
-        int fingerId = 0;
+        var driver = new SoakDriver(seed, log);
+        report.Driver = driver;
+        var touches = new List<Touch>();
         var watch = new Stopwatch();
+        Dictionary<string, int>? lastCensus = null;
+        int lobbies = 0;
         for (int frame = 0; frame < frames; frame++)
         {
-            if (--turnLeft <= 0)
-            {
-                autoplay = !autoplay;
-                turnLeft = autoplay ? random.Next(3000, 9000) : random.Next(600, 2400);
-                if (autoplay)
-                {
-                    player = new GamePlayer();
-                }
-                log?.WriteLine($"{frame,7} {(autoplay ? "autoplayer" : "random input")} for {turnLeft} frames in {scene}");
-            }
-            string now = SceneManager.GetActiveScene().name;
-            if (now != scene)
-            {
-                scene = now;
-                sceneFrames = 0;
-                report.Entered[now] = report.Entered.GetValueOrDefault(now) + 1;
-            }
-            if (++sceneFrames == 240)
+            touches.Clear();
+            driver.Frame(host.Host, touches);
+            host.Input.SetTouches(touches);
+            if (SoakSampler.Settled(driver))
             {
                 // The recording output keeps every sound it was given; only the live voices count.
                 host.Audio.Played.Clear();
-                Sample s = Measure(host.Host, host.Audio.Looping.Count());
-                report.PerScene[scene] = report.PerScene.TryGetValue(scene, out var seen) ? (seen.First, s, seen.Count + 1) : (s, s, 1);
-            }
-            if (autoplay)
-            {
-                player.Frame(host.Host);
-            }
-            else
-            {
-                RandomInput(host.Host, random, ref fingerId);
+                report.Samples.Add(driver.Place, frame, SoakSampler.Measure(host.Host, host.Audio.Looping.Count()));
+                if (census != null && driver.Scene == SceneNames.Start && ++lobbies % 3 == 1)
+                {
+                    lastCensus = Census(host.Host, frame, lastCensus, census);
+                }
             }
             watch.Restart();
             try
@@ -112,55 +106,37 @@ public static class Soak
             }
             catch (Exception e)
             {
-                report.Exceptions.Add($"frame {frame} in {scene}: {e.GetType().Name}: {e.Message} {e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}");
+                report.Exceptions.Add($"frame {frame} in {driver.Place}: {e.GetType().Name}: {e.Message} {e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}");
                 log?.WriteLine(report.Exceptions[^1]);
             }
-            report.StepMs.Add(watch.Elapsed.TotalMilliseconds);
-            report.StagesCleared = Math.Max(report.StagesCleared, player.Cleared.Count);
+            report.StepMs[frame] = watch.Elapsed.TotalMilliseconds;
+            if (host.Host.Platform.quitRequested)
+            {
+                report.Quits++;
+                host.Host.Platform.quitRequested = false;
+            }
         }
         report.Errors = host.Errors.ToString();
         return report;
     }
 
-    private static void RandomInput(GameHost host, Random random, ref int fingerId)
+    private static Dictionary<string, int> Census(GameHost host, int frame, Dictionary<string, int>? before, TextWriter to)
     {
-        int roll = random.Next(100);
-        if (roll < 12)
+        Dictionary<string, int> now = HeapCensus.Take(host);
+        int dead = 0;
+        foreach (var (k, v) in now)
         {
-            host.Input.TapKey(Keys[random.Next(Keys.Length)]);
-        }
-        else if (roll < 15)
-        {
-            // A tap somewhere on the screen; now and then a double tap or a swipe.
-            float w = host.Platform.screenWidth, h = host.Platform.screenHeight;
-            var at = new Vector2((float)random.NextDouble() * w, (float)random.NextDouble() * h);
-            int id = fingerId++;
-            var end = at + (random.Next(4) == 0 ? new Vector2((float)(random.NextDouble() - 0.5) * 300f, (float)(random.NextDouble() - 0.5) * 300f) : Vector2.Zero);
-            host.Input.SetTouch(new Touch { fingerId = id, phase = TouchPhase.Began, position = at, tapCount = 1 });
-            host.Step();
-            host.Input.SetTouch(new Touch { fingerId = id, phase = TouchPhase.Ended, position = end, tapCount = random.Next(3) == 0 ? 2 : 1 });
-        }
-    }
-
-    /// <summary>Counts everything alive in the host after a full collection.</summary>
-    public static Sample Measure(GameHost host, int voices = 0)
-    {
-        int objects = 0, inactive = 0, colliders = 0;
-        var roots = new List<GameObject>();
-        roots.AddRange(host.Scenes.ActiveScene.GetRootGameObjects());
-        roots.AddRange(host.Scenes.PersistentScene.GetRootGameObjects());
-        foreach (GameObject root in roots)
-        {
-            foreach (Transform t in root.GetComponentsInChildren<Transform>(includeInactive: true))
+            if (k.StartsWith(HeapCensus.DeadPrefix, StringComparison.Ordinal))
             {
-                objects++;
-                inactive += t.gameObject.activeInHierarchy ? 0 : 1;
+                to.WriteLine($"  {v} {k}");
+                dead += v;
             }
-            colliders += root.GetComponentsInChildren<Collider2D>(includeInactive: true).Length;
         }
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return new Sample(objects, inactive, host.Lifecycle.BehaviourCount, host.Sequences.Count, colliders, GC.GetTotalMemory(true), voices);
+        to.WriteLine($"census at frame {frame}: {dead} destroyed objects reachable");
+        if (before != null)
+        {
+            HeapCensus.Compare(before, now, to);
+        }
+        return now;
     }
 }

@@ -1,0 +1,109 @@
+namespace Tavrin.Autoplay;
+
+/// <summary>
+/// The soak's input, turn by turn: the autoplayer for a while (it starts runs, plays stages
+/// and pass maps, takes continues, leaves the result screen), then the <see cref="Monkey"/>
+/// (every button, panel and screen), then the autoplayer again. A turn of the autoplayer
+/// that stays long in one scene gives way to the monkey early. It also tells which scene is
+/// on and for how long.
+/// </summary>
+public sealed class SoakDriver(int seed, TextWriter? log = null)
+{
+    private const int AutoplayStuck = 12000;
+
+    private readonly Random random = new(seed);
+    private readonly Monkey monkey = new(seed + 7919);
+    private GamePlayer player = new();
+    private int turnLeft = 4000;
+    private int frame;
+    private string? panel;
+
+    public bool Autoplay { get; private set; } = true;
+
+    public string Scene { get; private set; } = "";
+
+    /// <summary>The scene and, in a stage or a pass map, its stage value.</summary>
+    public string Place { get; private set; } = "";
+
+    /// <summary>Frames since the scene began (0 on its first).</summary>
+    public int SceneFrames { get; private set; }
+
+    /// <summary>Scene name → how many times it was entered.</summary>
+    public SortedDictionary<string, int> Entered { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Scene name → the frame it was last entered.</summary>
+    public SortedDictionary<string, int> LastEntered { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Scene name → the longest stay in it, in frames.</summary>
+    public SortedDictionary<string, int> LongestStay { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Trapping panel name → how many times it came on top (the continue panel, pause, options, questions...).</summary>
+    public SortedDictionary<string, int> Panels { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Stage values the autoplayer cleared, over all its turns.</summary>
+    public int StagesCleared { get; private set; }
+
+    public int ButtonTaps => monkey.ButtonTaps;
+
+    /// <summary>Gives this frame's input; call before the host steps it.</summary>
+    public void Frame(GameHost host, List<Touch> touches)
+    {
+        frame++;
+        string now = SceneManager.GetActiveScene().name;
+        if (now != Scene)
+        {
+            Scene = now;
+            SceneFrames = 0;
+            Entered[now] = Entered.GetValueOrDefault(now) + 1;
+            LastEntered[now] = frame;
+        }
+        else
+        {
+            SceneFrames++;
+        }
+        LongestStay[now] = Math.Max(LongestStay.GetValueOrDefault(now), SceneFrames);
+        string? top = host.Ui.Focus.topPanel?.gameObject.name;
+        if (top != panel)
+        {
+            panel = top;
+            if (top != null)
+            {
+                Panels[top] = Panels.GetValueOrDefault(top) + 1;
+            }
+        }
+        Place = now is SceneNames.InGame or SceneNames.Pass && ValueManager.Instance is { } v ? $"{now} {v.CurStage}" : now;
+        if (--turnLeft <= 0 || (Autoplay && SceneFrames > AutoplayStuck))
+        {
+            Switch(host, touches);
+        }
+        if (Autoplay)
+        {
+            player.Frame(host);
+        }
+        else
+        {
+            monkey.Frame(host, touches);
+        }
+    }
+
+    private void Switch(GameHost host, List<Touch> touches)
+    {
+        StagesCleared += Autoplay ? player.Cleared.Count : 0;
+        Autoplay = !Autoplay;
+        turnLeft = Autoplay ? random.Next(3000, 9000) : random.Next(1200, 4000);
+        if (Autoplay)
+        {
+            // The autoplayer only taps keys; the monkey may still hold one or a finger.
+            monkey.Release(host, touches);
+            // Half the turns let the continue countdown run out, so runs end on the result screen.
+            player = new GamePlayer { TakeContinues = random.Next(2) == 0 };
+            monkey.KeysInWorld = false;
+        }
+        else
+        {
+            // Half the turns play the world with keys and bare taps only, not the HUD's pause.
+            monkey.KeysInWorld = random.Next(2) == 0;
+        }
+        log?.WriteLine($"{frame,7} {(Autoplay ? "autoplayer" : "random input")} for {turnLeft} frames in {Place}");
+    }
+}
