@@ -92,7 +92,26 @@ public sealed class Monkey(int seed)
         }
     }
 
-    private void TapButton(GameHost host, List<Touch> touches)
+    /// <summary>Taps the button of that name if one is on show; false if none is.</summary>
+    public bool TapNamed(GameHost host, List<Touch> touches, string name)
+    {
+        if (gestureLeft > 0)
+        {
+            return false;
+        }
+        CollectButtons(host);
+        foreach (Selectable s in buttons)
+        {
+            if (s.gameObject.name == name)
+            {
+                Tap(s, touches);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void CollectButtons(GameHost host)
     {
         host.Ui.CollectCanvases(canvases);
         buttons.Clear();
@@ -100,11 +119,19 @@ public sealed class Monkey(int seed)
         {
             Collect(canvases[i].transform);
         }
-        if (buttons.Count == 0)
+    }
+
+    private void TapButton(GameHost host, List<Touch> touches)
+    {
+        CollectButtons(host);
+        if (buttons.Count > 0)
         {
-            return;
+            Tap(buttons[random.Next(buttons.Count)], touches);
         }
-        Selectable pick = buttons[random.Next(buttons.Count)];
+    }
+
+    private void Tap(Selectable pick, List<Touch> touches)
+    {
         RectTransform? rect = pick.GetComponent<RectTransform>();
         if (rect == null)
         {

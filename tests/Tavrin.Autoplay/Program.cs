@@ -38,9 +38,13 @@ public static class Program
                 case "--soak":
                     int soakSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     int soakFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
-                    SoakReport soak = Soak.Run(soakSeed, soakFrames, args.Contains("--log") ? Console.Out : null, args.Contains("--census") ? Console.Out : null);
+                    var start = new SoakStart(Option(args, "--stars"), Option(args, "--stage"));
+                    SoakReport soak = Soak.Run(soakSeed, soakFrames, args.Contains("--log") ? Console.Out : null, args.Contains("--census") ? Console.Out : null, start);
                     soak.Write(Console.Out);
                     return soak.Exceptions.Count == 0 && soak.Errors.Length == 0 ? 0 : 1;
+                case "--stars" or "--stage":
+                    i++;
+                    break;
                 case "--census":
                 case "--log":
                     log = true;
@@ -83,6 +87,13 @@ public static class Program
         }
         Console.WriteLine($"all: clean {clean}/{total}, cleared {cleared}/{total}");
         return 0;
+    }
+
+    // The number after a soak option, if it is given.
+    private static int? Option(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
     }
 
     private static (int, int) Range(string text)

@@ -13,6 +13,9 @@ public sealed class SoakReport
 
     public string Errors { get; set; } = "";
 
+    /// <summary>Stars in the wallet at the end.</summary>
+    public int Wallet { get; set; }
+
     /// <summary>Times the game asked to quit (the headless host goes on).</summary>
     public int Quits { get; set; }
 
@@ -39,7 +42,7 @@ public sealed class SoakReport
     {
         int errorLines = Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
         to.WriteLine($"soak seed {Seed}: {Frames} frames, {Exceptions.Count} exceptions, {errorLines} error lines, {Quits} quit requests, "
-            + $"stages cleared {Driver?.StagesCleared}, button taps {Driver?.ButtonTaps}");
+            + $"stages cleared {Driver?.StagesCleared}, button taps {Driver?.ButtonTaps}, wallet {Wallet} stars");
         to.WriteLine($"  step ms p50 {Percentile(0.5):F3}, p99 {Percentile(0.99):F3}, max {Percentile(1):F3}");
         if (Driver != null)
         {
@@ -72,11 +75,14 @@ public static class Soak
     /// <param name="frames">Frames to play.</param>
     /// <param name="log">Where to write each turn of the input, if anywhere.</param>
     /// <param name="census">Where to write, now and then in the lobby, what grew among the objects the game can reach and which destroyed ones it still holds.</param>
-    public static SoakReport Run(int seed, int frames, TextWriter? log = null, TextWriter? census = null)
+    /// <param name="start">How the game starts: a returning player's wallet, a run started at a stage (as the command line's --stage does).</param>
+    public static SoakReport Run(int seed, int frames, TextWriter? log = null, TextWriter? census = null, SoakStart start = default)
     {
         var report = new SoakReport { Seed = seed, Frames = frames, StepMs = new double[frames] };
         using var host = new HeadlessHost(seed: seed);
+        start.Prepare(host.DataDirectory);
         GameSetup.Install(host.Host);
+        LaunchSettings.Stage = start.Stage;
         GameSetup.Launch(host.Host);
         var driver = new SoakDriver(seed, log);
         report.Driver = driver;
@@ -117,6 +123,7 @@ public static class Soak
             }
         }
         report.Errors = host.Errors.ToString();
+        report.Wallet = ValueManager.Instance?.MyGameStar ?? 0;
         return report;
     }
 

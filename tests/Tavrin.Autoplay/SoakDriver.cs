@@ -11,14 +11,32 @@ public sealed class SoakDriver(int seed, TextWriter? log = null)
 {
     private const int AutoplayStuck = 12000;
 
+    private static readonly KeyCode[] SpendArrows = [KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow];
+
     private readonly Random random = new(seed);
+    private int turnSceneFrames;
     private readonly Monkey monkey = new(seed + 7919);
     private GamePlayer player = new();
     private int turnLeft = 4000;
     private int frame;
     private string? panel;
 
-    public bool Autoplay { get; private set; } = true;
+    /// <summary>Whose turn it is.</summary>
+    public enum Turn
+    {
+        /// <summary>The autoplayer plays runs.</summary>
+        Autoplay,
+
+        /// <summary>Random input everywhere.</summary>
+        Monkey,
+
+        /// <summary>Light boxes made one after another until none are left and the run ends on the result screen, explored at random; elsewhere the autoplayer.</summary>
+        Spend,
+    }
+
+    public Turn Now { get; private set; } = Turn.Autoplay;
+
+    private bool Autoplay => Now == Turn.Autoplay;
 
     public string Scene { get; private set; } = "";
 
@@ -61,6 +79,7 @@ public sealed class SoakDriver(int seed, TextWriter? log = null)
         {
             SceneFrames++;
         }
+        turnSceneFrames = SceneFrames == 0 ? 0 : turnSceneFrames + 1;
         LongestStay[now] = Math.Max(LongestStay.GetValueOrDefault(now), SceneFrames);
         string? top = host.Ui.Focus.topPanel?.gameObject.name;
         if (top != panel)
@@ -72,38 +91,71 @@ public sealed class SoakDriver(int seed, TextWriter? log = null)
             }
         }
         Place = now is SceneNames.InGame or SceneNames.Pass && ValueManager.Instance is { } v ? $"{now} {v.CurStage}" : now;
-        if (--turnLeft <= 0 || (Autoplay && SceneFrames > AutoplayStuck))
+        if (--turnLeft <= 0 || (Autoplay && turnSceneFrames > AutoplayStuck))
         {
             Switch(host, touches);
         }
-        if (Autoplay)
+        switch (Now)
         {
-            player.Frame(host);
-        }
-        else
-        {
-            monkey.Frame(host, touches);
+            case Turn.Autoplay when now == SceneNames.Start && turnSceneFrames > 900:
+                // The autoplayer presses the start by the key, once the focus is on it; the
+                // monkey may have left the focus elsewhere, so the finger helps.
+                if (turnSceneFrames % 120 == 0 && !monkey.TapNamed(host, touches, "StartButton"))
+                {
+                    host.Input.TapKey(KeyCode.Escape);
+                }
+                break;
+            case Turn.Autoplay:
+                player.Frame(host);
+                break;
+            case Turn.Monkey:
+                monkey.Frame(host, touches);
+                break;
+            case Turn.Spend when now == SceneNames.InGame:
+                // Z, now and then, makes a box wherever it can; dead, the countdown is let run out.
+                if (!ValueManager.GetInstance().IsUserDie && SceneFrames > 120)
+                {
+                    if (SceneFrames % 12 == 0)
+                    {
+                        host.Input.TapKey(KeyCode.Z);
+                    }
+                    else if (SceneFrames % 12 == 6)
+                    {
+                        host.Input.TapKey(SpendArrows[random.Next(SpendArrows.Length)]);
+                    }
+                }
+                break;
+            case Turn.Spend when now == SceneNames.Result:
+                monkey.Frame(host, touches);
+                break;
+            default:
+                player.Frame(host);
+                break;
         }
     }
 
     private void Switch(GameHost host, List<Touch> touches)
     {
-        StagesCleared += Autoplay ? player.Cleared.Count : 0;
-        Autoplay = !Autoplay;
-        turnLeft = Autoplay ? random.Next(3000, 9000) : random.Next(1200, 4000);
-        if (Autoplay)
+        StagesCleared += player.Cleared.Count;
+        Turn was = Now;
+        int roll = random.Next(100);
+        Now = was != Turn.Autoplay ? Turn.Autoplay : roll < 70 ? Turn.Monkey : Turn.Spend;
+        turnLeft = Now == Turn.Monkey ? random.Next(1200, 4000) : random.Next(3000, 9000);
+        turnSceneFrames = 0;
+        // The autoplayer only taps keys; the monkey may still hold one or a finger.
+        monkey.Release(host, touches);
+        if (Now == Turn.Autoplay)
         {
-            // The autoplayer only taps keys; the monkey may still hold one or a finger.
-            monkey.Release(host, touches);
             // Half the turns let the continue countdown run out, so runs end on the result screen.
             player = new GamePlayer { TakeContinues = random.Next(2) == 0 };
             monkey.KeysInWorld = false;
         }
         else
         {
+            player = new GamePlayer();
             // Half the turns play the world with keys and bare taps only, not the HUD's pause.
             monkey.KeysInWorld = random.Next(2) == 0;
         }
-        log?.WriteLine($"{frame,7} {(Autoplay ? "autoplayer" : "random input")} for {turnLeft} frames in {Place}");
+        log?.WriteLine($"{frame,7} {Now} for {turnLeft} frames in {Place}, {ValueManager.Instance?.boxSize} boxes");
     }
 }
