@@ -42,6 +42,13 @@ public static class Program
                     SoakReport soak = Soak.Run(soakSeed, soakFrames, args.Contains("--log") ? Console.Out : null, args.Contains("--census") ? Console.Out : null, start);
                     soak.Write(Console.Out);
                     return soak.Exceptions.Count == 0 && soak.Errors.Length == 0 ? 0 : 1;
+                case "--window-soak":
+                    int windowSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    int windowFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    WindowSoakReport window = WindowSoak.Run(windowSeed, windowFrames, new SoakStart(Option(args, "--stars"), Option(args, "--stage")),
+                        args.Contains("--log") ? Console.Out : null);
+                    window.Write(Console.Out);
+                    return window.Frames >= windowFrames && window.Errors.Length == 0 ? 0 : 1;
                 case "--stars" or "--stage":
                     i++;
                     break;
