@@ -92,6 +92,17 @@ public sealed class Monkey(int seed)
         }
     }
 
+    /// <summary>Moves a gesture begun by <see cref="TapNamed"/> on by a frame; false when none is under way.</summary>
+    public bool Lifting(List<Touch> touches)
+    {
+        if (gestureLeft == 0)
+        {
+            return false;
+        }
+        Continue(touches);
+        return true;
+    }
+
     /// <summary>Taps the button of that name if one is on show; false if none is.</summary>
     public bool TapNamed(GameHost host, List<Touch> touches, string name)
     {
@@ -111,10 +122,16 @@ public sealed class Monkey(int seed)
         return false;
     }
 
+    // The buttons a player sees: those of the panel on top when one is shown (it covers the rest), else every canvas's.
     private void CollectButtons(GameHost host)
     {
-        host.Ui.CollectCanvases(canvases);
         buttons.Clear();
+        if (host.Ui.Focus.topPanel is { } top)
+        {
+            Collect(top.transform);
+            return;
+        }
+        host.Ui.CollectCanvases(canvases);
         for (int i = 0; i < canvases.Count; i++)
         {
             Collect(canvases[i].transform);

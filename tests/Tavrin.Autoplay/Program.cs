@@ -49,6 +49,17 @@ public static class Program
                         args.Contains("--log") ? Console.Out : null);
                     window.Write(Console.Out);
                     return window.Frames >= windowFrames && window.Errors.Length == 0 ? 0 : 1;
+                case "--cycles":
+                    int cycleSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    LobbyCyclesOutcome cycles = LobbyCycles.Run(cycleSeed, int.Parse(args[++i], CultureInfo.InvariantCulture),
+                        start: new SoakStart(Option(args, "--stars"), null));
+                    Console.WriteLine($"{cycles.Frames} frames; entered " + string.Join(", ", cycles.Entered.Select(e => $"{e.Key} {e.Value}x")));
+                    foreach (Sample s in cycles.Lobby)
+                    {
+                        Console.WriteLine("  lobby: " + s);
+                    }
+                    Console.Write(cycles.Errors);
+                    return 0;
                 case "--stars" or "--stage":
                     i++;
                     break;

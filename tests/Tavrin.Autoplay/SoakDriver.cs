@@ -100,7 +100,7 @@ public sealed class SoakDriver(int seed, TextWriter? log = null)
             case Turn.Autoplay when now == SceneNames.Start && turnSceneFrames > 900:
                 // The autoplayer presses the start by the key, once the focus is on it; the
                 // monkey may have left the focus elsewhere, so the finger helps.
-                if (turnSceneFrames % 120 == 0 && !monkey.TapNamed(host, touches, "StartButton"))
+                if (!monkey.Lifting(touches) && turnSceneFrames % 120 == 0 && !monkey.TapNamed(host, touches, "StartButton"))
                 {
                     host.Input.TapKey(KeyCode.Escape);
                 }
