@@ -38,14 +38,14 @@ public static class Program
                 case "--soak":
                     int soakSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     int soakFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
-                    var start = new SoakStart(Option(args, "--stars"), Option(args, "--stage"));
+                    SoakStart start = Start(args);
                     SoakReport soak = Soak.Run(soakSeed, soakFrames, args.Contains("--log") ? Console.Out : null, args.Contains("--census") ? Console.Out : null, start);
                     soak.Write(Console.Out);
-                    return soak.Exceptions.Count == 0 && soak.Errors.Length == 0 ? 0 : 1;
+                    return soak.Exceptions.Count == 0 && soak.Errors.Length == 0 && soak.EndTour == "ok" ? 0 : 1;
                 case "--window-soak":
                     int windowSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     int windowFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
-                    WindowSoakReport window = WindowSoak.Run(windowSeed, windowFrames, new SoakStart(Option(args, "--stars"), Option(args, "--stage")),
+                    WindowSoakReport window = WindowSoak.Run(windowSeed, windowFrames, Start(args),
                         args.Contains("--log") ? Console.Out : null);
                     window.Write(Console.Out);
                     return window.Frames >= windowFrames && window.Errors.Length == 0 ? 0 : 1;
@@ -60,7 +60,7 @@ public static class Program
                     }
                     Console.Write(cycles.Errors);
                     return 0;
-                case "--stars" or "--stage":
+                case "--stars" or "--stage" or "--scene":
                     i++;
                     break;
                 case "--census":
@@ -105,6 +105,12 @@ public static class Program
         }
         Console.WriteLine($"all: clean {clean}/{total}, cleared {cleared}/{total}");
         return 0;
+    }
+
+    private static SoakStart Start(string[] args)
+    {
+        int at = Array.IndexOf(args, "--scene");
+        return new SoakStart(Option(args, "--stars"), Option(args, "--stage"), at >= 0 ? args[at + 1] : null);
     }
 
     // The number after a soak option, if it is given.

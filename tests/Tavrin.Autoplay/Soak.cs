@@ -13,6 +13,9 @@ public sealed class SoakReport
 
     public string Errors { get; set; } = "";
 
+    /// <summary>"ok" when the scene changes tried after the soak all happened, else the one that did not.</summary>
+    public string EndTour { get; set; } = "";
+
     /// <summary>Stars in the wallet at the end.</summary>
     public int Wallet { get; set; }
 
@@ -43,6 +46,7 @@ public sealed class SoakReport
         int errorLines = Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
         to.WriteLine($"soak seed {Seed}: {Frames} frames, {Exceptions.Count} exceptions, {errorLines} error lines, {Quits} quit requests, "
             + $"stages cleared {Driver?.StagesCleared}, button taps {Driver?.ButtonTaps}, wallet {Wallet} stars");
+        to.WriteLine($"  scene changes after the soak: {EndTour}");
         to.WriteLine($"  step ms p50 {Percentile(0.5):F3}, p99 {Percentile(0.99):F3}, max {Percentile(1):F3}");
         if (Driver != null)
         {
@@ -82,8 +86,7 @@ public static class Soak
         using var host = new HeadlessHost(seed: seed);
         start.Prepare(host.DataDirectory);
         GameSetup.Install(host.Host);
-        LaunchSettings.Stage = start.Stage;
-        GameSetup.Launch(host.Host);
+        start.Launch(host.Host);
         var driver = new SoakDriver(seed, log);
         report.Driver = driver;
         var touches = new List<Touch>();
@@ -122,6 +125,7 @@ public static class Soak
                 host.Host.Platform.quitRequested = false;
             }
         }
+        report.EndTour = EndTour.Run(host.Host, new Monkey(seed)) ?? "ok";
         report.Errors = host.Errors.ToString();
         report.Wallet = ValueManager.Instance?.MyGameStar ?? 0;
         return report;

@@ -7,19 +7,29 @@ namespace Tavrin.Autoplay;
 /// that stays long in one scene gives way to the monkey early. It also tells which scene is
 /// on and for how long.
 /// </summary>
-public sealed class SoakDriver(int seed, TextWriter? log = null)
+public sealed class SoakDriver
 {
     private const int AutoplayStuck = 12000;
 
     private static readonly KeyCode[] SpendArrows = [KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow];
 
-    private readonly Random random = new(seed);
+    private readonly Random random;
+    private readonly TextWriter? log;
     private int turnSceneFrames;
-    private readonly Monkey monkey = new(seed + 7919);
+    private readonly Monkey monkey;
+    private readonly LobbyReturn back;
     private GamePlayer player = new();
     private int turnLeft = 4000;
     private int frame;
     private string? panel;
+
+    public SoakDriver(int seed, TextWriter? log = null)
+    {
+        random = new Random(seed);
+        monkey = new Monkey(seed + 7919);
+        back = new LobbyReturn(monkey);
+        this.log = log;
+    }
 
     /// <summary>Whose turn it is.</summary>
     public enum Turn
@@ -104,6 +114,10 @@ public sealed class SoakDriver(int seed, TextWriter? log = null)
                 {
                     host.Input.TapKey(KeyCode.Escape);
                 }
+                break;
+            case Turn.Autoplay or Turn.Spend when now is SceneNames.SkineChange or SceneNames.RandomSkineChoice or SceneNames.UpgradeBoxsize:
+                // Screens the autoplayer has no part in: back to the lobby, where it starts a run.
+                back.Frame(host, touches);
                 break;
             case Turn.Autoplay:
                 player.Frame(host);

@@ -85,7 +85,7 @@ public static class WindowSoak
         Console.SetError(new TeeWriter(errors, stderr));
         try
         {
-            var options = new LaunchOptions { DataDirectory = data, Seed = seed, Frames = frames, Mute = true, Stage = start.Stage, WindowWidth = 450, WindowHeight = 800 };
+            var options = new LaunchOptions { DataDirectory = data, Seed = seed, Frames = frames, Mute = true, Stage = start.Stage, Scene = start.Scene, WindowWidth = 450, WindowHeight = 800 };
             DesktopStart desktop = DesktopStart.Begin(options);
             using var game = new TavrinGame(options, desktop);
             var driver = new SoakDriver(seed, log);
