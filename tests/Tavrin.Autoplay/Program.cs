@@ -5,6 +5,11 @@ namespace Tavrin.Autoplay;
 /// <summary>
 /// dotnet run --project tests/Tavrin.Autoplay -- [--stages 6-17] [--seeds 1-20] [--log]
 /// plays each stage on each seed and prints the table of clears.
+/// --soak SEED FRAMES [--stars N] [--stage N] [--scene NAME] [--census] plays that long with
+/// the autoplayer and random input and prints the counts per scene (exit code 1 on an
+/// exception, an error line or a scene change that no longer happens); --window-soak SEED
+/// FRAMES does the same in the real window (under Xvfb without a display); --cycles SEED N
+/// prints the lobby's counts after each of N cycles of play, random input and the way back.
 /// </summary>
 public static class Program
 {
