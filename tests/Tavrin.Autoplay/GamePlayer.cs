@@ -74,11 +74,14 @@ public sealed class GamePlayer
     /// <summary>Whether the result screen's roulette is spun once (its prize seen, the panel closed) before leaving.</summary>
     public bool SpinOnResult { get; init; }
 
+    /// <summary>Back in the lobby after the result, no new run is started (else the start is pressed again).</summary>
+    public bool StopAfterRun { get; init; }
+
     /// <summary>Back in the lobby after the result, the skins scene is opened to read the wallet and the skins it shows, then left.</summary>
     public bool VisitSkinsAfterResult { get; init; }
 
-    /// <summary>The run is over: back in the lobby after the result (and the skins scene, when asked), or left from the pause.</summary>
-    public bool Finished => scene == SceneNames.Start && (QuitToLobby || (afterResult && (!VisitSkinsAfterResult || skinsSeen)));
+    /// <summary>With <see cref="StopAfterRun"/>, the run is over: back in the lobby after the result (and the skins scene, when asked), or left from the pause.</summary>
+    public bool Finished => StopAfterRun && scene == SceneNames.Start && (QuitToLobby || (afterResult && (!VisitSkinsAfterResult || skinsSeen)));
 
     /// <summary>Frames without a new height (the black hole not yet broken) after which a stage is given up; 0 never.</summary>
     public int GiveUpFrames { get; init; }
@@ -217,7 +220,7 @@ public sealed class GamePlayer
             MenuKeys.Toward(input, next);
             return;
         }
-        if (afterResult)
+        if (afterResult && StopAfterRun)
         {
             if (VisitSkinsAfterResult && !skinsSeen && sceneFrames >= 60)
             {

@@ -73,6 +73,7 @@ public sealed record GameRunOptions
         GiveUpFrom = GiveUpFrom,
         VisitSkinsAfterResult = VisitSkins,
         SpinOnResult = SpinOnResult,
+        StopAfterRun = true,
     };
 
     /// <summary>Stop when this stage value begins (in a stage), instead of back in the lobby after the result.</summary>
