@@ -85,4 +85,66 @@ public sealed class FullRunTests : IDisposable
         Assert.Equal(wallet, saved.Wallet);
         Assert.Equal(Stages.Last, saved.BestStage);
     }
+
+    public static TheoryData<int> PassMaps()
+    {
+        var stages = new TheoryData<int>();
+        for (int stage = Stages.First; stage < Stages.Last; stage++)
+        {
+            stages.Add(stage);
+        }
+        return stages;
+    }
+
+    [Theory]
+    [MemberData(nameof(PassMaps))]
+    public void Every_pass_map_is_walked_an_item_bought_and_stored_at_once_and_left_for_the_next_stage(int stage)
+    {
+        const int wallet = 400;
+        var saved = new List<(int Wallet, string? File)>();
+        var options = new GameRunOptions
+        {
+            MaxFrames = 60 * 60,
+            Until = stage + 1,
+            VisitSkins = false,
+            Launch = host =>
+            {
+                PersistentObjects.Build();
+                ValueManager record = ValueManager.GetInstance();
+                record.SetUpNewRun();
+                (record.CurStage, record.MyGameStar) = (stage, wallet);
+                host.Start(host.Scenes.IndexOf(SceneNames.Pass));
+            },
+        };
+        bool had = false;
+        int boxes = 0, raised = 0;
+        (int Stage, bool[] Had, int Used) last = (0, [], 0);
+        GameOutcome run = GameRun.Play(seed: stage, options, data, eachFrame: (host, _) =>
+        {
+            ValueManager record = ValueManager.GetInstance();
+            ItemManager items = ItemManager.GetInstance();
+            // The frame the item is had, the wallet's file holds what the purchase left.
+            bool has = Array.IndexOf(items.IsItemBuys, true) >= 0;
+            if (has && !had)
+            {
+                string path = host.DataDirectory + SaveFile.GameStar.RelativePath;
+                saved.Add((record.MyGameStar, File.Exists(path) ? File.ReadAllText(path).Trim() : null));
+                raised = record.boxSize - boxes;
+            }
+            had = has;
+            boxes = record.boxSize;
+            last = (record.CurStage, (bool[])items.IsItemBuys.Clone(), record.InGameMyUsedStar);
+        });
+
+        Assert.Equal(SceneNames.InGame, run.LastScene);
+        Assert.Equal(stage + 1, last.Stage);
+        ITEMKIND bought = Assert.Single(run.Bought);
+        // A lantern is spent on the budget at once; any other item goes with Tavrin into the stage.
+        int lantern = bought switch { ITEMKIND.LANTURN => 20, ITEMKIND.LANTURN10 => 10, ITEMKIND.LANTURN40 => 40, _ => 0 };
+        Assert.True(lantern > 0 ? raised >= lantern : last.Had[(int)bought], $"{bought}: budget raised by {raised}, had {last.Had[(int)bought]}");
+        Assert.Equal(ItemManager.Prices[(int)bought], last.Used);
+        (int left, string? file) = Assert.Single(saved);
+        Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), file);
+        Assert.Equal("", run.Errors);
+    }
 }
