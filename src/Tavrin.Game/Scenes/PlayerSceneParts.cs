@@ -42,7 +42,7 @@ public static class PlayerSceneParts
         return camera;
     }
 
-    // The final white fade covers the whole view, whatever the camera's size.
+    // The final white fade covers the whole view, whatever the camera's size; the cover takes it past the frame.
     private static SpriteRenderer MakeWhiteOver(GameObject camera)
     {
         var white = new GameObject("WhiteSprite");
@@ -55,6 +55,7 @@ public static class PlayerSceneParts
         sprite.sortingLayerName = SortingLayers.Front;
         sprite.sortingOrder = 100;
         sprite.enabled = false;
+        WhiteCoverCtrl.Build(sprite);
         return sprite;
     }
 
