@@ -1,9 +1,10 @@
 namespace Tavrin.Game;
 
 /// <summary>
-/// The ending's white fade over the whole screen. The world's white sprite fills only the
-/// play's frame, so a screen-wide image follows its colour: over the bar, the slider and
-/// the bands, under the fade-in, the continue panel and the pause panel.
+/// The ending's white fade over the whole screen. The fade runs on the player's white
+/// sprite, which draws nothing (in the world it would fill only the play's frame); a
+/// screen-wide image shows its colour over the bar, the slider and the bands, under the
+/// fade-in, the continue panel and the pause panel.
 /// </summary>
 public sealed class WhiteCoverCtrl : Behaviour
 {
