@@ -11,14 +11,8 @@ public sealed class WhiteCoverTests
     [Fact]
     public void The_white_fade_covers_the_whole_screen_over_the_bands_and_under_the_panels()
     {
-        using HeadlessHost host = new(seed: 7);
-        GameSetup.Install(host.Host);
-        ValueManager value = ValueManager.GetInstance();
-        value.SetUpNewRun();
-        value.CurStage = Stages.Last;
-        host.Host.Start(SceneNames.InGameIndex);
-        host.Run(3);
-        PlayerControl player = GameObject.Find(PlayerSceneParts.PlayerName)!.GetComponent<PlayerControl>()!;
+        using StageUi stage = new(Stages.Last);
+        PlayerControl player = StageUi.Player;
         GameObject canvas = GameObject.Find(WhiteCoverCtrl.CanvasName)!;
         Image cover = canvas.GetComponentInChildren<Image>(includeInactive: true)!;
         Assert.False(cover.enabled);
@@ -30,7 +24,7 @@ public sealed class WhiteCoverTests
         {
             white.color = new Color(1f, 1f, 1f, step * 0.3f);
             given.Add(white.color.a);
-            host.Run(1);
+            stage.Run(1);
             Assert.True(cover.enabled);
             alphas.Add(cover.color.a);
         }
