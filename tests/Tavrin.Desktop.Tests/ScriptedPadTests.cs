@@ -9,7 +9,7 @@ public sealed class ScriptedPadTests
     [InlineData("pad A", KeyCode.Z)]
     [InlineData("pad B", KeyCode.Escape)]
     [InlineData("pad Back", KeyCode.Escape)]
-    [InlineData("pad Start", KeyCode.Escape)]
+    [InlineData("pad Start", KeyCode.Return)]
     [InlineData("pad X", KeyCode.X)]
     [InlineData("pad Y", KeyCode.Space)]
     [InlineData("pad DPadUp", KeyCode.UpArrow)]

@@ -6,9 +6,9 @@ namespace Tavrin.Desktop;
 /// <summary>
 /// Maps the keyboard, a gamepad and the mouse to the phone's input: arrows, Z and Escape
 /// (plus the desktop's extra keys), the gamepad's D-pad or left stick as arrows, A as Z,
-/// X and Y as the item keys, B, Back or Start as Escape (Start pauses a stage and closes
-/// its pause again), and the left mouse button as one finger. A script's pad is read
-/// alongside the real one.
+/// X and Y as the item keys, B or Back as Escape, Start as Enter (it presses the focused
+/// button and pauses play), and the left mouse button as one finger. A script's pad is
+/// read alongside the real one.
 /// </summary>
 internal sealed class DeviceInput
 {
@@ -88,8 +88,8 @@ internal sealed class DeviceInput
             // The item buttons: a pad's X for the power light, its Y for the light boom.
             KeyCode.X => k.IsKeyDown(Keys.X) || (connected && pad.Buttons.X == ButtonState.Pressed),
             KeyCode.Space => k.IsKeyDown(Keys.Space) || (connected && pad.Buttons.Y == ButtonState.Pressed),
-            KeyCode.Return => k.IsKeyDown(Keys.Enter) && !alt,
-            KeyCode.Escape => k.IsKeyDown(Keys.Escape) || (connected && (pad.Buttons.B == ButtonState.Pressed || pad.Buttons.Back == ButtonState.Pressed || pad.Buttons.Start == ButtonState.Pressed)),
+            KeyCode.Return => (k.IsKeyDown(Keys.Enter) && !alt) || (connected && pad.Buttons.Start == ButtonState.Pressed),
+            KeyCode.Escape => k.IsKeyDown(Keys.Escape) || (connected && (pad.Buttons.B == ButtonState.Pressed || pad.Buttons.Back == ButtonState.Pressed)),
             KeyCode.F11 => k.IsKeyDown(Keys.F11),
             KeyCode.F12 => k.IsKeyDown(Keys.F12),
             _ => false,
