@@ -50,6 +50,9 @@ public sealed class StagePlayer
     private int waited;
     private int starWait;
 
+    /// <summary>The tutorial is one room whose way on is along its floor: no drops to spare, no looks ahead.</summary>
+    private bool tutorial;
+
     /// <summary>Cells out of bounds until a frame: where a move led round a loop.</summary>
     private readonly Dictionary<(int, int), int> tabu = [];
     private (int, int)? rideFrom;
@@ -194,7 +197,8 @@ public sealed class StagePlayer
             score = (gc, gr, h, cost) => h == Planner.Permanent ? (Math.Min(gr, hoped) * RowValue) - cost + (keep == (gc, gr) ? KeepBonus : 0) + Stars(gc, gr) : null;
         }
 
-        planner.DropCost = Doing == "climbing" ? Planner.BoxCost : 0;
+        tutorial = SceneManager.GetActiveScene().name == SceneNames.Tutorial;
+        planner.DropCost = Doing == "climbing" && !tutorial ? Planner.BoxCost : 0;
         List<PlanStep>? plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) target);
         if (plan == null)
         {
@@ -215,7 +219,7 @@ public sealed class StagePlayer
         if (world.Stars.Count > 0 && hold == Planner.Permanent && world.Gate == null)
         {
             // A star is not worth height given up.
-            planner.DropCost = Planner.BoxCost;
+            planner.DropCost = tutorial ? 0 : Planner.BoxCost;
             List<PlanStep>? detour = planner.Search(c, r, hold, value.boxSize, boxes,
                 (gc, gr, h, cost) => h == Planner.Permanent && cost < StarDetour && Stars(gc, gr) > 0 ? Stars(gc, gr) - cost : null,
                 out (int Column, int Row) starCell);
@@ -230,7 +234,7 @@ public sealed class StagePlayer
                 ForgetStarsNear(c, r);
             }
         }
-        if (plan is { Count: > 0 } && Doing == "climbing" && hold == Planner.Permanent && plan[0].Move != Move.Walk)
+        if (plan is { Count: > 0 } && Doing == "climbing" && hold == Planner.Permanent && plan[0].Move != Move.Walk && !tutorial)
         {
             // Before a light box goes into a climb, a few steps along the floor may show what
             // is above there: boxes spent on a way that turns out shut are lost.
