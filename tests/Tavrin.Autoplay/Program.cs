@@ -68,7 +68,7 @@ public static class Program
                 marks.Append(o.Clean ? '#' : o.Cleared ? '+' : '.');
                 if (!o.Clean)
                 {
-                    fails.Add($"{seed}:{(o.Cleared ? $"{o.Deaths} deaths" : $"{o.Ending}@{o.Height}/{o.TopRow}")}");
+                    fails.Add($"{seed}:{(o.Cleared ? $"{o.Deaths} deaths" : $"{o.Ending}@{o.Height}/{o.TopRow} ({o.BoxesLeft} boxes)")}");
                 }
             }
             int n = seeds.to - seeds.from + 1;

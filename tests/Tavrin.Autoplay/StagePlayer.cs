@@ -40,6 +40,11 @@ public sealed class StagePlayer
 
     public Pilot Pilot => pilot;
 
+    public Danger Danger => danger;
+
+    /// <summary>What the stage asks beyond the climb; null on ordinary stages.</summary>
+    public IStageGoal? Goal { get; set; }
+
     /// <summary>The last plan, for reports and tests.</summary>
     public List<PlanStep>? LastPlan { get; private set; }
 
@@ -62,6 +67,7 @@ public sealed class StagePlayer
             pilot.MadeBoxes.Clear();
             lastTarget = (-1, -1);
             Failures = 0;
+            Goal = BossStagePlayer.For(this);
         }
         pilot.Frame = frame;
         pilot.Cells = world.Frame;
@@ -95,6 +101,14 @@ public sealed class StagePlayer
         int hold = Hold(c, r, boxes);
         danger.Predict();
         planner.Blocked.Clear();
+        Goal?.Forbid(planner.Blocked, c, r);
+        // With the boss's shots about, what comes first is getting out of their way.
+        if (Goal != null && danger.Hits(world.Frame.Centre(c, r), 0f, 1.0f) && (Goal.Dodge(c, r, hold) ?? Escape(c, r, hold)) is PlanStep dodge)
+        {
+            Log?.WriteLine($"{frame,6} dodge: {dodge.Move} {dodge.Direction} to ({dodge.Column},{dodge.Row})");
+            pilot.Start(dodge);
+            return;
+        }
         if (Defend(c, r, tavrin))
         {
             return;
@@ -129,6 +143,14 @@ public sealed class StagePlayer
             int lowest = world.BrokenHole.Row - 12;
             score = (gc, gr, h, cost) => h == Planner.Permanent && gr >= lowest ? (Unseen(gc, gr) * 120) - cost : null;
         }
+        else if (Goal?.Aim(c, r, hold) is { } aim)
+        {
+            (Doing, score) = aim;
+            if (!danger.Hits(world.Frame.Centre(c, r), 0f, 0.5f) && Goal.ActHere(c, r, hold, pilot))
+            {
+                return;
+            }
+        }
         else
         {
             Doing = "climbing";
@@ -138,10 +160,11 @@ public sealed class StagePlayer
 
         List<PlanStep>? plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) target);
         // A star a short way off is worth the walk: each one is a light box back.
-        if (world.Stars.Count > 0 && hold == Planner.Permanent && world.Gate == null)
+        int starDetour = Goal?.StarDetour ?? StarDetour;
+        if (world.Stars.Count > 0 && hold == Planner.Permanent && world.Gate == null && starDetour > 0)
         {
             List<PlanStep>? detour = planner.Search(c, r, hold, value.boxSize, boxes,
-                (gc, gr, h, cost) => h == Planner.Permanent && cost < StarDetour && Stars(gc, gr) > 0 ? Stars(gc, gr) - cost : null,
+                (gc, gr, h, cost) => h == Planner.Permanent && cost < starDetour && Stars(gc, gr) > 0 ? Stars(gc, gr) - cost : null,
                 out (int Column, int Row) starCell);
             if (detour is { Count: > 0 })
             {
@@ -152,8 +175,15 @@ public sealed class StagePlayer
         LastPlan = plan;
         if (plan == null || plan.Count == 0)
         {
-            // Nowhere better to be: stand (or, on failing ground, at least keep moving up).
-            pilot.StartWait(15);
+            // Nowhere better to be: stand (or, on failing ground, at least keep moving up),
+            // unless something deadly is coming here.
+            if (danger.Hits(world.Frame.Centre(c, r), 0f, 0.8f) && Escape(c, r, hold) is PlanStep away)
+            {
+                Log?.WriteLine($"{frame,6} escape: {away.Move} {away.Direction} to ({away.Column},{away.Row})");
+                pilot.Start(away);
+                return;
+            }
+            pilot.StartWait(Goal == null ? 15 : 4);
             return;
         }
         lastTarget = target;
@@ -220,7 +250,8 @@ public sealed class StagePlayer
         Vector2 me = new(tavrin.transform.position.X, tavrin.transform.position.Y);
         foreach (Threat t in world.Threats)
         {
-            if (t.Layer is not (GameLayers.DeadlyEnemy or GameLayers.DeadlyBullet))
+            // A light box stops no boss bullet: it flies through everything.
+            if (t.Layer is not (GameLayers.DeadlyEnemy or GameLayers.DeadlyBullet) || t.Object.GetComponent<BlackHoleBulletCollider>() != null)
             {
                 continue;
             }
@@ -233,7 +264,7 @@ public sealed class StagePlayer
             int side = dx < 0 ? -1 : 1;
             bool coming = t.Velocity.X * side < -0.1f || MathF.Abs(dx) < 1.9f;
             (int, int) cell = (c + side, r);
-            if (!coming || CellKinds.IsSolid(world[c + side, r]) || ValueManager.GetInstance().boxSize <= 2)
+            if (!coming || CellKinds.IsSolid(world[c + side, r]) || ValueManager.GetInstance().boxSize <= 2 || LiveBoxes().ContainsKey(cell))
             {
                 continue;
             }
@@ -305,9 +336,11 @@ public sealed class StagePlayer
         return null;
     }
 
-    // The move as its parts (the wait for a light box, the walk, the quick rise, any fall);
-    // null when something deadly meets one, else the time the move ends.
-    private float? SafeFrom(PlanStep step, int c, int r, float start)
+    /// <summary>
+    /// The move as its parts (the wait for a light box, the walk, the quick rise, any fall):
+    /// null when something deadly meets one, else the time the move ends.
+    /// </summary>
+    public float? SafeFrom(PlanStep step, int c, int r, float start)
     {
         Vector2 here = world.Frame.Centre(c, r);
         Vector2 end = world.Frame.Centre(step.Column, step.Row);
