@@ -31,6 +31,9 @@ public sealed class BossStagePlayer : IStageGoal
 
     public int StarDetour => Burst ? 0 : LastStageStarDetour;
 
+    /// <summary>Here no star comes to Tavrin: he takes one by touching it, in its cell.</summary>
+    public float StarReach => 0.8f;
+
     /// <summary>Light boxes that hit the big star so far, as its counter shows them.</summary>
     public int Hits
     {
@@ -88,6 +91,55 @@ public sealed class BossStagePlayer : IStageGoal
         lastHitFrame = pilot.Frame;
         stage.Log?.WriteLine($"{pilot.Frame,6} big star: light box {aim.Direction} into ({aim.Cell.Column},{aim.Cell.Row}) after {Hits} hits");
         pilot.StartFrontBox(aim.Direction, aim.Cell);
+        return true;
+    }
+
+    /// <summary>
+    /// A shadow along his row heading his way (or close by) walks into a light box ahead of
+    /// him within the box's life: one box for a purse of three to five stars, each a box back.
+    /// </summary>
+    public bool Hunt(int c, int r, Pilot pilot)
+    {
+        WorldMemory world = stage.World;
+        if (Burst || ValueManager.GetInstance().boxSize <= 3)
+        {
+            return false;
+        }
+        Vector2 me = world.Frame.Centre(c, r);
+        foreach (Threat t in world.Threats)
+        {
+            if (t.Layer != GameLayers.DeadlyEnemy || MathF.Abs(t.Centre.Y - me.Y) > 0.7f)
+            {
+                continue;
+            }
+            float dx = t.Centre.X - me.X;
+            int side = dx < 0 ? -1 : 1;
+            float gap = MathF.Abs(dx) - GridFrame.Cell;
+            bool towards = t.Velocity.X * side < -0.05f;
+            // The box stands about four seconds; it must meet the shadow in that time.
+            bool meets = gap < 0.6f || (towards && gap < MathF.Abs(t.Velocity.X) * 3f);
+            (int, int) cell = (c + side, r);
+            if (!meets || MathF.Abs(dx) > 4.5f || CellKinds.IsSolid(world[c + side, r]) || HasLightBox(c + side, r) || !ClearBetween(c, c + side + (int)MathF.Round(dx / GridFrame.Cell) - side, r))
+            {
+                continue;
+            }
+            stage.Log?.WriteLine($"{pilot.Frame,6} hunt {side} at {t.Object.name} {t.Centre} v {t.Velocity}");
+            pilot.StartFrontBox(side, cell);
+            return true;
+        }
+        return false;
+    }
+
+    // No stone in the row between the two columns: the shadow can walk to the box.
+    private bool ClearBetween(int from, int to, int r)
+    {
+        for (int col = Math.Min(from, to); col <= Math.Max(from, to); col++)
+        {
+            if (CellKinds.IsSolid(stage.World[col, r]))
+            {
+                return false;
+            }
+        }
         return true;
     }
 

@@ -18,9 +18,15 @@ public interface IStageGoal
     /// <summary>Adds the cells the plans of this decision must keep out of (seen from (c, r)).</summary>
     void Forbid(HashSet<(int Column, int Row)> cells, int c, int r);
 
+    /// <summary>Starts a light box at a shadow worth its purse, when one walks into reach; true when it did.</summary>
+    bool Hunt(int c, int r, Pilot pilot);
+
     /// <summary>A move out of the way of what is coming at (c, r), or null when the goal knows none.</summary>
     PlanStep? Dodge(int c, int r, int hold);
 
     /// <summary>The most a star is worth going out of the way for; 0: leave the stars alone.</summary>
     int StarDetour { get; }
+
+    /// <summary>How near a star he must come to take it.</summary>
+    float StarReach { get; }
 }

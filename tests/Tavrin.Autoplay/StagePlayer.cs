@@ -113,6 +113,10 @@ public sealed class StagePlayer
         {
             return;
         }
+        if (Goal != null && Goal.Hunt(c, r, pilot))
+        {
+            return;
+        }
 
         Func<int, int, int, int, int?> score;
         if (world.Gate is { } gate)
@@ -161,7 +165,7 @@ public sealed class StagePlayer
         List<PlanStep>? plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) target);
         // A star a short way off is worth the walk: each one is a light box back.
         int starDetour = Goal?.StarDetour ?? StarDetour;
-        if (world.Stars.Count > 0 && hold == Planner.Permanent && world.Gate == null && starDetour > 0)
+        if (world.Stars.Count > 0 && (hold == Planner.Permanent || (Goal != null && hold > 90)) && world.Gate == null && starDetour > 0)
         {
             List<PlanStep>? detour = planner.Search(c, r, hold, value.boxSize, boxes,
                 (gc, gr, h, cost) => h == Planner.Permanent && cost < starDetour && Stars(gc, gr) > 0 ? Stars(gc, gr) - cost : null,
@@ -192,7 +196,8 @@ public sealed class StagePlayer
         // move alone must be safe, after ten he goes.
         waited = (c, r) == waitedAt ? waited : 0;
         waitedAt = (c, r);
-        bool patient = waited < 300;
+        // With the boss below, a light box under him is no place to wait on till it goes.
+        bool patient = waited < 300 && (Goal == null || hold > 110);
         if (waited >= 600)
         {
             Log?.WriteLine($"{frame,6} tired of waiting at ({c},{r})");
@@ -212,7 +217,7 @@ public sealed class StagePlayer
             }
             List<PlanStep>? round = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) roundTarget);
             planner.Blocked.Clear();
-            bool canStay = !danger.Hits(here, 0f, 0.6f) && hold > 40;
+            bool canStay = !danger.Hits(here, 0f, 0.6f) && hold > (Goal == null ? 40 : 80);
             if (round is { Count: > 0 } && Safe(round, c, r) && (!canStay || roundTarget.Row >= target.Row - 1))
             {
                 (plan, first, target) = (round, round[0], roundTarget);
@@ -406,7 +411,7 @@ public sealed class StagePlayer
         int bonus = 0;
         foreach (Vector2 star in world.Stars)
         {
-            if (Vector2.Distance(star, at) < StarHpCtrl.NoticeDistance)
+            if (Vector2.Distance(star, at) < (Goal?.StarReach ?? StarHpCtrl.NoticeDistance))
             {
                 bonus += Planner.BoxCost;
             }
