@@ -17,6 +17,9 @@ public sealed class BossStagePlayer : IStageGoal
     /// <summary>A star on the last stage is worth two light boxes and a few seconds.</summary>
     public const int LastStageStarDetour = (2 * Planner.BoxCost) + 300;
 
+    /// <summary>What a row of the climb costs the planner: a light box and its lift.</summary>
+    public const int RowCost = Planner.BoxCost + Planner.PressFrames + Planner.JumpFrames;
+
     private readonly StagePlayer stage;
     private readonly List<(int Column, int Row)> targets = [];
     private BigStarCtrl? bigStar;
@@ -29,7 +32,8 @@ public sealed class BossStagePlayer : IStageGoal
     public static IStageGoal? For(StagePlayer stage) =>
         SceneManager.GetActiveScene().name == SceneNames.InGame && ValueManager.GetInstance().CurStage == Stages.Last ? new BossStagePlayer(stage) : null;
 
-    public int StarDetour => Burst ? 0 : LastStageStarDetour;
+    /// <summary>Height is won on the way to a star above: each row of it is a light box the climb spends anyway.</summary>
+    public int StarDetour(int rise) => Burst ? 0 : LastStageStarDetour + (Math.Max(0, rise) * RowCost);
 
     /// <summary>Here no star comes to Tavrin: he takes one by touching it, in its cell.</summary>
     public float StarReach => 0.8f;
@@ -108,7 +112,17 @@ public sealed class BossStagePlayer : IStageGoal
         Vector2 me = world.Frame.Centre(c, r);
         foreach (Threat t in world.Threats)
         {
-            if (t.Layer != GameLayers.DeadlyEnemy || MathF.Abs(t.Centre.Y - me.Y) > 0.7f)
+            if (t.Layer != GameLayers.DeadlyEnemy)
+            {
+                continue;
+            }
+            if (Across(t, c, r) is (int dir, (int, int) target))
+            {
+                stage.Log?.WriteLine($"{pilot.Frame,6} hunt {dir} at {t.Object.name} {t.Centre} v {t.Velocity} (flying)");
+                pilot.StartFrontBox(dir, target);
+                return true;
+            }
+            if (MathF.Abs(t.Centre.Y - me.Y) > 0.7f)
             {
                 continue;
             }
@@ -130,6 +144,41 @@ public sealed class BossStagePlayer : IStageGoal
         return false;
     }
 
+    // A shadow flying up or down the column beside him (or his own, from above) that will
+    // pass the cell next to him (or over his head) while a light box stands there.
+    private (int Direction, (int Column, int Row) Cell)? Across(Threat t, int c, int r)
+    {
+        WorldMemory world = stage.World;
+        int tc = world.Frame.Column(t.Centre.X);
+        if (MathF.Abs(t.Centre.X - world.Frame.Centre(tc, r).X) > 0.3f || MathF.Abs(t.Velocity.Y) < 0.05f || MathF.Abs(t.Velocity.X) > 0.05f)
+        {
+            return null;
+        }
+        (int Direction, (int, int) Cell) aim = tc == c + 1 ? (1, (c + 1, r)) : tc == c - 1 ? (-1, (c - 1, r)) : tc == c ? (0, (c, r + 1)) : (0, (-1, -1));
+        if (aim.Cell == (-1, -1))
+        {
+            return null;
+        }
+        (int ac, int ar) = aim.Cell;
+        Vector2 box = world.Frame.Centre(ac, ar);
+        float dy = box.Y - t.Centre.Y;
+        bool towards = dy * t.Velocity.Y > 0f;
+        if (!towards || MathF.Abs(dy) > MathF.Abs(t.Velocity.Y) * 3f || MathF.Abs(dy) > 4f || CellKinds.IsSolid(world[ac, ar]) || HasLightBox(ac, ar))
+        {
+            return null;
+        }
+        // Nothing solid between the shadow and the box: it flies through open cells only.
+        int from = world.Frame.Row(t.Centre.Y);
+        for (int row = Math.Min(from, ar); row <= Math.Max(from, ar); row++)
+        {
+            if (CellKinds.IsSolid(world[ac, row]))
+            {
+                return null;
+            }
+        }
+        return aim;
+    }
+
     // No stone in the row between the two columns: the shadow can walk to the box.
     private bool ClearBetween(int from, int to, int r)
     {
@@ -149,11 +198,11 @@ public sealed class BossStagePlayer : IStageGoal
     /// </summary>
     public void Forbid(HashSet<(int Column, int Row)> cells, int c, int r)
     {
+        GridFrame frame = stage.World.Frame;
         if (FindBoss() is not { isDeath: false } enemy || enemy.circleCollider is not { } body)
         {
             return;
         }
-        GridFrame frame = stage.World.Frame;
         Vector2 centre = new Vector2(enemy.transform.position.X, enemy.transform.position.Y) + body.offset;
         float reach = body.radius + Danger.TavrinHalf.Y + 0.6f;
         for (int row = Math.Max(0, r - 6); row <= r; row++)
@@ -209,15 +258,39 @@ public sealed class BossStagePlayer : IStageGoal
             }
         }
         moves.AddRange(drops);
+        PlanStep? pocket = null;
         foreach (PlanStep move in moves)
         {
             if (stage.SafeFrom(move, c, r, 0f) is float end && !stage.Danger.Hits(world.Frame.Centre(move.Column, move.Row), end, end + 1f))
             {
-                stage.Log?.WriteLine($"{stage.Pilot.Frame,6} dodging the boss's shot: {move.Move} {move.Direction} to ({move.Column},{move.Row})");
-                return move;
+                // A cell with no way up but a drop is a trap for the next shot: only if nothing else.
+                if (WayUp(move.Column, move.Row))
+                {
+                    stage.Log?.WriteLine($"{stage.Pilot.Frame,6} dodging the boss's shot: {move.Move} {move.Direction} to ({move.Column},{move.Row})");
+                    return move;
+                }
+                pocket ??= move;
             }
         }
-        return null;
+        return pocket;
+    }
+
+    // A light box here or beside lifts him on from (c, r).
+    private bool WayUp(int c, int r)
+    {
+        WorldMemory world = stage.World;
+        if (!CellKinds.IsSolid(world[c, r + 1]) && world[c, r] != CellKind.Crystal)
+        {
+            return true;
+        }
+        for (int d = -1; d <= 1; d += 2)
+        {
+            if (!CellKinds.IsSolid(world[c + d, r]) && !CellKinds.IsSolid(world[c + d, r + 1]))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // The way to face from (c, r) for a light box ahead to land in a cell that touches the big

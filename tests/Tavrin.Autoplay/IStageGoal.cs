@@ -24,8 +24,8 @@ public interface IStageGoal
     /// <summary>A move out of the way of what is coming at (c, r), or null when the goal knows none.</summary>
     PlanStep? Dodge(int c, int r, int hold);
 
-    /// <summary>The most a star is worth going out of the way for; 0: leave the stars alone.</summary>
-    int StarDetour { get; }
+    /// <summary>The most a star <paramref name="rise"/> rows up is worth going out of the way for; 0: leave the stars alone.</summary>
+    int StarDetour(int rise);
 
     /// <summary>How near a star he must come to take it.</summary>
     float StarReach { get; }

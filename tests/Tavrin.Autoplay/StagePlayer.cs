@@ -164,11 +164,11 @@ public sealed class StagePlayer
 
         List<PlanStep>? plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) target);
         // A star a short way off is worth the walk: each one is a light box back.
-        int starDetour = Goal?.StarDetour ?? StarDetour;
-        if (world.Stars.Count > 0 && (hold == Planner.Permanent || (Goal != null && hold > 90)) && world.Gate == null && starDetour > 0)
+        if (world.Stars.Count > 0 && (hold == Planner.Permanent || (Goal != null && hold > 90)) && world.Gate == null && (Goal?.StarDetour(0) ?? StarDetour) > 0)
         {
             List<PlanStep>? detour = planner.Search(c, r, hold, value.boxSize, boxes,
-                (gc, gr, h, cost) => h == Planner.Permanent && cost < starDetour && Stars(gc, gr) > 0 ? Stars(gc, gr) - cost : null,
+                (gc, gr, h, cost) => h == Planner.Permanent && cost < (Goal?.StarDetour(gr - r) ?? StarDetour) && Stars(gc, gr) > 0
+                    ? Stars(gc, gr) - cost + (Goal == null ? 0 : Math.Max(0, gr - r) * BossStagePlayer.RowCost) : null,
                 out (int Column, int Row) starCell);
             if (detour is { Count: > 0 })
             {
@@ -181,6 +181,13 @@ public sealed class StagePlayer
         {
             // Nowhere better to be: stand (or, on failing ground, at least keep moving up),
             // unless something deadly is coming here.
+            // On a light box about to go, with the boss below, anything that keeps him up.
+            if (Goal != null && hold < 90 && Goal.Dodge(c, r, hold) is PlanStep off)
+            {
+                Log?.WriteLine($"{frame,6} off the fading box: {off.Move} {off.Direction} to ({off.Column},{off.Row})");
+                pilot.Start(off);
+                return;
+            }
             if (danger.Hits(world.Frame.Centre(c, r), 0f, 0.8f) && Escape(c, r, hold) is PlanStep away)
             {
                 Log?.WriteLine($"{frame,6} escape: {away.Move} {away.Direction} to ({away.Column},{away.Row})");
