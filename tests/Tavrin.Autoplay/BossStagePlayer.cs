@@ -131,7 +131,7 @@ public sealed class BossStagePlayer : IStageGoal
             float gap = MathF.Abs(dx) - GridFrame.Cell;
             bool towards = t.Velocity.X * side < -0.05f;
             // The box stands about four seconds; it must meet the shadow in that time.
-            bool meets = gap < 0.6f || (towards && gap < MathF.Abs(t.Velocity.X) * 3f);
+            bool meets = gap < (Environment.GetEnvironmentVariable("BP_G") is string g ? float.Parse(g) : 0.6f) || (towards && gap < MathF.Abs(t.Velocity.X) * 3f);
             (int, int) cell = (c + side, r);
             if (!meets || MathF.Abs(dx) > 4.5f || CellKinds.IsSolid(world[c + side, r]) || HasLightBox(c + side, r) || !ClearBetween(c, c + side + (int)MathF.Round(dx / GridFrame.Cell) - side, r))
             {
@@ -193,12 +193,28 @@ public sealed class BossStagePlayer : IStageGoal
     }
 
     /// <summary>
+    /// No place to stop at is a pocket with no way on up but a drop: with the boss below, a
+    /// drop is closed to him, and the next shot would find him there.
+    /// </summary>
+    public bool Accepts(int c, int r) => WayUp(c, r);
+
+    /// <summary>
     /// Below a cell or two under Tavrin the boss waits (it stands still while he is within its
     /// seven units): a plan that drops him lower runs into it.
     /// </summary>
     public void Forbid(HashSet<(int Column, int Row)> cells, int c, int r)
     {
         GridFrame frame = stage.World.Frame;
+        for (int row = Math.Max(0, r - 3); row <= r + 4; row++)
+        {
+            for (int col = 0; col < frame.Columns; col++)
+            {
+                if ((col, row) != (c, r) && OnShotLine(frame.Centre(col, row)))
+                {
+                    cells.Add((col, row));
+                }
+            }
+        }
         if (FindBoss() is not { isDeath: false } enemy || enemy.circleCollider is not { } body)
         {
             return;
@@ -218,13 +234,20 @@ public sealed class BossStagePlayer : IStageGoal
     }
 
     /// <summary>
-    /// Out of the way of a shot: up first (a light box here, or beside and into it), then a
-    /// walk that keeps his row, then one that drops him; each must stay clear while it lasts
-    /// and for a second after. Never down onto the boss.
+    /// Out of the way of a shot: when a boss bullet's line runs through his cell (it flies
+    /// straight on through everything), or something else is about to meet him, a move to a
+    /// cell off every line: up first (a light box here, or beside and into it), then a walk
+    /// that keeps his row, then a short drop that stays off the boss. Each must stay clear
+    /// while it lasts and for a second after; a cell with a way on up is better than a pocket.
     /// </summary>
     public PlanStep? Dodge(int c, int r, int hold)
     {
         WorldMemory world = stage.World;
+        Vector2 here = world.Frame.Centre(c, r);
+        if (!OnShotLine(here) && !stage.Danger.Hits(here, 0f, 1.0f))
+        {
+            return null;
+        }
         int boxes = ValueManager.GetInstance().boxSize;
         var moves = new List<PlanStep>();
         bool canBox = boxes > 2 && hold > Planner.PressFrames + 4;
@@ -246,33 +269,70 @@ public sealed class BossStagePlayer : IStageGoal
             if (!CellKinds.IsSolid(world[c + d, r]) && hold > Planner.TurnFrames + 2)
             {
                 int land = r;
-                while (land > 0 && !CellKinds.Supports(world[c + d, land - 1]) && !HasLightBox(c + d, land - 1))
+                while (land > 0 && !CellKinds.Supports(world[c + d, land - 1]) && BoxLeft(c + d, land - 1) < 90)
                 {
                     land--;
                 }
-                // A drop of more than a cell brings him down to the boss.
-                if (r - land <= 1)
+                // A drop must keep him off the boss, which stands still while he is near.
+                if (r - land <= 1 || (r - land <= 3 && !NearBoss(world.Frame.Centre(c + d, land))))
                 {
                     (land == r ? moves : drops).Add(new PlanStep(Move.Walk, d, c + d, land));
                 }
             }
         }
         moves.AddRange(drops);
-        PlanStep? pocket = null;
+        PlanStep? best = null;
+        int bestRank = int.MaxValue;
         foreach (PlanStep move in moves)
         {
-            if (stage.SafeFrom(move, c, r, 0f) is float end && !stage.Danger.Hits(world.Frame.Centre(move.Column, move.Row), end, end + 1f))
+            Vector2 end = world.Frame.Centre(move.Column, move.Row);
+            if (stage.SafeFrom(move, c, r, 0f) is not float done || stage.Danger.Hits(end, done, done + 1f))
             {
-                // A cell with no way up but a drop is a trap for the next shot: only if nothing else.
-                if (WayUp(move.Column, move.Row))
-                {
-                    stage.Log?.WriteLine($"{stage.Pilot.Frame,6} dodging the boss's shot: {move.Move} {move.Direction} to ({move.Column},{move.Row})");
-                    return move;
-                }
-                pocket ??= move;
+                continue;
+            }
+            // Off the lines and with a way on up is best; a pocket or a cell a line crosses later is a last resort.
+            int rank = (OnShotLine(end) ? 2 : 0) + (WayUp(move.Column, move.Row) ? 0 : 1);
+            if (rank < bestRank)
+            {
+                (best, bestRank) = (move, rank);
             }
         }
-        return pocket;
+        if (best is PlanStep chosen)
+        {
+            stage.Log?.WriteLine($"{stage.Pilot.Frame,6} dodging: {chosen.Move} {chosen.Direction} to ({chosen.Column},{chosen.Row}), rank {bestRank}");
+        }
+        return best;
+    }
+
+    /// <summary>A boss bullet will pass through Tavrin standing at <paramref name="at"/>: it flies straight on through everything.</summary>
+    public bool OnShotLine(Vector2 at)
+    {
+        foreach (Threat t in stage.World.Threats)
+        {
+            if (t.Velocity.LengthSquared() < 0.5f || t.Object.GetComponent<BlackHoleBulletCollider>() == null)
+            {
+                continue;
+            }
+            // The nearest point of its path ahead, within the next three seconds.
+            Vector2 to = at - t.Centre;
+            float along = Math.Clamp(Vector2.Dot(to, t.Velocity) / t.Velocity.LengthSquared(), 0f, 3f);
+            Vector2 miss = to - (t.Velocity * along);
+            if (MathF.Abs(miss.X) < t.HalfSize.X + Danger.TavrinHalf.X + 0.3f && MathF.Abs(miss.Y) < t.HalfSize.Y + Danger.TavrinHalf.Y + 0.3f)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool NearBoss(Vector2 at)
+    {
+        if (FindBoss() is not { isDeath: false } enemy || enemy.circleCollider is not { } body)
+        {
+            return false;
+        }
+        Vector2 centre = new Vector2(enemy.transform.position.X, enemy.transform.position.Y) + body.offset;
+        return Vector2.Distance(at, centre) < body.radius + Danger.TavrinHalf.Y + 1.2f;
     }
 
     // A light box here or beside lifts him on from (c, r).
@@ -306,6 +366,16 @@ public sealed class BossStagePlayer : IStageGoal
             }
         }
         return null;
+    }
+
+    // Frames the light box standing in (c, r) has left (0: none there); one he did not make counts a second.
+    private int BoxLeft(int c, int r)
+    {
+        if (!HasLightBox(c, r))
+        {
+            return 0;
+        }
+        return stage.Pilot.MadeBoxes.TryGetValue((c, r), out int madeAt) ? Planner.BoxLife + Planner.JumpFrames - (stage.Pilot.Frame - madeAt) : 60;
     }
 
     private bool HasLightBox(int c, int r)

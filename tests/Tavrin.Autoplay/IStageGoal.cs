@@ -15,13 +15,16 @@ public interface IStageGoal
     /// <summary>Starts a move from where he stands when the goal wants one here; true when it did.</summary>
     bool ActHere(int c, int r, int hold, Pilot pilot);
 
+    /// <summary>Whether (c, r) is a place to end a climb or a detour at.</summary>
+    bool Accepts(int c, int r);
+
     /// <summary>Adds the cells the plans of this decision must keep out of (seen from (c, r)).</summary>
     void Forbid(HashSet<(int Column, int Row)> cells, int c, int r);
 
     /// <summary>Starts a light box at a shadow worth its purse, when one walks into reach; true when it did.</summary>
     bool Hunt(int c, int r, Pilot pilot);
 
-    /// <summary>A move out of the way of what is coming at (c, r), or null when the goal knows none.</summary>
+    /// <summary>A move out of the way of what is coming at (c, r), or null when nothing is or the goal knows no way out.</summary>
     PlanStep? Dodge(int c, int r, int hold);
 
     /// <summary>The most a star <paramref name="rise"/> rows up is worth going out of the way for; 0: leave the stars alone.</summary>

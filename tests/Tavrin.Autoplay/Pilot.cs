@@ -137,6 +137,12 @@ public sealed class Pilot
                 {
                     yield return f;
                 }
+                // No light box came (refused, or something broke it at once): the walk would be a fall.
+                if (player.m_DirectionRaycastHit2D.collider?.gameObject.layer != GameLayers.LightTile)
+                {
+                    LastFailed = true;
+                    yield break;
+                }
                 foreach (bool f in Walk(step.Direction))
                 {
                     yield return f;

@@ -103,7 +103,7 @@ public sealed class StagePlayer
         planner.Blocked.Clear();
         Goal?.Forbid(planner.Blocked, c, r);
         // With the boss's shots about, what comes first is getting out of their way.
-        if (Goal != null && danger.Hits(world.Frame.Centre(c, r), 0f, 1.0f) && (Goal.Dodge(c, r, hold) ?? Escape(c, r, hold)) is PlanStep dodge)
+        if (Goal?.Dodge(c, r, hold) is PlanStep dodge)
         {
             Log?.WriteLine($"{frame,6} dodge: {dodge.Move} {dodge.Direction} to ({dodge.Column},{dodge.Row})");
             pilot.Start(dodge);
@@ -159,7 +159,7 @@ public sealed class StagePlayer
         {
             Doing = "climbing";
             (int, int) keep = lastTarget == (c, r) ? (-1, -1) : lastTarget;
-            score = (gc, gr, h, cost) => h == Planner.Permanent ? (gr * RowValue) - cost + (keep == (gc, gr) ? 100 : 0) + Stars(gc, gr) : null;
+            score = (gc, gr, h, cost) => h == Planner.Permanent && (Goal?.Accepts(gc, gr) ?? true) ? (gr * RowValue) - cost + (keep == (gc, gr) ? 100 : 0) + Stars(gc, gr) : null;
         }
 
         List<PlanStep>? plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) target);
@@ -167,7 +167,7 @@ public sealed class StagePlayer
         if (world.Stars.Count > 0 && (hold == Planner.Permanent || (Goal != null && hold > 90)) && world.Gate == null && (Goal?.StarDetour(0) ?? StarDetour) > 0)
         {
             List<PlanStep>? detour = planner.Search(c, r, hold, value.boxSize, boxes,
-                (gc, gr, h, cost) => h == Planner.Permanent && cost < (Goal?.StarDetour(gr - r) ?? StarDetour) && Stars(gc, gr) > 0
+                (gc, gr, h, cost) => h == Planner.Permanent && cost < (Goal?.StarDetour(gr - r) ?? StarDetour) && Stars(gc, gr) > 0 && (Goal?.Accepts(gc, gr) ?? true)
                     ? Stars(gc, gr) - cost + (Goal == null ? 0 : Math.Max(0, gr - r) * BossStagePlayer.RowCost) : null,
                 out (int Column, int Row) starCell);
             if (detour is { Count: > 0 })
