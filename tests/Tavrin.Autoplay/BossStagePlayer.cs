@@ -20,6 +20,9 @@ public sealed class BossStagePlayer : IStageGoal
     /// <summary>What a row of the climb costs the planner: a light box and its lift.</summary>
     public const int RowCost = Planner.BoxCost + Planner.PressFrames + Planner.JumpFrames;
 
+    /// <summary>Frames a light box under him has left when he must get off it, whatever else.</summary>
+    public const int FadingHold = 90;
+
     private readonly StagePlayer stage;
     private readonly List<(int Column, int Row)> targets = [];
     private BigStarCtrl? bigStar;
@@ -116,6 +119,12 @@ public sealed class BossStagePlayer : IStageGoal
             {
                 continue;
             }
+            if (Beside(t, c, r) is (int way, (int, int) at))
+            {
+                stage.Log?.WriteLine($"{pilot.Frame,6} hunt {way} at {t.Object.name} {t.Centre} (beside)");
+                pilot.StartFrontBox(way, at);
+                return true;
+            }
             if (Across(t, c, r) is (int dir, (int, int) target))
             {
                 stage.Log?.WriteLine($"{pilot.Frame,6} hunt {dir} at {t.Object.name} {t.Centre} v {t.Velocity} (flying)");
@@ -142,6 +151,21 @@ public sealed class BossStagePlayer : IStageGoal
             return true;
         }
         return false;
+    }
+
+    // A shadow in the cell beside him or above his head: a light box made there meets it at once.
+    private (int Direction, (int Column, int Row) Cell)? Beside(Threat t, int c, int r)
+    {
+        WorldMemory world = stage.World;
+        foreach ((int d, int ac, int ar) in (ReadOnlySpan<(int, int, int)>)[(1, c + 1, r), (-1, c - 1, r), (0, c, r + 1)])
+        {
+            Vector2 cell = world.Frame.Centre(ac, ar);
+            if (MathF.Abs(t.Centre.X - cell.X) < 0.45f && MathF.Abs(t.Centre.Y - cell.Y) < 0.45f && !CellKinds.IsSolid(world[ac, ar]) && !HasLightBox(ac, ar))
+            {
+                return (d, (ac, ar));
+            }
+        }
+        return null;
     }
 
     // A shadow flying up or down the column beside him (or his own, from above) that will
@@ -235,7 +259,8 @@ public sealed class BossStagePlayer : IStageGoal
 
     /// <summary>
     /// Out of the way of a shot: when a boss bullet's line runs through his cell (it flies
-    /// straight on through everything), or something else is about to meet him, a move to a
+    /// straight on through everything), something else is about to meet him or the light box
+    /// under him is about to go (the boss waits below), a move to a
     /// cell off every line: up first (a light box here, or beside and into it), then a walk
     /// that keeps his row, then a short drop that stays off the boss. Each must stay clear
     /// while it lasts and for a second after; a cell with a way on up is better than a pocket.
@@ -244,7 +269,8 @@ public sealed class BossStagePlayer : IStageGoal
     {
         WorldMemory world = stage.World;
         Vector2 here = world.Frame.Centre(c, r);
-        if (!OnShotLine(here) && !stage.Danger.Hits(here, 0f, 1.0f))
+        // Nothing coming, and the ground holds: no need.
+        if (hold >= FadingHold && !OnShotLine(here) && !stage.Danger.Hits(here, 0f, 1.0f))
         {
             return null;
         }

@@ -182,7 +182,7 @@ public sealed class StagePlayer
             // Nowhere better to be: stand (or, on failing ground, at least keep moving up),
             // unless something deadly is coming here.
             // On a light box about to go, with the boss below, anything that keeps him up.
-            if (Goal != null && hold < 90 && Goal.Dodge(c, r, hold) is PlanStep off)
+            if (Goal != null && hold < BossStagePlayer.FadingHold && Goal.Dodge(c, r, hold) is PlanStep off)
             {
                 Log?.WriteLine($"{frame,6} off the fading box: {off.Move} {off.Direction} to ({off.Column},{off.Row})");
                 pilot.Start(off);
@@ -194,6 +194,7 @@ public sealed class StagePlayer
                 pilot.Start(away);
                 return;
             }
+            Log?.WriteLine($"{frame,6} staying at ({c},{r}) hold {hold} plan {(plan == null ? "none" : "empty")}");
             pilot.StartWait(Goal == null ? 15 : 4);
             return;
         }
@@ -445,6 +446,14 @@ public sealed class StagePlayer
         if (boxes.TryGetValue((c, r - 1), out int left))
         {
             return left;
+        }
+        foreach ((int bc, int br, GameObject _) in world.LightBoxes)
+        {
+            // A light box still under him past its expected life: it goes any moment.
+            if ((bc, br) == (c, r - 1))
+            {
+                return 1;
+            }
         }
         if (world[c, r - 1] == CellKind.Bush)
         {
