@@ -86,7 +86,9 @@ public sealed class BossStagePlayer : IStageGoal
 
     public bool ActHere(int c, int r, int hold, Pilot pilot)
     {
-        if (Burst || pilot.Frame - lastHitFrame < HitSpacing || hold <= Planner.PressFrames + 6 || FindStar() is { isHit: true })
+        // The last light box is never spent: it would end the stage.
+        if (Burst || pilot.Frame - lastHitFrame < HitSpacing || hold <= Planner.PressFrames + 6 || FindStar() is { isHit: true }
+            || ValueManager.GetInstance().boxSize <= 1)
         {
             return false;
         }
@@ -160,7 +162,7 @@ public sealed class BossStagePlayer : IStageGoal
         foreach ((int d, int ac, int ar) in (ReadOnlySpan<(int, int, int)>)[(1, c + 1, r), (-1, c - 1, r), (0, c, r + 1)])
         {
             Vector2 cell = world.Frame.Centre(ac, ar);
-            if (MathF.Abs(t.Centre.X - cell.X) < 0.45f && MathF.Abs(t.Centre.Y - cell.Y) < 0.45f && !CellKinds.IsSolid(world[ac, ar]) && !HasLightBox(ac, ar))
+            if (MathF.Abs(t.Centre.X - cell.X) < 0.45f && MathF.Abs(t.Centre.Y - cell.Y) < 0.65f && !CellKinds.IsSolid(world[ac, ar]) && !HasLightBox(ac, ar))
             {
                 return (d, (ac, ar));
             }
@@ -245,7 +247,7 @@ public sealed class BossStagePlayer : IStageGoal
         }
         Vector2 centre = new Vector2(enemy.transform.position.X, enemy.transform.position.Y) + body.offset;
         float reach = body.radius + Danger.TavrinHalf.Y + 0.6f;
-        for (int row = Math.Max(0, r - 6); row <= r; row++)
+        for (int row = 0; row <= r; row++)
         {
             for (int col = 0; col < frame.Columns; col++)
             {
