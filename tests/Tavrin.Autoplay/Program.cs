@@ -4,7 +4,8 @@ namespace Tavrin.Autoplay;
 
 /// <summary>
 /// dotnet run --project tests/Tavrin.Autoplay -- [--stages 6-17] [--seeds 1-20] [--log]
-/// plays each stage on each seed and prints the table of clears.
+/// plays each stage on each seed and prints the table of clears; --game SEED plays a whole
+/// game, --boss SEED (after --log, if wanted) the last stage through the ending to the lobby.
 /// </summary>
 public static class Program
 {
@@ -35,6 +36,15 @@ public static class Program
                         Console.WriteLine($"seed {seed}: cleared {string.Join(',', o.Cleared)} deaths {o.Deaths} frames {o.Frames} in {watch.ElapsedMilliseconds} ms, bought {string.Join(',', o.Bought)}");
                     }
                     return 0;
+                case "--boss":
+                    {
+                        int seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                        LastStageOutcome b = LastStageRun.Play(seed, log: log ? Console.Out : null);
+                        Console.WriteLine($"last stage seed {seed}: boss destroyed {b.BossDestroyed}, ending {b.EndingReached}, back in the lobby {b.BackInLobby} after {b.Frames} frames; deaths {b.Deaths}");
+                        Console.WriteLine("scenes: " + string.Join(" > ", b.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
+                        Console.Error.Write(b.Errors);
+                        return b.BackInLobby && b.BossDestroyed ? 0 : 1;
+                    }
                 case "--log":
                     log = true;
                     break;
