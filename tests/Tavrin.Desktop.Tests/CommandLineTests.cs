@@ -39,6 +39,7 @@ public sealed class CommandLineTests
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--scene and --stage cannot be used together", "--scene", "Gallery", "--stage", "7")]
     [InlineData("--stage: no pass map follows the last stage (17)", "--scene", "PassScene", "--stage", "17")]
+    [InlineData("--scene UpgradeBoxsizeScene follows a box-size upgrade bought in SkineChangeScene", "--scene", "UpgradeBoxsizeScene")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
     [InlineData("--data-dir needs a value", "--data-dir", "--mute")]

@@ -177,14 +177,19 @@ internal static class CommandLineParser
         {
             throw new CommandLineException("--screenshot needs --frames N (the frame to save).");
         }
-        // A stage is a run in the in-game scene, or the stage just finished for the pass map; no other scene takes one.
-        if (o.Scene != null && o.Stage != null && o.Scene != SceneNames.InGame && o.Scene != SceneNames.Pass)
+        // A stage is a run in the in-game scene, the stage just finished for the pass map or the one a run ended at for the result; no other scene takes one.
+        if (o.Scene != null && o.Stage != null && o.Scene != SceneNames.InGame && o.Scene != SceneNames.Pass && o.Scene != SceneNames.Result)
         {
             throw new CommandLineException("--scene and --stage cannot be used together.");
         }
         if (o.Scene == SceneNames.Pass && o.Stage == Stages.Last)
         {
             throw new CommandLineException($"--stage: no pass map follows the last stage ({Stages.Last}); give 6 to {Stages.Last - 1}.");
+        }
+        // The celebration shows a level just bought; on its own it would show none.
+        if (o.Scene == SceneNames.UpgradeBoxsize)
+        {
+            throw new CommandLineException($"--scene {SceneNames.UpgradeBoxsize} follows a box-size upgrade bought in {SceneNames.SkineChange}; open that scene instead.");
         }
         return o;
     }

@@ -127,6 +127,7 @@ public sealed class GameHost
     public void SendApplicationPause(bool paused)
     {
         current = this;
+        Platform.isFocused = !paused;
         Lifecycle.SendApplicationPause(paused);
     }
 

@@ -11,6 +11,9 @@ public static class Application
 
     public static string productName => GameHost.Current.Platform.productName;
 
+    /// <summary>False while the application is in the background (between the pause notification and the return).</summary>
+    public static bool isFocused => GameHost.Current.Platform.isFocused;
+
     public static int targetFrameRate
     {
         get => GameHost.Current.Platform.targetFrameRate;

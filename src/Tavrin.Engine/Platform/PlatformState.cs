@@ -24,6 +24,9 @@ public sealed class PlatformState
 
     public bool quitRequested { get; set; }
 
+    /// <summary>False from a pause notification (focus lost) until the notification of the return.</summary>
+    public bool isFocused { get; set; } = true;
+
     /// <summary>Where diagnostic lines for the person running the game go (stderr on the desktop).</summary>
     public TextWriter errorLog { get; set; } = TextWriter.Null;
 

@@ -32,6 +32,9 @@ public sealed class StarHpCtrl : Behaviour
     public GameObject? AddEffect;
     public GameObject? IdleEffect;
 
+    /// <summary>Tavrin's ding, found when the star first starts (the pools are filled before Tavrin is made).</summary>
+    public StarChimeCtrl? chime;
+
     private static ValueManager Value => ValueManager.GetInstance();
 
     protected override void Awake()
@@ -39,6 +42,8 @@ public sealed class StarHpCtrl : Behaviour
         rigidbody2D ??= GetComponent<Rigidbody2D>();
         spriteRenderer ??= GetComponent<SpriteRenderer>();
     }
+
+    protected override void Start() => chime ??= StarChimeCtrl.Find();
 
     protected override void OnEnable()
     {
@@ -108,6 +113,7 @@ public sealed class StarHpCtrl : Behaviour
             }
             Value.boxSize = Mathf.AddSaturating(Value.boxSize, 1);
             Hide();
+            chime?.Chime();
             Value.IsUserGetBigStar = true;
         }
         StartFinalEffect();
@@ -141,6 +147,7 @@ public sealed class StarHpCtrl : Behaviour
             {
                 Value.CollectStar();
                 Hide();
+                chime?.Chime();
             }
             StartFinalEffect();
         }

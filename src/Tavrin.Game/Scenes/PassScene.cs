@@ -23,7 +23,7 @@ public static class PassScene
 
     public static void Build()
     {
-        StartRunIfNone();
+        LaunchSettings.StartRunIfNone(Stages.Last - 1);
         int stage = WorldArt.CurrentStage();
         _ = new GameObject(WorldNames.NoneTilesAndFloor);
         _ = new GameObject(EnemySceneParts.Stars);
@@ -34,18 +34,6 @@ public static class PassScene
         BuildCamera();
         PlayerSceneParts.Build();
         PassMapInterface.Build();
-    }
-
-    // Started on its own (from the command line): a run in progress, as after the stage given or the first.
-    private static void StartRunIfNone()
-    {
-        if (ValueManager.Instance != null)
-        {
-            return;
-        }
-        ValueManager record = ValueManager.GetInstance();
-        record.SetUpNewRun();
-        record.CurStage = Math.Clamp(LaunchSettings.Stage ?? Stages.First, Stages.First, Stages.Last - 1);
     }
 
     /// <summary>

@@ -12,6 +12,7 @@ public static class PlayerSceneParts
     public const string JoyStickName = "JoyStickUI";
     public const float StageOrthographicSize = 6.4f;
     public const float EdgeThickness = 90f;
+    public const string EdgeGlowName = "BoxReRoded";
 
     public static PlayerControl Build()
     {
@@ -25,6 +26,7 @@ public static class PlayerSceneParts
             camera.AddComponent<CameraCtrl>();
         }
         control.WhiteSprite = MakeWhiteOver(camera);
+        StarChimeCtrl.AddTo(player);
 
         BuildControls(control);
         // Arrows and Z steer Tavrin; the interface takes them only while a panel that traps the focus is shown.
@@ -91,7 +93,7 @@ public static class PlayerSceneParts
 
     private static void BuildEdges(Transform canvas)
     {
-        var holder = new GameObject("BoxReRoded");
+        var holder = new GameObject(EdgeGlowName);
         holder.transform.SetParent(canvas, false);
         holder.AddComponent<RectTransform>().Stretch();
         BoxReRodedCtrl glow = holder.AddComponent<BoxReRodedCtrl>();

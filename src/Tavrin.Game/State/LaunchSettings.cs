@@ -24,5 +24,21 @@ public sealed class LaunchSettings
         set => Current.language = value;
     }
 
+    /// <summary>
+    /// For a scene started on its own (from the command line), which shows a run: a new run
+    /// at the stage given at launch or the first, at most <paramref name="highest"/>. Nothing
+    /// when the game-state record already lives (the scene was reached by playing).
+    /// </summary>
+    public static void StartRunIfNone(int highest)
+    {
+        if (ValueManager.Instance != null)
+        {
+            return;
+        }
+        ValueManager record = ValueManager.GetInstance();
+        record.SetUpNewRun();
+        record.CurStage = Math.Clamp(Stage ?? Stages.First, Stages.First, highest);
+    }
+
     private static LaunchSettings Current => GameHost.Current.Globals.Get<LaunchSettings>();
 }

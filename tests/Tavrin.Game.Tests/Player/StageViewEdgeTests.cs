@@ -30,12 +30,13 @@ public sealed class StageViewEdgeTests : IDisposable
 
         value.playerPos = value.startPos + new Vector3(100f, 0f, 0f);
         host.Run(300);
-        float viewRight = camera.ScreenToWorldPoint(new Vector3(Screen.width, 0f, 0f)).X;
+        // The view is the part of the screen the camera draws in.
+        float viewRight = camera.ScreenToWorldPoint(new Vector3(camera.rect.xMax * Screen.width, 0f, 0f)).X;
         Assert.InRange(viewRight, lastColumnEdge + 0.5f, rightWallOuter);
 
         value.playerPos = value.startPos - new Vector3(100f, 0f, 0f);
         host.Run(300);
-        float viewLeft = camera.ScreenToWorldPoint(Vector3.Zero).X;
+        float viewLeft = camera.ScreenToWorldPoint(new Vector3(camera.rect.xMin * Screen.width, 0f, 0f)).X;
         Assert.InRange(viewLeft, leftWallOuter, value.startPos.X - halfWall - 0.5f);
     }
 }

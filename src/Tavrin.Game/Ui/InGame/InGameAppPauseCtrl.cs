@@ -1,9 +1,12 @@
 namespace Tavrin.Game;
 
 /// <summary>
-/// Pauses a stage when the application goes to the background (the desktop window loses
+/// Pauses play when the application goes to the background (the desktop window loses
 /// focus): the same options panel as the pause button, without the click. Not during the
 /// death countdown, and coming back does not resume: the player resumes with the panel.
+/// Stages, pass maps and the tutorial each carry one, told which scene they serve, so a
+/// notice that arrives while another scene is already active does nothing. A scene that
+/// starts while the window is still away opens under the panel as well.
 /// </summary>
 public sealed class InGameAppPauseCtrl : Behaviour
 {
@@ -13,9 +16,29 @@ public sealed class InGameAppPauseCtrl : Behaviour
     /// <summary>The continue panel's canvas.</summary>
     public GameObject? ResultUI;
 
+    /// <summary>The scene whose play this pauses.</summary>
+    public string SceneName = SceneNames.InGame;
+
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused || SceneManager.GetActiveScene().buildIndex != SceneNames.InGameIndex)
+        if (paused)
+        {
+            PauseIfPlaying();
+        }
+    }
+
+    // A scene that starts while the window is away (it loaded behind another window) opens paused too.
+    protected override void Update()
+    {
+        if (!Application.isFocused)
+        {
+            PauseIfPlaying();
+        }
+    }
+
+    private void PauseIfPlaying()
+    {
+        if (SceneManager.GetActiveScene().name != SceneName)
         {
             return;
         }

@@ -1,10 +1,9 @@
 namespace Tavrin.Game;
 
 /// <summary>
-/// The interface of a stage, laid over the play on the 720 × 1280 canvas so that the middle
-/// of the view stays clear: a top bar (pause button, light-box budget with its gauge and
-/// warning, current and next stage, wallet), the progress slider along the left edge over
-/// the wall, the fade-in, the pause with its options panel, and the stage music.
+/// The interface of a stage on the 720 × 1280 canvas, round the frame the play is drawn in
+/// (<see cref="PlayFrame"/>): a top bar (pause button, light-box budget with its gauge and
+/// warning, current and next stage, wallet), the progress slider along the left edge, the fade-in, the pause with its options panel, and the stage music.
 /// </summary>
 public sealed class InGameInterface
 {
@@ -55,6 +54,7 @@ public sealed class InGameInterface
     public static InGameInterface Build()
     {
         GameObject canvas = UiBuilder.Canvas(CanvasName, CanvasOrder);
+        PlayFrame.Build(canvas, slider: true);
 
         var pauseObject = new GameObject("InGamePause");
         InGamePause pause = pauseObject.AddComponent<InGamePause>();

@@ -206,7 +206,7 @@ public static class StartScene
         {
             GameObject page = UiBuilder.Element(content, "Page" + i, new Vector2(360f, 640f - (guide.YFactor * i)), new Vector2(720f, 1280f));
             UiBuilder.Picture(page, "Picture", LoadingScene.TipKey(i), new Vector2(360f, 790f), new Vector2(600f, 386f));
-            Text tip = UiBuilder.Label(page, "Tip", tips[i], new Vector2(360f, 500f), new Vector2(620f, 200f), 36f, Color.white);
+            Text tip = UiBuilder.Label(page, "Tip", KeyHints.Tip(tips[i], i), new Vector2(360f, 500f), new Vector2(620f, 200f), 36f, Color.white);
             texts.Add(tip);
         }
 

@@ -11,6 +11,9 @@ public sealed class LobyControllerCtrl : Behaviour
     public static readonly Color Lit = Color.white;
     public static readonly Color Unlit = new(0.2f, 0.22f, 0.25f, 1f);
 
+    /// <summary>The mode labels' size, made smaller where a word of the language would not fit the card's width.</summary>
+    public const float ModeTextSize = 30f;
+
     /// <summary>The joystick-mode button and its sprites: [0] selected, [1] not selected.</summary>
     public Image? JoystickButtonImage;
     public Sprite?[] JoystickButtonSprites = [null, null];
@@ -52,17 +55,23 @@ public sealed class LobyControllerCtrl : Behaviour
         {
             JoystickText.text = language.JoyStickModeText();
             JoystickText.fontRole = font;
+            FitWords(JoystickText);
         }
         if (TouchText != null)
         {
             TouchText.text = language.TouchModeText();
             TouchText.fontRole = font;
+            FitWords(TouchText);
         }
         ValueManager value = ValueManager.GetInstance();
         value.ReadJoystickData();
         ShowMode(value.IsJoystickOn);
         ShowSide(value.IsJoyStickLeft);
     }
+
+    // The label may wrap between words, never inside one ("Joystick-Modu / s").
+    private static void FitWords(Text label) =>
+        label.fontSize = LabelFit.Size(label.text.Replace(' ', '\n'), label.rectTransform.sizeDelta.X, ModeTextSize);
 
     public void JoystickButtonDown() => ChooseMode(joystick: true);
 

@@ -145,7 +145,7 @@ public static class OptionRows
         return panel.Root;
     }
 
-    /// <summary>Touch or joystick as two cards, the joystick's side as two more.</summary>
+    /// <summary>Touch or joystick as two cards, the joystick's side as two more; off the phones, the keys under them.</summary>
     private static GameObject BuildControllerPanel(GameObject canvas, JoyStickOnOffCtrl? joyStick)
     {
         LanguageManager language = LanguageManager.GetInstance();
@@ -186,6 +186,11 @@ public static class OptionRows
         modes.JoystickRightText = rightText;
         panel.Texts.Add(leftText);
         panel.Texts.Add(rightText);
+        // Off the phones the keys (and a pad) steer in either mode; the mouse is the finger.
+        if (KeyHints.Shown)
+        {
+            panel.AddText("KeysText", language.LobyKeysText(), 130f, 28f);
+        }
         return panel.Root;
     }
 
@@ -194,7 +199,7 @@ public static class OptionRows
         Button card = UiBuilder.Button(row, name, Card, centre, size, onClick);
         UiBuilder.Icon(card, icon, new Vector2(0f, 52f), 84f);
         // The mode's own text comes from the panel each time it is shown.
-        mode = UiBuilder.Caption(card, "", 30f, Color.white, FontRole.Default, new Vector2(0f, -22f));
+        mode = UiBuilder.Caption(card, "", LobyControllerCtrl.ModeTextSize, Color.white, FontRole.Default, new Vector2(0f, -22f));
         mode.rectTransform.sizeDelta = new Vector2(size.X - 20f, 70f);
         gradeText = UiBuilder.Caption(card, grade, 28f, Color.white, FontRole.Default, new Vector2(0f, -78f));
         gradeText.rectTransform.sizeDelta = new Vector2(size.X - 20f, 40f);

@@ -3,7 +3,7 @@ namespace Tavrin.Game;
 /// <summary>
 /// The pass map's interface, laid like a stage's top bar: the options button, the light-box
 /// budget and the wallet (the exit shows the next stage); the in-game options panel with its
-/// continue and exit buttons; the lantern's boxes flying into the budget and the purchase
+/// continue and exit buttons (shown too when the window loses focus); the lantern's boxes flying into the budget and the purchase
 /// bursts; the stage music.
 /// </summary>
 public static class PassMapInterface
@@ -16,11 +16,14 @@ public static class PassMapInterface
     {
         LanguageManager language = LanguageManager.GetInstance();
         GameObject canvas = UiBuilder.Canvas(CanvasName, InGameInterface.CanvasOrder);
+        PlayFrame.Build(canvas, slider: false);
 
         var pauseObject = new GameObject("InGamePause");
         InGamePause pause = pauseObject.AddComponent<InGamePause>();
         PassOptionCtrl option = pauseObject.AddComponent<PassOptionCtrl>();
         option.Pause = pause;
+        InGameAppPauseCtrl appPause = pauseObject.AddComponent<InGameAppPauseCtrl>();
+        appPause.SceneName = SceneNames.Pass;
 
         Button optionButton = UiBuilder.Button(canvas, "OptionButton", "ui/button/round", new Vector2(58f, InGameInterface.BarY), new Vector2(88f, 88f), () => { });
         UiBuilder.Icon(optionButton, "ui/icon/settings", Vector2.Zero, 56f);
@@ -42,6 +45,7 @@ public static class PassMapInterface
         OptionRows.AddSettings(panel, optionCanvas, music.audioSource, InGameInterface.JoyStick());
         panel.AddButton("ExitButton", "ui/button/pill_grey", "ui/icon/home", language.InGameSceneStopLanguage(), option.GoToStartScene);
         pause.Optin = panel.Root;
+        appPause.InGameOption = panel.Root;
         option.OptionUI = panel.Root;
 
         BuildBuyEffects(lantern);

@@ -25,6 +25,8 @@ public static class ResultScene
 
     public static void Build()
     {
+        // Opened on its own, it shows a run that ended at the stage given or the first.
+        LaunchSettings.StartRunIfNone(Stages.Last);
         Camera camera = UiBuilder.SceneCamera();
         BuildWorld(camera);
         LanguageManager language = LanguageManager.GetInstance();

@@ -89,6 +89,45 @@ public sealed class LobbyOptionsTests
         Assert.Equal("Joystick mode", modes.JoystickText.text);
     }
 
+    public static TheoryData<LANGUAGE> Languages => [.. Enum.GetValues<LANGUAGE>()];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void No_word_of_a_mode_label_is_cut_in_any_language(LANGUAGE language)
+    {
+        using var ui = new LobbyUi(language: language);
+        ui.Press("ControllerButton");
+        var modes = LobbyUi.Component<LobyControllerCtrl>(OptionRows.ControllerPanelName);
+        foreach (Text label in new[] { modes.JoystickText!, modes.TouchText! })
+        {
+            foreach (string word in label.text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
+            {
+                // The word's width in ems, as the label fitting estimates it.
+                float ems = 1f / LabelFit.Size(word, 1f, float.MaxValue);
+                Assert.True(ems * label.fontSize <= label.rectTransform.sizeDelta.X + 0.01f, $"'{word}' at {label.fontSize}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(RuntimePlatform.LinuxEditor, true)]
+    [InlineData(RuntimePlatform.WindowsEditor, true)]
+    [InlineData(RuntimePlatform.Android, false)]
+    public void Off_the_phones_the_control_panel_and_the_help_pages_name_the_keys(RuntimePlatform platform, bool keys)
+    {
+        using var ui = new LobbyUi(beforeStart: h => h.Host.Platform.platform = platform);
+        ui.Press("ControllerButton");
+        Assert.Equal(keys, GameObject.Find("KeysText") is { activeInHierarchy: true });
+        ui.Press("CloseButton");
+
+        ui.Press("HelpButton");
+        string first = GameObject.Find("Page0")!.transform.Find("Tip")!.GetComponent<Text>()!.text;
+        Assert.StartsWith(LanguageManager.GetInstance().LoadingSceneLanguage()[0], first, StringComparison.Ordinal);
+        Assert.Equal(keys, first.Contains(KeyHints.Turn, StringComparison.Ordinal));
+        string third = GameObject.Find("Page2")!.transform.Find("Tip")!.GetComponent<Text>()!.text;
+        Assert.DoesNotContain("[", third, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Choosing_a_mode_writes_1_or_0_to_its_file_and_the_side_lives_only_in_memory()
     {

@@ -87,6 +87,19 @@ public sealed class ResultSceneTests : IDisposable
         Assert.Equal(clicksBefore + 1, Clicks);
     }
 
+    [Theory]
+    [InlineData(null, "01", "02")]
+    [InlineData(9, "04", "05")]
+    public void Opened_on_its_own_it_shows_a_run_that_ended_at_the_stage_given_or_the_first(int? stage, string reached, string next)
+    {
+        LaunchSettings.Stage = stage;
+        host.Host.Start(SceneNames.ResultIndex);
+        host.Run(2);
+
+        Assert.Equal(reached, Ui.Common.SceneDigits.Read<ResultStageNumCtrl>());
+        Assert.Equal(next, Ui.Common.SceneDigits.Read<ResultNextStageNumCtrl>());
+    }
+
     [Fact]
     public void A_refused_or_ungranted_offer_leaves_the_result_scene_as_it_was()
     {
