@@ -15,7 +15,7 @@ public sealed class BossStagePlayer : IStageGoal
     public const int HitSpacing = 70;
 
     /// <summary>A star on the last stage is worth two light boxes and a few seconds.</summary>
-    public const int LastStageStarDetour = (2 * Planner.BoxCost) + 300;
+    public const int LastStageStarDetour = Planner.BoxCost + 200;
 
     /// <summary>What a row of the climb costs the planner: a light box and its lift.</summary>
     public const int RowCost = Planner.BoxCost + Planner.PressFrames + Planner.JumpFrames;
@@ -142,7 +142,7 @@ public sealed class BossStagePlayer : IStageGoal
             float gap = MathF.Abs(dx) - GridFrame.Cell;
             bool towards = t.Velocity.X * side < -0.05f;
             // The box stands about four seconds; it must meet the shadow in that time.
-            bool meets = gap < (Environment.GetEnvironmentVariable("BP_G") is string g ? float.Parse(g) : 0.6f) || (towards && gap < MathF.Abs(t.Velocity.X) * 3f);
+            bool meets = gap < 0.6f || (towards && gap < MathF.Abs(t.Velocity.X) * 3f);
             (int, int) cell = (c + side, r);
             if (!meets || MathF.Abs(dx) > 4.5f || CellKinds.IsSolid(world[c + side, r]) || HasLightBox(c + side, r) || !ClearBetween(c, c + side + (int)MathF.Round(dx / GridFrame.Cell) - side, r))
             {
