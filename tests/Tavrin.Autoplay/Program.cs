@@ -6,6 +6,11 @@ namespace Tavrin.Autoplay;
 /// dotnet run --project tests/Tavrin.Autoplay -- [--stages 6-17] [--seeds 1-20] [--log]
 /// plays each stage on each seed and prints the table of clears; --game SEED plays a whole
 /// game, --boss SEED (after --log, if wanted) the last stage through the ending to the lobby.
+/// --soak SEED FRAMES [--stars N] [--stage N] [--scene NAME] [--census] plays that long with
+/// the autoplayer and random input and prints the counts per scene (exit code 1 on an
+/// exception, an error line or a scene change that no longer happens); --window-soak SEED
+/// FRAMES does the same in the real window (under Xvfb without a display); --cycles SEED N
+/// prints the lobby's counts after each of N cycles of play, random input and the way back.
 /// </summary>
 public static class Program
 {
@@ -45,6 +50,35 @@ public static class Program
                         Console.Error.Write(b.Errors);
                         return b.BackInLobby && b.BossDestroyed ? 0 : 1;
                     }
+                case "--soak":
+                    int soakSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    int soakFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    SoakStart start = Start(args);
+                    SoakReport soak = Soak.Run(soakSeed, soakFrames, args.Contains("--log") ? Console.Out : null, args.Contains("--census") ? Console.Out : null, start);
+                    soak.Write(Console.Out);
+                    return soak.Exceptions.Count == 0 && soak.Errors.Length == 0 && soak.EndTour == "ok" ? 0 : 1;
+                case "--window-soak":
+                    int windowSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    int windowFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    WindowSoakReport window = WindowSoak.Run(windowSeed, windowFrames, Start(args),
+                        args.Contains("--log") ? Console.Out : null);
+                    window.Write(Console.Out);
+                    return window.Frames >= windowFrames && window.Errors.Length == 0 ? 0 : 1;
+                case "--cycles":
+                    int cycleSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    LobbyCyclesOutcome cycles = LobbyCycles.Run(cycleSeed, int.Parse(args[++i], CultureInfo.InvariantCulture),
+                        start: new SoakStart(Option(args, "--stars"), null));
+                    Console.WriteLine($"{cycles.Frames} frames; entered " + string.Join(", ", cycles.Entered.Select(e => $"{e.Key} {e.Value}x")));
+                    foreach (Sample s in cycles.Lobby)
+                    {
+                        Console.WriteLine("  lobby: " + s);
+                    }
+                    Console.Write(cycles.Errors);
+                    return 0;
+                case "--stars" or "--stage" or "--scene":
+                    i++;
+                    break;
+                case "--census":
                 case "--log":
                     log = true;
                     break;
@@ -86,6 +120,19 @@ public static class Program
         }
         Console.WriteLine($"all: clean {clean}/{total}, cleared {cleared}/{total}");
         return 0;
+    }
+
+    private static SoakStart Start(string[] args)
+    {
+        int at = Array.IndexOf(args, "--scene");
+        return new SoakStart(Option(args, "--stars"), Option(args, "--stage"), at >= 0 ? args[at + 1] : null);
+    }
+
+    // The number after a soak option, if it is given.
+    private static int? Option(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
     }
 
     private static (int, int) Range(string text)

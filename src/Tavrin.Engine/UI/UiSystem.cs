@@ -190,6 +190,8 @@ public sealed class UiSystem
         keyClick.pressPosition = centre;
         keyClick.pointerPress = target;
         Send(target, ClickEvent, keyClick);
+        // The click is over: held on, the widget would keep its whole scene alive after the scene goes.
+        keyClick.pointerPress = null;
     }
 
     private bool Claim(Touch touch) => IsOverInteractive(touch.position);

@@ -1,0 +1,34 @@
+namespace Tavrin.Autoplay;
+
+/// <summary>
+/// How a soak's game starts. By default a first run on an empty data folder. With
+/// <see cref="Stars"/>, the data folder is a returning player's, whose wallet already
+/// pays for the gift and the upgrades (the wallet's own save file, in the game's format);
+/// with <see cref="Stage"/>, the game starts a run at that stage, and with <see cref="Scene"/>
+/// in that scene (the ending, which the autoplayer cannot reach yet), as the command line does.
+/// </summary>
+public readonly record struct SoakStart(int? Stars = null, int? Stage = null, string? Scene = null)
+{
+    /// <summary>Opens the first scene, as the desktop does for these options.</summary>
+    public void Launch(GameHost host)
+    {
+        LaunchSettings.Stage = Stage;
+        if (Scene != null)
+        {
+            host.MakeCurrent();
+            host.Start(host.Scenes.IndexOf(Scene));
+            return;
+        }
+        GameSetup.Launch(host);
+    }
+
+    public void Prepare(string dataDirectory)
+    {
+        if (Stars is int stars)
+        {
+            string path = dataDirectory + SaveFile.GameStar.RelativePath;
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, stars.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+}
