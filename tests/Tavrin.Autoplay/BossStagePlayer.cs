@@ -28,6 +28,8 @@ public sealed class BossStagePlayer : IStageGoal
     private BigStarCtrl? bigStar;
     private BossEnemy? boss;
     private int lastHitFrame = -HitSpacing;
+    private (int, int, PlanStep) lastDodge;
+    private int lastDodgeAt;
 
     private BossStagePlayer(StagePlayer stage) => this.stage = stage;
 
@@ -313,6 +315,11 @@ public sealed class BossStagePlayer : IStageGoal
         int bestRank = int.MaxValue;
         foreach (PlanStep move in moves)
         {
+            // The same move from here just failed (its light box did not come): not again at once.
+            if (stage.Pilot.LastFailed && lastDodge == (c, r, move) && stage.Pilot.Frame - lastDodgeAt < 60)
+            {
+                continue;
+            }
             Vector2 end = world.Frame.Centre(move.Column, move.Row);
             if (stage.SafeFrom(move, c, r, 0f) is not float done || stage.Danger.Hits(end, done, done + 1f))
             {
@@ -327,6 +334,7 @@ public sealed class BossStagePlayer : IStageGoal
         }
         if (best is PlanStep chosen)
         {
+            (lastDodge, lastDodgeAt) = ((c, r, chosen), stage.Pilot.Frame);
             stage.Log?.WriteLine($"{stage.Pilot.Frame,6} dodging: {chosen.Move} {chosen.Direction} to ({chosen.Column},{chosen.Row}), rank {bestRank}");
         }
         return best;
