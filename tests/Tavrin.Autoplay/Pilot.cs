@@ -138,7 +138,7 @@ public sealed class Pilot
                     yield return f;
                 }
                 // No light box came (refused, or something broke it at once): the walk would be a fall.
-                if (player.m_DirectionRaycastHit2D.collider?.gameObject.layer != GameLayers.LightTile)
+                if (Physics2D.OverlapPoint(Cells.Centre(step.Column, step.Row - 1), 1 << GameLayers.LightTile) == null)
                 {
                     LastFailed = true;
                     yield break;
