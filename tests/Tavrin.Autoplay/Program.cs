@@ -4,8 +4,11 @@ namespace Tavrin.Autoplay;
 
 /// <summary>
 /// dotnet run --project tests/Tavrin.Autoplay -- [--stages 6-17] [--seeds 1-20] [--log]
-/// plays each stage on each seed and prints the table of clears; --game SEED plays a whole
-/// game, --boss SEED (after --log, if wanted) the last stage through the ending to the lobby.
+/// plays each stage on each seed and prints the table of clears; --game SEED [--from STAGE]
+/// plays a whole game from a fresh data folder and checks its save files; --window SEED
+/// [--shots DIR] [--from STAGE] [--lang CODE] [--scene NAME] plays it in the real window
+/// with a screenshot of every scene; --boss SEED (after --log, if wanted) plays the last
+/// stage through the ending to the lobby.
 /// --soak SEED FRAMES [--stars N] [--stage N] [--scene NAME] [--census] plays that long with
 /// the autoplayer and random input and prints the counts per scene (exit code 1 on an
 /// exception, an error line or a scene change that no longer happens); --window-soak SEED
@@ -19,6 +22,11 @@ public static class Program
         (int from, int to) stages = (6, 16), seeds = (1, 10);
         bool log = false, game = false;
         int gameSeed = 1;
+        int? fromStage = null, windowRun = null;
+        int giveUp = new GameRunOptions().GiveUpFrames;
+        int? giveUpFrom = null;
+        string? language = null, scene = null;
+        string shots = Path.Combine(Path.GetTempPath(), "tavrin-shots");
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -32,6 +40,24 @@ public static class Program
                 case "--game":
                     game = true;
                     gameSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--window":
+                    windowRun = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--lang":
+                    language = args[++i];
+                    break;
+                case "--shots":
+                    shots = args[++i];
+                    break;
+                case "--give-up":
+                    giveUp = int.Parse(args[++i], CultureInfo.InvariantCulture) * 60;
+                    break;
+                case "--give-up-from":
+                    giveUpFrom = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--from":
+                    fromStage = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     break;
                 case "--short":
                     for (int seed = 1; seed <= 20; seed++)
@@ -75,7 +101,10 @@ public static class Program
                     }
                     Console.Write(cycles.Errors);
                     return 0;
-                case "--stars" or "--stage" or "--scene":
+                case "--scene":
+                    scene = args[++i];
+                    break;
+                case "--stars" or "--stage":
                     i++;
                     break;
                 case "--census":
@@ -87,12 +116,13 @@ public static class Program
                     return 2;
             }
         }
+        if (windowRun is int shotSeed)
+        {
+            return WindowRun.Play(shotSeed, shots, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom }, language, scene);
+        }
         if (game)
         {
-            GameOutcome g = GameRun.Play(gameSeed, log: log ? Console.Out : null);
-            Console.WriteLine($"game seed {gameSeed}: back in the lobby {g.BackInLobby} after {g.Frames} frames; cleared {string.Join(',', g.Cleared)}; bought {string.Join(',', g.Bought)}; deaths {g.Deaths}, continues {g.Continues}; last scene {g.LastScene}");
-            Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
-            return g.BackInLobby ? 0 : 1;
+            return Game(gameSeed, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom }, log);
         }
         int clean = 0, cleared = 0, total = 0;
         for (int stage = stages.from; stage <= stages.to; stage++)
@@ -120,6 +150,39 @@ public static class Program
         }
         Console.WriteLine($"all: clean {clean}/{total}, cleared {cleared}/{total}");
         return 0;
+    }
+
+    /// <summary>A whole game from a fresh data folder, then what its save folder holds.</summary>
+    private static int Game(int seed, GameRunOptions options, bool log)
+    {
+        string data = Path.Combine(Path.GetTempPath(), $"tavrin-game-{seed}-{Guid.NewGuid():N}");
+        try
+        {
+            GameOutcome g = GameRun.Play(seed, options, data, log ? Console.Out : null);
+            Console.WriteLine($"game seed {seed}: back in the lobby {g.BackInLobby} after {g.Frames} frames; cleared {string.Join(',', g.Cleared)}; "
+                + $"gave up {string.Join(',', g.GaveUp)}; bought {string.Join(',', g.Bought)} for {g.Spent}; deaths {g.Deaths}, continues {g.Continues}; last scene {g.LastScene}{(g.QuitToLobby ? " (left from the pause)" : "")}");
+            Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
+            Console.WriteLine($"shown: in-game wallet {g.Shown.InGameWallet}, result wallet {g.Shown.ResultWallet}, result stage {g.Shown.ResultStage}, "
+                + $"boss badge {g.Shown.ResultBossBadge}, roulette {g.Shown.RoulettePrize} then {g.Shown.ResultWalletAtExit}, gift skin {g.Shown.GiftSkin}, skins scene wallet {g.Shown.SkinsWallet} and skins {g.Shown.SkinsOwned}; collected {g.Collected}, ended on {g.EndedOn}");
+            if (g.Saved is SaveFolder saved)
+            {
+                Console.WriteLine("saved: " + saved.Describe());
+                List<string> wrong = saved.Differences(g);
+                Console.WriteLine(wrong.Count == 0 ? "save check: all agree" : "save check: " + string.Join("; ", wrong));
+            }
+            if (g.Errors.Length > 0)
+            {
+                Console.WriteLine("errors: " + g.Errors);
+            }
+            return g.BackInLobby ? 0 : 1;
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
     }
 
     private static SoakStart Start(string[] args)

@@ -7,5 +7,8 @@ internal sealed record ScriptAction(int Frame, ScriptActionKind Kind)
 
     public Vector2 Position { get; init; }
 
+    /// <summary>The pad button of a pad action.</summary>
+    public Microsoft.Xna.Framework.Input.Buttons Button { get; init; }
+
     public string? File { get; init; }
 }

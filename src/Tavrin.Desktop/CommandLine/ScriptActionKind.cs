@@ -13,4 +13,8 @@ internal enum ScriptActionKind
     Resume,
     Screenshot,
     Quit,
+    PadTap,
+    PadPress,
+    PadRelease,
+    Stick,
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Xna.Framework.Input;
 
 namespace Tavrin.Desktop;
 
@@ -6,8 +7,11 @@ namespace Tavrin.Desktop;
 /// Input read from a file, one action per line: "FRAME ACTION [ARGS]", frames counted from 1,
 /// '#' starts a comment. Actions: key NAME (pressed for one frame), press NAME, release NAME,
 /// down X Y, move X Y, up X Y, tap X Y (down, and up on the next frame), pause, resume,
-/// screenshot FILE, quit. Key names are Left, Right, Up, Down, Z, X, Space, Return, Escape,
-/// F11, F12. X Y are in the game's 720 × 1280 view, origin lower left.
+/// screenshot FILE, quit; for a gamepad, pad BUTTON (held for one frame), padpress BUTTON,
+/// padrelease BUTTON and stick X Y (the left stick, -1 to 1, held until moved again). Key
+/// names are Left, Right, Up, Down, Z, X, Space, Return, Escape, F11, F12; buttons A, B, X,
+/// Y, Start, Back, DPadLeft, DPadRight, DPadUp, DPadDown. X Y are in the game's 720 × 1280
+/// view, origin lower left.
 /// </summary>
 internal sealed class ScriptedInput
 {
@@ -76,6 +80,8 @@ internal sealed class ScriptedInput
             {
                 "key" or "press" or "release" => new ScriptAction(frame, Kind(verb)) { Key = Key(where, w) },
                 "down" or "move" or "up" or "tap" => Point(where, w, new ScriptAction(frame, Kind(verb))),
+                "pad" or "padpress" or "padrelease" => new ScriptAction(frame, Kind(verb)) { Button = PadButton(where, w) },
+                "stick" => Stick(where, w, new ScriptAction(frame, ScriptActionKind.Stick)),
                 "pause" or "resume" or "quit" => NoArgs(where, w, new ScriptAction(frame, Kind(verb))),
                 "screenshot" => w.Length == 3
                     ? new ScriptAction(frame, ScriptActionKind.Screenshot) { File = CheckPngName(where, w[2]) }
@@ -143,6 +149,9 @@ internal sealed class ScriptedInput
         "tap" => ScriptActionKind.Tap,
         "pause" => ScriptActionKind.Pause,
         "resume" => ScriptActionKind.Resume,
+        "pad" => ScriptActionKind.PadTap,
+        "padpress" => ScriptActionKind.PadPress,
+        "padrelease" => ScriptActionKind.PadRelease,
         _ => ScriptActionKind.Quit,
     };
 
@@ -168,6 +177,39 @@ internal sealed class ScriptedInput
             _ => null,
         };
         return key ?? throw new CommandLineException($"{where}: unknown key '{w[2]}'.");
+    }
+
+    private static Buttons PadButton(string where, string[] w)
+    {
+        if (w.Length != 3)
+        {
+            throw new CommandLineException($"{where}: {w[1]} needs one button name.");
+        }
+        Buttons? button = w[2].ToLowerInvariant() switch
+        {
+            "a" => Buttons.A,
+            "b" => Buttons.B,
+            "x" => Buttons.X,
+            "y" => Buttons.Y,
+            "start" => Buttons.Start,
+            "back" => Buttons.Back,
+            "dpadleft" or "left" => Buttons.DPadLeft,
+            "dpadright" or "right" => Buttons.DPadRight,
+            "dpadup" or "up" => Buttons.DPadUp,
+            "dpaddown" or "down" => Buttons.DPadDown,
+            _ => null,
+        };
+        return button ?? throw new CommandLineException($"{where}: unknown pad button '{w[2]}'.");
+    }
+
+    private static ScriptAction Stick(string where, string[] w, ScriptAction action)
+    {
+        ScriptAction s = Point(where, w, action);
+        if (MathF.Abs(s.Position.X) > 1f || MathF.Abs(s.Position.Y) > 1f)
+        {
+            throw new CommandLineException($"{where}: stick X Y go from -1 to 1.");
+        }
+        return s;
     }
 
     private static ScriptAction Point(string where, string[] w, ScriptAction action)

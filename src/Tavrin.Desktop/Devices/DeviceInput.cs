@@ -6,7 +6,9 @@ namespace Tavrin.Desktop;
 /// <summary>
 /// Maps the keyboard, a gamepad and the mouse to the phone's input: arrows, Z and Escape
 /// (plus the desktop's extra keys), the gamepad's D-pad or left stick as arrows, A as Z,
-/// B or Back as Escape, and the left mouse button as one finger.
+/// X and Y as the item keys, B or Back as Escape, Start as Enter (it presses the focused
+/// button and pauses play), and the left mouse button as one finger. A script's pad is
+/// read alongside the real one.
 /// </summary>
 internal sealed class DeviceInput
 {
@@ -18,11 +20,13 @@ internal sealed class DeviceInput
 
     public MouseFinger Finger => finger;
 
-    /// <summary>Reads the keys and buttons once per drawn frame and passes changes to the next step.</summary>
-    public void PollKeys(InputState input, bool focused)
+    /// <summary>Reads the keys and buttons before a step and passes their changes to it; <paramref name="scripted"/> is a script's pad.</summary>
+    public void PollKeys(InputState input, bool focused, GamePadState scripted = default) =>
+        Apply(input, focused ? Keyboard.GetState() : default, GamePad.GetState(0), scripted);
+
+    /// <summary>Passes what changed since the last poll to the next step: a key or button that went down or up.</summary>
+    internal void Apply(InputState input, KeyboardState k, GamePadState pad, GamePadState scripted)
     {
-        KeyboardState k = focused ? Keyboard.GetState() : default;
-        GamePadState pad = GamePad.GetState(0);
         bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
         foreach (KeyCode code in Codes)
         {
@@ -30,7 +34,7 @@ internal sealed class DeviceInput
             {
                 continue;
             }
-            bool now = IsHeld(code, k, pad, alt);
+            bool now = IsHeld(code, k, pad, alt) || IsHeld(code, default, scripted, false);
             int i = (int)code;
             if (now && !held[i])
             {
@@ -84,7 +88,7 @@ internal sealed class DeviceInput
             // The item buttons: a pad's X for the power light, its Y for the light boom.
             KeyCode.X => k.IsKeyDown(Keys.X) || (connected && pad.Buttons.X == ButtonState.Pressed),
             KeyCode.Space => k.IsKeyDown(Keys.Space) || (connected && pad.Buttons.Y == ButtonState.Pressed),
-            KeyCode.Return => k.IsKeyDown(Keys.Enter) && !alt,
+            KeyCode.Return => (k.IsKeyDown(Keys.Enter) && !alt) || (connected && pad.Buttons.Start == ButtonState.Pressed),
             KeyCode.Escape => k.IsKeyDown(Keys.Escape) || (connected && (pad.Buttons.B == ButtonState.Pressed || pad.Buttons.Back == ButtonState.Pressed)),
             KeyCode.F11 => k.IsKeyDown(Keys.F11),
             KeyCode.F12 => k.IsKeyDown(Keys.F12),

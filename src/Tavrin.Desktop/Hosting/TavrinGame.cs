@@ -45,6 +45,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     private (int X, int Y)? windowedPosition;
     private readonly string? placementPath;
     private readonly ScriptedFinger scriptFinger = new();
+    private readonly ScriptedPad scriptPad = new();
     private SdlPointer? sdlPointer;
     private WindowPixels? windowPixels;
     private Touch? cancelledFinger;
@@ -159,10 +160,6 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         FollowBackBuffer();
 
         int steps = options.Frames != null ? 1 : clock.Advance(gameTime.ElapsedGameTime.TotalSeconds);
-        if (steps > 0)
-        {
-            devices.PollKeys(host.Input, IsActive);
-        }
         PointerState pointer = PointerState.Of(Mouse.GetState());
         if (sdlPointer != null && steps > 0)
         {
@@ -193,6 +190,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
             }
             cancelledFinger = null;
             ApplyScript(host, touches);
+            devices.PollKeys(host.Input, IsActive, scriptPad.State);
             BeforeStep?.Invoke(host, touches);
             host.Input.SetTouches(touches);
             host.Step();
@@ -277,6 +275,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         }
         IReadOnlyList<ScriptAction> actions = options.Input.At(framesRun);
         ScriptedInput.PressKeys(actions, host.Input);
+        scriptPad.Play(actions);
         foreach (ScriptAction a in actions)
         {
             switch (a.Kind)

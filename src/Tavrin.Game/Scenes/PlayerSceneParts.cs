@@ -42,19 +42,16 @@ public static class PlayerSceneParts
         return camera;
     }
 
-    // The final white fade covers the whole view, whatever the camera's size.
+    // The final white fade: the sprite holds its state and colour and draws nothing itself;
+    // the cover draws it over the whole screen, past the play's frame.
     private static SpriteRenderer MakeWhiteOver(GameObject camera)
     {
         var white = new GameObject("WhiteSprite");
         white.transform.SetParent(camera.transform, false);
-        white.transform.localPosition = new Vector3(0f, 0f, -CameraCtrl.Depth);
         SpriteRenderer sprite = white.AddComponent<SpriteRenderer>();
-        sprite.sprite = Sprite.Get("player/white");
-        sprite.size = new Vector2(40f, 40f);
         sprite.color = new Color(1f, 1f, 1f, 0f);
-        sprite.sortingLayerName = SortingLayers.Front;
-        sprite.sortingOrder = 100;
         sprite.enabled = false;
+        WhiteCoverCtrl.Build(sprite);
         return sprite;
     }
 

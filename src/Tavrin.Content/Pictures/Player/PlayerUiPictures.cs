@@ -48,7 +48,6 @@ internal sealed class PlayerUiPictures : IPictureSet
         book.Add("player/ui/edge_glow_t", 32, 64, c => Strip(c, new SKPoint(16, 0), new SKPoint(16, 64), 32, 64));
         book.Add("player/ui/edge_glow_l", 64, 32, c => Strip(c, new SKPoint(0, 16), new SKPoint(64, 16), 64, 32));
         book.Add("player/ui/edge_glow_r", 64, 32, c => Strip(c, new SKPoint(64, 16), new SKPoint(0, 16), 64, 32));
-        book.Add("player/white", 16, 16, c => c.Clear(SKColors.White));
         book.Add("player/shield", 150, 150, c =>
         {
             using SKPaint bubble = new()

@@ -2,7 +2,9 @@ namespace Tavrin.Game;
 
 /// <summary>
 /// The continue panel of the in-game scene, hidden until Tavrin dies: the countdown in
-/// its ring, "Use 1" with the life jams owned, the continue offer, and "Exit".
+/// its ring, "Use 1" with the life jams owned, the continue offer, and "Exit". The last
+/// stage offers neither life jam nor continue, so there the panel is only the countdown
+/// and "Exit", drawn shorter, with no hole where the offers would be.
 /// </summary>
 public static class ContinuePanel
 {
@@ -13,6 +15,12 @@ public static class ContinuePanel
     public static readonly Vector2 LifeJamCentre = new(360f, 610f);
     public static readonly Vector2 ContinueCentre = new(360f, 480f);
     public static readonly Vector2 ExitCentre = new(360f, 350f);
+    public static readonly Vector2 LastStageExitCentre = new(360f, 580f);
+
+    private static readonly Vector2 PanelCentre = new(360f, 640f);
+    private static readonly Vector2 PanelSize = new(560f, 700f);
+    private static readonly Vector2 LastStagePanelCentre = new(360f, 735f);
+    private static readonly Vector2 LastStagePanelSize = new(560f, 510f);
 
     /// <summary>Builds the panel for <paramref name="player"/>, who shows it at death; returns its canvas (the pause's ResultUI).</summary>
     public static GameObject Build(PlayerControl player)
@@ -23,8 +31,10 @@ public static class ContinuePanel
         canvas.GetComponent<RectTransform>()!.trapsFocus = true;
         UiBuilder.Backdrop(canvas, "Dim", UiArt.White, Color.black.WithAlpha(0.55f), catchesPointers: true);
         // The panel picture is glassy; laid twice, the stage behind no longer shows through it.
-        UiBuilder.Picture(canvas, "PanelBacking", UiArt.Panel, new Vector2(360f, 640f), new Vector2(560f, 700f));
-        UiBuilder.Picture(canvas, "Panel", UiArt.Panel, new Vector2(360f, 640f), new Vector2(560f, 700f));
+        bool last = ValueManager.GetInstance().CurStage == Stages.Last;
+        Vector2 panelCentre = last ? LastStagePanelCentre : PanelCentre, panelSize = last ? LastStagePanelSize : PanelSize;
+        UiBuilder.Picture(canvas, "PanelBacking", UiArt.Panel, panelCentre, panelSize);
+        UiBuilder.Picture(canvas, "Panel", UiArt.Panel, panelCentre, panelSize);
 
         UiBuilder.Picture(canvas, "Ring", "ui/continue/ring", new Vector2(360f, 830f), new Vector2(250f, 250f));
         Image digit = UiBuilder.Picture(canvas, CountName, SpriteDigits.Key(SpriteDigits.GoldStyle, ResultCountCtrl.StartCount), new Vector2(360f, 830f), new Vector2(108f, 144f));
@@ -44,7 +54,7 @@ public static class ContinuePanel
         Text offerLabel = UiBuilder.Caption(offer, language.InGameSceneContinueText(), 40f, UiBuilder.DarkInk, FontRole.Default, new Vector2(30f, 0f));
         offerLabel.rectTransform.sizeDelta = new Vector2(340f, 100f);
 
-        Button exit = UiBuilder.Button(canvas, "ExitButton", UiArt.GreyPillButton, ExitCentre, new Vector2(300f, 96f), countdown.GoToStartScene);
+        Button exit = UiBuilder.Button(canvas, "ExitButton", UiArt.GreyPillButton, last ? LastStageExitCentre : ExitCentre, new Vector2(300f, 96f), countdown.GoToStartScene);
         UiBuilder.Icon(exit, UiArt.HomeIcon, new Vector2(-100f, 0f), 52f);
         Text exitLabel = UiBuilder.Caption(exit, " ", 36f, Color.white, FontRole.Default, new Vector2(24f, 0f));
         exitLabel.rectTransform.sizeDelta = new Vector2(200f, 90f);

@@ -3,7 +3,8 @@ using System.Collections;
 namespace Tavrin.Game;
 
 /// <summary>
-/// Pausing a stage from the pause button or the back key (Escape): play stops (time scale
+/// Pausing a stage from the pause button, the back key (Escape) or Enter (a pad's Start,
+/// which presses the panel's continue again): play stops (time scale
 /// 0) under the in-game options panel, and touch steering is suspended until 0.1 s after
 /// play resumes, so the touch that pressed the panel's button does not steer Tavrin. While
 /// Tavrin is dead (the continue panel's countdown) neither the button nor the key pauses.
@@ -58,7 +59,7 @@ public sealed class InGamePause : Behaviour
                 GameStart();
             }
         }
-        else if (BackKey.TakeForScreen())
+        else if (BackKey.TakeForScreen() || (BackKey.TopPanel == null && Input.GetKeyDown(KeyCode.Return)))
         {
             GameStop();
         }

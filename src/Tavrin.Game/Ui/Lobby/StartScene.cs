@@ -227,9 +227,11 @@ public static class StartScene
         }
         Image marker = UiBuilder.Picture(root, "PageMarker", "ui/loading/dot", dots[0].anchoredPosition, new Vector2(40f, 40f));
 
-        Button previous = UiBuilder.Button(root, "PreviousPage", UiArt.RoundButton, new Vector2(210f, 150f), new Vector2(112f, 112f), scroll.PreviousPage);
+        // The page buttons stand wide apart, the next one under the close button's edge, so
+        // that right from it leads nowhere rather than up to the close.
+        Button previous = UiBuilder.Button(root, "PreviousPage", UiArt.RoundButton, new Vector2(120f, 150f), new Vector2(112f, 112f), scroll.PreviousPage);
         UiBuilder.Icon(previous, UiArt.RightIcon, Vector2.Zero, 64f).transform.localAngleZ = 90f;
-        Button next = UiBuilder.Button(root, "NextPage", UiArt.RoundButton, new Vector2(510f, 150f), new Vector2(112f, 112f), scroll.NextPage);
+        Button next = UiBuilder.Button(root, "NextPage", UiArt.RoundButton, new Vector2(600f, 150f), new Vector2(112f, 112f), scroll.NextPage);
         UiBuilder.Icon(next, UiArt.RightIcon, Vector2.Zero, 64f).transform.localAngleZ = -90f;
         next.focusFirst = true;
         Button close = UiBuilder.Button(root, "GuideClose", UiArt.GreyRoundButton, new Vector2(644f, 1196f), new Vector2(88f, 88f), guide.GuideOff);

@@ -9,10 +9,19 @@ namespace Tavrin.Game;
 public static class RoulettePanel
 {
     public const float BoxSize = 132f;
-    public const float BoxStep = 160f;
-    public static readonly Vector2 GridCentre = new(360f, 810f);
-    public static readonly Vector2 PrizeCentre = new(360f, 500f);
-    public static readonly Vector2 ButtonCentre = new(360f, 235f);
+    public const float BoxStep = 150f;
+    public static readonly Vector2 GridCentre = new(360f, 790f);
+    public static readonly Vector2 PrizeCentre = new(360f, 490f);
+    /// <summary>
+    /// The panel reaches down past the lobby's round button labels and the result's lowest
+    /// buttons, and stays under the lobby's reward label and the result's stage plate at the
+    /// top, so the dim covers what it does not and nothing behind is cut in half. The icon
+    /// and the close button sit in the top corners, beside the first row of boxes.
+    /// </summary>
+    public static readonly Vector2 PanelCentre = new(360f, 570f);
+    public static readonly Vector2 PanelSize = new(660f, 940f);
+    public const float HeadingY = 996f;
+    public static readonly Vector2 ButtonCentre = new(360f, 215f);
 
     /// <summary>Picture keys of the fourteen prize pictures; null marks an amount shown in digits.</summary>
     private static readonly string?[] PictureKeys =
@@ -41,9 +50,9 @@ public static class RoulettePanel
         panel.GetComponent<RectTransform>()!.trapsFocus = true;
         UiBuilder.Backdrop(panel, "Dim", UiArt.White, Color.black.WithAlpha(0.7f), catchesPointers: true);
         // The panel picture is glassy; laid twice, what lies behind no longer shows through.
-        UiBuilder.Picture(panel, "PanelBacking", UiArt.Panel, new Vector2(360f, 650f), new Vector2(660f, 960f));
-        UiBuilder.Picture(panel, "Panel", UiArt.Panel, new Vector2(360f, 650f), new Vector2(660f, 960f));
-        UiBuilder.Picture(panel, "Heading", UiArt.RouletteIcon, new Vector2(360f, 1080f), new Vector2(80f, 80f)).color = UiBuilder.Heading;
+        UiBuilder.Picture(panel, "PanelBacking", UiArt.Panel, PanelCentre, PanelSize);
+        UiBuilder.Picture(panel, "Panel", UiArt.Panel, PanelCentre, PanelSize);
+        UiBuilder.Picture(panel, "Heading", UiArt.RouletteIcon, new Vector2(92f, HeadingY), new Vector2(80f, 80f)).color = UiBuilder.Heading;
 
         BuildBoxes(panel, roulette);
         BuildPrize(panel, roulette);
@@ -51,7 +60,7 @@ public static class RoulettePanel
         ButtonActionCtrl actions = holder.AddComponent<ButtonActionCtrl>();
         actions.ReuletCanvas = panel;
         actions.rulret = roulette;
-        Button close = UiBuilder.Button(panel, "Close", UiArt.GreyRoundButton, new Vector2(630f, 1080f), new Vector2(92f, 92f), actions.CloseRulretUI);
+        Button close = UiBuilder.Button(panel, "Close", UiArt.GreyRoundButton, new Vector2(638f, HeadingY), new Vector2(92f, 92f), actions.CloseRulretUI);
         UiBuilder.Icon(close, "ui/icon/close", Vector2.Zero, 52f);
 
         GameObject plate = UiBuilder.Element(panel, "StartStopBackBox", ButtonCentre, new Vector2(480f, 120f));
@@ -124,7 +133,7 @@ public static class RoulettePanel
             }
             roulette.ChoiceItemInfoUI[p] = picture;
         }
-        roulette.ItemNameText = UiBuilder.Label(panel, "ItemNameText", " ", new Vector2(360f, 400f), new Vector2(600f, 60f), 40f, UiBuilder.Heading);
-        roulette.ItemInfoText = UiBuilder.Label(panel, "ItemInfoText", " ", new Vector2(360f, 335f), new Vector2(600f, 70f), 26f, Color.white);
+        roulette.ItemNameText = UiBuilder.Label(panel, "ItemNameText", " ", new Vector2(360f, 395f), new Vector2(600f, 60f), 40f, UiBuilder.Heading);
+        roulette.ItemInfoText = UiBuilder.Label(panel, "ItemInfoText", " ", new Vector2(360f, 330f), new Vector2(600f, 70f), 26f, Color.white);
     }
 }

@@ -11,11 +11,17 @@ public static class UpgradeBoxsizeScene
     public const float TavrinScale = 2.3f;
 
     /// <summary>The camera shows 10 units of height, 128 canvas units each.</summary>
-    public static readonly Vector3 TavrinAt = new(0f, -1.6f, 0f);
+    public static readonly Vector3 TavrinAt = new(0f, -2.3f, 0f);
 
     public static readonly Vector2 BackCentre = new(64f, 1204f);
-    public static readonly Vector2 StarboxCentre = new(270f, 820f);
-    public static readonly Vector2 LevelCentre = new(480f, 820f);
+    public static readonly Vector2 StarboxCentre = new(270f, 600f);
+    public static readonly Vector2 LevelCentre = new(480f, 600f);
+
+    /// <summary>
+    /// The arrow starts just over the box and rises about 126 units before it has faded
+    /// out, so box, level and arrow stand low enough that it never reaches the heading.
+    /// </summary>
+    public static readonly Vector2 ArrowOffset = new(0f, 180f);
 
     public static void Build()
     {
@@ -41,7 +47,7 @@ public static class UpgradeBoxsizeScene
         GameObject level = UiBuilder.Element(canvas, "UpgradeNum", LevelCentre, new Vector2(200f, 140f));
         SpriteDigitDisplay.Build<UpgradeNumImageCtrl>(level, UpgradeNumImageCtrl.Prefix, 2, new Vector2(148f, 70f), new Vector2(92f, 124f), 88f, SpriteDigits.Gold);
 
-        Image arrow = UiBuilder.Picture(canvas, "UpArrow", "ui/upgrade/arrow", StarboxCentre + new Vector2(0f, 170f), new Vector2(96f, 128f));
+        Image arrow = UiBuilder.Picture(canvas, "UpArrow", "ui/upgrade/arrow", StarboxCentre + ArrowOffset, new Vector2(96f, 128f));
         arrow.gameObject.AddComponent<UpArrowCtrl>();
 
         BoxsizeSceneButtonCtrl way = canvas.AddComponent<BoxsizeSceneButtonCtrl>();

@@ -65,16 +65,19 @@ public sealed class PauseTests : IDisposable
         Assert.False(ui.Value.IsButtonDown);
     }
 
-    [Fact]
-    public void Escape_twice_pauses_then_resumes()
+    /// <summary>Escape (a pad's B or Back) and Enter (a pad's Start, on the panel's continue) both toggle the pause.</summary>
+    [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.Return)]
+    public void Escape_or_enter_twice_pauses_then_resumes(KeyCode key)
     {
-        ui.Input.TapKey(KeyCode.Escape);
+        ui.Input.TapKey(key);
         ui.Run(1);
         Assert.Equal(0f, Time.timeScale);
         Assert.True(StageUi.Options.activeSelf);
 
         ui.Run(5);
-        ui.Input.TapKey(KeyCode.Escape);
+        ui.Input.TapKey(key);
         ui.Run(1);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(StageUi.Options.activeSelf);

@@ -54,6 +54,22 @@ public sealed class LobbyGuideTests : IDisposable
         Assert.Equal(0f, Guide.Guide_Content.anchoredPosition.Y);
     }
 
+    /// <summary>A pad or keyboard player paging with the arrows never lands on the close by going sideways.</summary>
+    [Theory]
+    [InlineData(KeyCode.RightArrow, "NextPage")]
+    [InlineData(KeyCode.LeftArrow, "PreviousPage")]
+    [InlineData(KeyCode.UpArrow, "GuideClose")]
+    public void From_the_next_page_button_the_arrows_reach_the_page_buttons_and_only_up_the_close(KeyCode key, string focused)
+    {
+        ui.Press("HelpButton");
+        Assert.Equal("NextPage", LobbyUi.Focused);
+        ui.Key(KeyCode.DownArrow);
+
+        ui.Key(key);
+
+        Assert.Equal(focused, LobbyUi.Focused);
+    }
+
     [Fact]
     public void A_drag_up_brings_the_next_page_and_a_short_one_falls_back()
     {

@@ -62,6 +62,29 @@ public sealed class CelebrationTests : IDisposable
     }
 
     [Fact]
+    public void The_rising_arrow_stays_clear_of_the_heading_and_of_the_box_while_it_shows()
+    {
+        Open();
+        Rect heading = SkinScreens.Find<Text>("UpgradeHeading").rectTransform.canvasRect;
+        Rect box = SkinScreens.Find<Image>("StarboxImage").rectTransform.canvasRect;
+        Image arrow = SkinScreens.Find<Image>("UpArrow");
+        int shown = 0;
+        for (int frame = 0; frame < 480 && SkinScreens.Active == SceneNames.UpgradeBoxsize; frame++)
+        {
+            game.Run(1);
+            if (!arrow.enabled || arrow.color.a <= 0f)
+            {
+                continue;
+            }
+            shown++;
+            Rect r = arrow.rectTransform.canvasRect;
+            Assert.True(r.yMax <= heading.yMin, $"frame {frame}: the arrow {r} reaches the heading {heading}");
+            Assert.True(r.yMin >= box.yMax, $"frame {frame}: the arrow {r} covers the box {box}");
+        }
+        Assert.True(shown > 60, $"the arrow showed for {shown} frames");
+    }
+
+    [Fact]
     public void The_back_button_or_the_back_key_leaves_at_once_and_once()
     {
         Open();
