@@ -72,7 +72,8 @@ public static class StageTrial
             player.Frame(host.Host);
             host.Host.Step();
         }
-        bool cleared = ending == SceneNames.Pass;
+        // The last stage ends in the ending scene, every other in the pass map.
+        bool cleared = ending == (stage == Stages.Last ? SceneNames.Ending : SceneNames.Pass);
         if (log != null && !cleared)
         {
             // The whole stage as it was last seen, for looking into the failure.
