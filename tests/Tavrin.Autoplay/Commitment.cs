@@ -29,20 +29,7 @@ public sealed class Commitment
     private (int, int) expected = (-1, -1);
 
     /// <summary>Notes a decision at (c, r); true when he keeps coming back to it.</summary>
-    public bool Wavering(int c, int r)
-    {
-        int seen = 0;
-        foreach ((int, int) cell in recent)
-        {
-            seen += cell == (c, r) ? 1 : 0;
-        }
-        recent.Enqueue((c, r));
-        if (recent.Count > Window)
-        {
-            recent.Dequeue();
-        }
-        return seen + 1 >= Repeats;
-    }
+    public bool Wavering(int c, int r) => Note(recent, Window + 1, (c, r)) >= Repeats;
 
     /// <summary>
     /// Notes a decision at (c, r); true when he comes back to it again and again over a longer
@@ -50,22 +37,28 @@ public sealed class Commitment
     /// </summary>
     public bool Looping(int c, int r)
     {
-        int seen = 0;
-        foreach ((int, int) cell in longer)
-        {
-            seen += cell == (c, r) ? 1 : 0;
-        }
-        longer.Enqueue((c, r));
-        if (longer.Count > LoopWindow)
-        {
-            longer.Dequeue();
-        }
-        if (seen + 1 < LoopRepeats)
+        if (Note(longer, LoopWindow + 1, (c, r)) < LoopRepeats)
         {
             return false;
         }
         longer.Clear();
         return true;
+    }
+
+    // Adds the decision at a cell to the last few kept (the window and this one), and counts those made there.
+    private static int Note(Queue<(int, int)> kept, int window, (int, int) at)
+    {
+        kept.Enqueue(at);
+        if (kept.Count > window)
+        {
+            kept.Dequeue();
+        }
+        int seen = 0;
+        foreach ((int, int) cell in kept)
+        {
+            seen += cell == at ? 1 : 0;
+        }
+        return seen;
     }
 
     /// <summary>Takes the first moves of <paramref name="plan"/> (after the first, which is made now) to follow.</summary>

@@ -86,6 +86,12 @@ public sealed class Planner
     /// </summary>
     public bool Frugal { get; set; }
 
+    /// <summary>
+    /// An ordinary stage: a light box near its end is no landing, and a shadow's present place
+    /// matters only for the next moves. Off for stages that bring their own rules.
+    /// </summary>
+    public bool Plain { get; set; } = true;
+
     /// <summary>Cells not to go into in this search (something deadly is about to pass there).</summary>
     public HashSet<(int Column, int Row)> Blocked { get; } = [];
 
@@ -220,9 +226,10 @@ public sealed class Planner
             CellKind below = world[c, r - 1];
             int arrival = n.Frames + frames + FallFrames(fall);
             // A light box near its end is no ground to land on: it may be gone as he gets there.
-            if (HasBox(c, r - 1, arrival + LandingMargin, out int left))
+            int margin = Plain ? LandingMargin : 0;
+            if (HasBox(c, r - 1, arrival + margin, out int left))
             {
-                left += LandingMargin;
+                left += margin;
                 hold = left;
                 break;
             }
@@ -436,7 +443,7 @@ public sealed class Planner
             p += walking ? 20 : 120;
         }
         // A shadow moves on: where it is now matters only for the next moves.
-        if (atFrames < EnemyHorizon && enemyCells.Contains((c, r)))
+        if ((atFrames < EnemyHorizon || !Plain) && enemyCells.Contains((c, r)))
         {
             p += 150;
         }

@@ -50,8 +50,11 @@ public sealed class StagePlayer
     private int waited;
     private int starWait;
 
-    /// <summary>The tutorial is one room whose way on is along its floor: no drops to spare, no looks ahead.</summary>
-    private bool tutorial;
+    /// <summary>
+    /// The tutorial (one room whose way on is along its floor) or a stage with a goal of its
+    /// own: no drops to spare, no looks ahead, no plans followed without planning anew.
+    /// </summary>
+    private bool special;
 
     /// <summary>Cells out of bounds until a frame: where a move led round a loop.</summary>
     private readonly Dictionary<(int, int), int> tabu = [];
@@ -137,6 +140,8 @@ public sealed class StagePlayer
     {
         ValueManager value = ValueManager.GetInstance();
         (int c, int r) = world.Frame.CellOf(tavrin.transform.position);
+        special = Goal != null || SceneManager.GetActiveScene().name == SceneNames.Tutorial;
+        planner.Plain = !special;
         if (rideFrom is (int rc, int rr))
         {
             // Where the ride ended is where that crystal leads (a ride cut short tells nothing).
@@ -167,7 +172,7 @@ public sealed class StagePlayer
         {
             return;
         }
-        if (commitment.Next(c, r) is PlanStep next && safety.SafeFrom(next, c, r, 0f) != null && !UnderStalactite(next))
+        if (!special && commitment.Next(c, r) is PlanStep next && safety.SafeFrom(next, c, r, 0f) != null && !UnderStalactite(next))
         {
             Log?.WriteLine($"{frame,6} {Doing}, going on: {next.Move} {next.Direction} to ({next.Column},{next.Row}), boxes {value.boxSize}");
             pilot.Start(next);
@@ -219,14 +224,13 @@ public sealed class StagePlayer
             (int, int) keep = lastTarget == (c, r) ? (-1, -1) : lastTarget;
             // Rows above what has been seen are only hoped for: they are worth no more than the
             // first of them, or the plan would chase whichever far row the budget just reaches.
-            int hoped = world.HighestSeen + 1;
+            int hoped = special ? int.MaxValue / RowValue : world.HighestSeen + 1;
             score = (gc, gr, h, cost) => h == Planner.Permanent && (Goal?.Accepts(gc, gr) ?? true) ? (Math.Min(gr, hoped) * RowValue) - cost + (keep == (gc, gr) ? KeepBonus : 0) + Stars(gc, gr) : null;
         }
 
-        tutorial = SceneManager.GetActiveScene().name == SceneNames.Tutorial;
-        planner.DropCost = Doing == "climbing" && !tutorial ? Planner.BoxCost : 0;
+        planner.DropCost = Doing == "climbing" && !special ? Planner.BoxCost : 0;
         List<PlanStep>? plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) target);
-        if (plan == null)
+        if (plan == null && !special)
         {
             // Out of reach for the boxes left along the quick way: perhaps along a slow one.
             planner.Frugal = true;
@@ -245,7 +249,7 @@ public sealed class StagePlayer
         if (world.Stars.Count > 0 && (hold == Planner.Permanent || (Goal != null && hold > 90)) && world.Gate == null && (Goal?.StarDetour(0) ?? StarDetour) > 0)
         {
             // A star is not worth height given up.
-            planner.DropCost = tutorial ? 0 : Planner.BoxCost;
+            planner.DropCost = special ? 0 : Planner.BoxCost;
             List<PlanStep>? detour = planner.Search(c, r, hold, value.boxSize, boxes,
                 (gc, gr, h, cost) => h == Planner.Permanent && cost < (Goal?.StarDetour(gr - r) ?? StarDetour) && Stars(gc, gr) > 0 && (Goal?.Accepts(gc, gr) ?? true)
                     ? Stars(gc, gr) - cost + (Goal == null ? 0 : Math.Max(0, gr - r) * BossStagePlayer.RowCost) : null,
@@ -255,13 +259,13 @@ public sealed class StagePlayer
                 Doing = "to a star";
                 (plan, target) = (detour, starCell);
             }
-            else if (detour != null && Stars(c, r) > 0 && ++starWait > StarPatience)
+            else if (!special && detour != null && Stars(c, r) > 0 && ++starWait > StarPatience)
             {
                 // Stood by it and it did not come (it is still settling or out of reach): let it be.
                 ForgetStarsNear(c, r);
             }
         }
-        if (plan is { Count: > 0 } && Doing == "climbing" && hold == Planner.Permanent && plan[0].Move != Move.Walk && !tutorial)
+        if (plan is { Count: > 0 } && Doing == "climbing" && hold == Planner.Permanent && plan[0].Move != Move.Walk && !special)
         {
             // Before a light box goes into a climb, a few steps along the floor may show what
             // is above there: boxes spent on a way that turns out shut are lost.
@@ -274,7 +278,7 @@ public sealed class StagePlayer
                 (plan, target) = (look, lookAt);
             }
         }
-        if ((plan == null || plan.Count == 0) && Doing == "climbing")
+        if ((plan == null || plan.Count == 0) && Doing == "climbing" && !special)
         {
             // Nothing higher within reach: the hole may be off to a side never in view.
             Doing = "looking round";
@@ -308,7 +312,7 @@ public sealed class StagePlayer
         }
         lastTarget = target;
         planner.Way.Clear();
-        foreach (PlanStep step in plan)
+        foreach (PlanStep step in special ? [] : plan)
         {
             planner.Way.Add((step.Column, step.Row));
         }
@@ -368,7 +372,7 @@ public sealed class StagePlayer
             }
         }
         Log?.WriteLine($"{frame,6} {Doing}: {first.Move}{(first.Umbrella ? "+umbrella" : "")} {first.Direction} to ({first.Column},{first.Row}) of {plan.Count} towards {target}, boxes {value.boxSize}");
-        if (commitment.Looping(c, r))
+        if (!special && commitment.Looping(c, r))
         {
             // Round and round through here: where this move leads is out of bounds for a while.
             Log?.WriteLine($"{frame,6} looping at ({c},{r}): not to ({first.Column},{first.Row}) for a while");
@@ -376,7 +380,7 @@ public sealed class StagePlayer
             pilot.StartWait(2);
             return;
         }
-        if (commitment.Wavering(c, r))
+        if (!special && commitment.Wavering(c, r))
         {
             // Back here again: go on along this plan for a while, and no more star detours here.
             Log?.WriteLine($"{frame,6} wavering at ({c},{r}): following the plan");
@@ -449,7 +453,7 @@ public sealed class StagePlayer
             pilot.StartFrontBox(side, cell);
             return true;
         }
-        return DefendAbove(c, r, me);
+        return Goal == null && DefendAbove(c, r, me);
     }
 
     /// <summary>A shadow right over his head, where he would climb: a light box above kills it (and it drops its stars).</summary>
