@@ -137,6 +137,12 @@ public sealed class Pilot
                 {
                     yield return f;
                 }
+                // No light box came (refused, or something broke it at once): the walk would be a fall.
+                if (Physics2D.OverlapPoint(Cells.Centre(step.Column, step.Row - 1), 1 << GameLayers.LightTile) == null)
+                {
+                    LastFailed = true;
+                    yield break;
+                }
                 foreach (bool f in Walk(step.Direction))
                 {
                     yield return f;

@@ -7,7 +7,8 @@ namespace Tavrin.Autoplay;
 /// plays each stage on each seed and prints the table of clears; --game SEED [--from STAGE]
 /// plays a whole game from a fresh data folder and checks its save files; --window SEED
 /// [--shots DIR] [--from STAGE] [--lang CODE] [--scene NAME] plays it in the real window
-/// with a screenshot of every scene.
+/// with a screenshot of every scene; --boss SEED (after --log, if wanted) plays the last
+/// stage through the ending to the lobby.
 /// --soak SEED FRAMES [--stars N] [--stage N] [--scene NAME] [--census] plays that long with
 /// the autoplayer and random input and prints the counts per scene (exit code 1 on an
 /// exception, an error line or a scene change that no longer happens); --window-soak SEED
@@ -66,6 +67,15 @@ public static class Program
                         Console.WriteLine($"seed {seed}: cleared {string.Join(',', o.Cleared)} deaths {o.Deaths} frames {o.Frames} in {watch.ElapsedMilliseconds} ms, bought {string.Join(',', o.Bought)}");
                     }
                     return 0;
+                case "--boss":
+                    {
+                        int seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                        LastStageOutcome b = LastStageRun.Play(seed, log: log ? Console.Out : null);
+                        Console.WriteLine($"last stage seed {seed}: boss destroyed {b.BossDestroyed}, ending {b.EndingReached}, back in the lobby {b.BackInLobby} after {b.Frames} frames; deaths {b.Deaths}");
+                        Console.WriteLine("scenes: " + string.Join(" > ", b.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
+                        Console.Error.Write(b.Errors);
+                        return b.BackInLobby && b.BossDestroyed ? 0 : 1;
+                    }
                 case "--soak":
                     int soakSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     int soakFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
@@ -132,7 +142,7 @@ public static class Program
                 marks.Append(o.Clean ? '#' : o.Cleared ? '+' : '.');
                 if (!o.Clean)
                 {
-                    fails.Add($"{seed}:{(o.Cleared ? $"{o.Deaths} deaths" : $"{o.Ending}@{o.Height}/{o.TopRow}")}");
+                    fails.Add($"{seed}:{(o.Cleared ? $"{o.Deaths} deaths" : $"{o.Ending}@{o.Height}/{o.TopRow} ({o.BoxesLeft} boxes)")}");
                 }
             }
             int n = seeds.to - seeds.from + 1;

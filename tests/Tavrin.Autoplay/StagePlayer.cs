@@ -40,6 +40,11 @@ public sealed class StagePlayer
 
     public Pilot Pilot => pilot;
 
+    public Danger Danger => danger;
+
+    /// <summary>What the stage asks beyond the climb; null on ordinary stages.</summary>
+    public IStageGoal? Goal { get; set; }
+
     /// <summary>The last plan, for reports and tests.</summary>
     public List<PlanStep>? LastPlan { get; private set; }
 
@@ -62,6 +67,7 @@ public sealed class StagePlayer
             pilot.MadeBoxes.Clear();
             lastTarget = (-1, -1);
             Failures = 0;
+            Goal = BossStagePlayer.For(this);
         }
         pilot.Frame = frame;
         pilot.Cells = world.Frame;
@@ -95,7 +101,19 @@ public sealed class StagePlayer
         int hold = Hold(c, r, boxes);
         danger.Predict();
         planner.Blocked.Clear();
+        Goal?.Forbid(planner.Blocked, c, r);
+        // With the boss's shots about, what comes first is getting out of their way.
+        if (Goal?.Dodge(c, r, hold) is PlanStep dodge)
+        {
+            Log?.WriteLine($"{frame,6} dodge: {dodge.Move} {dodge.Direction} to ({dodge.Column},{dodge.Row})");
+            pilot.Start(dodge);
+            return;
+        }
         if (Defend(c, r, tavrin))
+        {
+            return;
+        }
+        if (Goal != null && Goal.Hunt(c, r, pilot))
         {
             return;
         }
@@ -129,19 +147,28 @@ public sealed class StagePlayer
             int lowest = world.BrokenHole.Row - 12;
             score = (gc, gr, h, cost) => h == Planner.Permanent && gr >= lowest ? (Unseen(gc, gr) * 120) - cost : null;
         }
+        else if (Goal?.Aim(c, r, hold) is { } aim)
+        {
+            (Doing, score) = aim;
+            if (!danger.Hits(world.Frame.Centre(c, r), 0f, 0.5f) && Goal.ActHere(c, r, hold, pilot))
+            {
+                return;
+            }
+        }
         else
         {
             Doing = "climbing";
             (int, int) keep = lastTarget == (c, r) ? (-1, -1) : lastTarget;
-            score = (gc, gr, h, cost) => h == Planner.Permanent ? (gr * RowValue) - cost + (keep == (gc, gr) ? 100 : 0) + Stars(gc, gr) : null;
+            score = (gc, gr, h, cost) => h == Planner.Permanent && (Goal?.Accepts(gc, gr) ?? true) ? (gr * RowValue) - cost + (keep == (gc, gr) ? 100 : 0) + Stars(gc, gr) : null;
         }
 
         List<PlanStep>? plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) target);
         // A star a short way off is worth the walk: each one is a light box back.
-        if (world.Stars.Count > 0 && hold == Planner.Permanent && world.Gate == null)
+        if (world.Stars.Count > 0 && (hold == Planner.Permanent || (Goal != null && hold > 90)) && world.Gate == null && (Goal?.StarDetour(0) ?? StarDetour) > 0)
         {
             List<PlanStep>? detour = planner.Search(c, r, hold, value.boxSize, boxes,
-                (gc, gr, h, cost) => h == Planner.Permanent && cost < StarDetour && Stars(gc, gr) > 0 ? Stars(gc, gr) - cost : null,
+                (gc, gr, h, cost) => h == Planner.Permanent && cost < (Goal?.StarDetour(gr - r) ?? StarDetour) && Stars(gc, gr) > 0 && (Goal?.Accepts(gc, gr) ?? true)
+                    ? Stars(gc, gr) - cost + (Goal == null ? 0 : Math.Max(0, gr - r) * BossStagePlayer.RowCost) : null,
                 out (int Column, int Row) starCell);
             if (detour is { Count: > 0 })
             {
@@ -152,8 +179,23 @@ public sealed class StagePlayer
         LastPlan = plan;
         if (plan == null || plan.Count == 0)
         {
-            // Nowhere better to be: stand (or, on failing ground, at least keep moving up).
-            pilot.StartWait(15);
+            // Nowhere better to be: stand (or, on failing ground, at least keep moving up),
+            // unless something deadly is coming here.
+            // On a light box about to go, with the boss below, anything that keeps him up.
+            if (Goal != null && hold < BossStagePlayer.FadingHold && Goal.Dodge(c, r, hold) is PlanStep off)
+            {
+                Log?.WriteLine($"{frame,6} off the fading box: {off.Move} {off.Direction} to ({off.Column},{off.Row})");
+                pilot.Start(off);
+                return;
+            }
+            if (danger.Hits(world.Frame.Centre(c, r), 0f, 0.8f) && Escape(c, r, hold) is PlanStep away)
+            {
+                Log?.WriteLine($"{frame,6} escape: {away.Move} {away.Direction} to ({away.Column},{away.Row})");
+                pilot.Start(away);
+                return;
+            }
+            Log?.WriteLine($"{frame,6} staying at ({c},{r}) hold {hold} plan {(plan == null ? "none" : "empty")}");
+            pilot.StartWait(Goal == null ? 15 : 4);
             return;
         }
         lastTarget = target;
@@ -162,7 +204,8 @@ public sealed class StagePlayer
         // move alone must be safe, after ten he goes.
         waited = (c, r) == waitedAt ? waited : 0;
         waitedAt = (c, r);
-        bool patient = waited < 300;
+        // With the boss below, a light box under him is no place to wait on till it goes.
+        bool patient = waited < 300 && (Goal == null || hold > 110);
         if (waited >= 600)
         {
             Log?.WriteLine($"{frame,6} tired of waiting at ({c},{r})");
@@ -182,7 +225,7 @@ public sealed class StagePlayer
             }
             List<PlanStep>? round = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) roundTarget);
             planner.Blocked.Clear();
-            bool canStay = !danger.Hits(here, 0f, 0.6f) && hold > 40;
+            bool canStay = !danger.Hits(here, 0f, 0.6f) && hold > (Goal == null ? 40 : 80);
             if (round is { Count: > 0 } && Safe(round, c, r) && (!canStay || roundTarget.Row >= target.Row - 1))
             {
                 (plan, first, target) = (round, round[0], roundTarget);
@@ -220,7 +263,8 @@ public sealed class StagePlayer
         Vector2 me = new(tavrin.transform.position.X, tavrin.transform.position.Y);
         foreach (Threat t in world.Threats)
         {
-            if (t.Layer is not (GameLayers.DeadlyEnemy or GameLayers.DeadlyBullet))
+            // A light box stops no boss bullet: it flies through everything.
+            if (t.Layer is not (GameLayers.DeadlyEnemy or GameLayers.DeadlyBullet) || t.Object.GetComponent<BlackHoleBulletCollider>() != null)
             {
                 continue;
             }
@@ -233,7 +277,7 @@ public sealed class StagePlayer
             int side = dx < 0 ? -1 : 1;
             bool coming = t.Velocity.X * side < -0.1f || MathF.Abs(dx) < 1.9f;
             (int, int) cell = (c + side, r);
-            if (!coming || CellKinds.IsSolid(world[c + side, r]) || ValueManager.GetInstance().boxSize <= 2)
+            if (!coming || CellKinds.IsSolid(world[c + side, r]) || ValueManager.GetInstance().boxSize <= 2 || LiveBoxes().ContainsKey(cell))
             {
                 continue;
             }
@@ -305,9 +349,11 @@ public sealed class StagePlayer
         return null;
     }
 
-    // The move as its parts (the wait for a light box, the walk, the quick rise, any fall);
-    // null when something deadly meets one, else the time the move ends.
-    private float? SafeFrom(PlanStep step, int c, int r, float start)
+    /// <summary>
+    /// The move as its parts (the wait for a light box, the walk, the quick rise, any fall):
+    /// null when something deadly meets one, else the time the move ends.
+    /// </summary>
+    public float? SafeFrom(PlanStep step, int c, int r, float start)
     {
         Vector2 here = world.Frame.Centre(c, r);
         Vector2 end = world.Frame.Centre(step.Column, step.Row);
@@ -373,7 +419,7 @@ public sealed class StagePlayer
         int bonus = 0;
         foreach (Vector2 star in world.Stars)
         {
-            if (Vector2.Distance(star, at) < StarHpCtrl.NoticeDistance)
+            if (Vector2.Distance(star, at) < (Goal?.StarReach ?? StarHpCtrl.NoticeDistance))
             {
                 bonus += Planner.BoxCost;
             }
@@ -400,6 +446,14 @@ public sealed class StagePlayer
         if (boxes.TryGetValue((c, r - 1), out int left))
         {
             return left;
+        }
+        foreach ((int bc, int br, GameObject _) in world.LightBoxes)
+        {
+            // A light box still under him past its expected life: it goes any moment.
+            if ((bc, br) == (c, r - 1))
+            {
+                return 1;
+            }
         }
         if (world[c, r - 1] == CellKind.Bush)
         {

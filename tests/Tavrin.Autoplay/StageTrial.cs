@@ -69,7 +69,8 @@ public static class StageTrial
             player.Frame(host.Host);
             host.Host.Step();
         }
-        bool cleared = ending == SceneNames.Pass;
+        // The last stage ends in the ending scene, every other in the pass map.
+        bool cleared = ending == (stage == Stages.Last ? SceneNames.Ending : SceneNames.Pass);
         if (!cleared && firstDeath.Length > 0 && ending is not ("stuck" or "time"))
         {
             ending = firstDeath;
