@@ -19,6 +19,14 @@ public sealed class Danger
 
     public const int Samples = 48;
 
+    /// <summary>The look of the shadow that charges, by its name, and how fast and from how far it does.</summary>
+    private const string ChargerName = "RushMonster";
+    private const float ChargeSpeed = 2.4f;
+    private const float ChargeSight = 5.5f;
+
+    /// <summary>Frames after a drop's wait ends that one falling from above the view may still come.</summary>
+    private const int DropColumnWindow = 130;
+
     /// <summary>Seconds between two samples.</summary>
     public const float SampleSeconds = 0.05f;
 
@@ -40,6 +48,7 @@ public sealed class Danger
             s.Clear();
         }
         PredictDrops();
+        PredictDropColumns();
         foreach (Threat t in world.Threats)
         {
             Vector2 p = t.Centre;
@@ -55,13 +64,22 @@ public sealed class Danger
                 // The boss's shot is aimed at him: room for the turn and the press before a move.
                 half += new Vector2(0.3f);
             }
+            if (t.IsEnemy && MathF.Abs(v.X) < ChargeSpeed / 2f && t.Object.name.EndsWith(ChargerName, StringComparison.Ordinal))
+            {
+                Charge(p, half);
+            }
             bool puff = t.Object.GetComponent<SmokeCtrl>() is not null;
             if (puff)
             {
                 // It spins: its box reaches half its diagonal.
                 half = new Vector2(WorldHazardTemplates.PuffSize * 0.64f);
             }
-            bool falling = (t.Object.CompareTag(WorldTags.StalactiteTile) || t.Object.GetComponent<WaterfullCtrl>() is not null) && v.Y < -0.01f;
+            if (t.Object.GetComponent<WaterfullCtrl>() is not null && v.Y < -0.01f)
+            {
+                FallBand(p, -v.Y, half, 0, anyTime: false);
+                continue;
+            }
+            bool falling = t.Object.CompareTag(WorldTags.StalactiteTile) && v.Y < -0.01f;
             float speed = MathF.Abs(v.X);
             (float startX, float endX)? span = puff ? SpanOf(p) : null;
             int frame = 0;
@@ -92,9 +110,9 @@ public sealed class Danger
                     }
                     else if (falling)
                     {
-                        v.Y -= t.Layer == GameLayers.DeadlyHazard ? WaterfullCtrl.MaxRandFactor : 0.15f;
+                        v.Y -= 0.15f;
                         p += v * Step;
-                        if (CellKinds.Supports(world[world.Frame.Column(p.X), world.Frame.Row(p.Y - half.Y)]) && world[world.Frame.Column(p.X), world.Frame.Row(p.Y - half.Y)] != CellKind.Unknown)
+                        if (Lands(p, half))
                         {
                             // Shattered on stone: gone.
                             p = Gone;
@@ -111,38 +129,112 @@ public sealed class Danger
         }
     }
 
-    // A hanging drop falls when its wait is over (or, not yet seen to land, at any moment):
-    // from then on it speeds up its fastest until it meets stone.
+    // The charger stands or ambles until Tavrin is on its row, then runs at him: from where it
+    // is, along its row, his way, as if it had seen him already.
+    private void Charge(Vector2 at, Vector2 half)
+    {
+        Vector3 tavrin = ValueManager.GetInstance().playerPos;
+        if (MathF.Abs(tavrin.X - at.X) > ChargeSight || MathF.Abs(tavrin.Y - at.Y) > 3f * GridFrame.Cell)
+        {
+            return;
+        }
+        Vector2 v = new(tavrin.X < at.X ? -ChargeSpeed : ChargeSpeed, 0f);
+        for (int i = 0; i < Samples; i++)
+        {
+            samples[i].Add((at + (v * (i * SampleSeconds)), half));
+        }
+    }
+
+    // A drop seen to land in a column whose hanging drop is out of view: the next one comes a
+    // splash and a wait later, from above, fast; the column down to that landing is watched
+    // from a little before until it has surely passed.
+    private void PredictDropColumns()
+    {
+        const int cycle = (int)((WaterfullCtrl.SplashSeconds + WaterfullCtrl.DropWait) * 60f);
+        foreach (KeyValuePair<int, (int LandedAt, int Row)> landing in world.DropLandings)
+        {
+            int column = landing.Key;
+            if (HangingIn(column))
+            {
+                continue;
+            }
+            float x = world.Frame.Centre(column, 0).X;
+            float bottom = world.Frame.Centre(column, landing.Value.Row).Y - (GridFrame.Cell / 2f);
+            float top = MathF.Max(world.View.max.Y + GridFrame.Cell, bottom + GridFrame.Cell);
+            var band = (new Vector2(x, (top + bottom) / 2f), new Vector2(WorldHazardTemplates.DropSize.X / 2f, (top - bottom) / 2f));
+            for (int i = 0; i < Samples; i++)
+            {
+                int since = world.Looks + (int)(i * SampleSeconds * 60f) - landing.Value.LandedAt;
+                if (since >= cycle - 15 && since < cycle + DropColumnWindow)
+                {
+                    samples[i].Add(band);
+                }
+            }
+        }
+    }
+
+    private bool HangingIn(int column)
+    {
+        foreach ((Vector2 at, int _) in world.Drops)
+        {
+            if (world.Frame.Column(at.X) == column)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // A hanging drop falls when its wait is over (or, not yet seen to land, at any moment).
     private void PredictDrops()
     {
         foreach ((Vector2 at, int fallsIn) in world.Drops)
         {
-            Vector2 p = at;
-            float speed = 0f;
-            Vector2 half = WorldHazardTemplates.DropSize / 2f;
-            bool gone = false;
-            int frame = 0;
-            for (int i = 0; i < Samples; i++)
+            // Not yet seen to land: it may come any time, so its whole column is watched.
+            FallBand(at, 0f, WorldHazardTemplates.DropSize / 2f, fallsIn, anyTime: fallsIn == 0);
+        }
+    }
+
+    // A drop speeds up each frame by its own factor, drawn afresh each fall: it is somewhere
+    // between the slowest and the fastest fall until it meets stone, and the whole band is
+    // watched (a slow drop stays over his head longer than a fast one would).
+    private void FallBand(Vector2 at, float speed, Vector2 half, int delay, bool anyTime)
+    {
+        Vector2 slow = at, fast = at;
+        float slowSpeed = speed, fastSpeed = speed;
+        bool fastDown = false, gone = false;
+        int frame = 0;
+        for (int i = 0; i < Samples && !gone; i++)
+        {
+            int until = (int)MathF.Round((i + 1) * SampleSeconds * 60f);
+            if (frame >= delay || anyTime)
             {
-                int until = (int)MathF.Round((i + 1) * SampleSeconds * 60f);
-                // Not yet seen to land: it may come any time, so its whole column is watched.
-                bool unknown = fallsIn == 0;
-                if (!gone && (frame >= fallsIn || unknown))
+                float top = slow.Y, bottom = fast.Y;
+                samples[i].Add((new Vector2(at.X, (top + bottom) / 2f), new Vector2(half.X, half.Y + ((top - bottom) / 2f))));
+            }
+            for (; frame < until && !gone; frame++)
+            {
+                if (frame < delay && !anyTime)
                 {
-                    samples[i].Add((p, half));
+                    continue;
                 }
-                for (; frame < until && !gone; frame++)
+                slowSpeed += WaterfullCtrl.MinRandFactor;
+                slow.Y -= slowSpeed * Step;
+                gone = Lands(slow, half);
+                if (!fastDown)
                 {
-                    if (frame < fallsIn && !unknown)
-                    {
-                        continue;
-                    }
-                    speed += WaterfullCtrl.MaxRandFactor;
-                    p.Y -= speed * Step;
-                    gone = CellKinds.Supports(world[world.Frame.Column(p.X), world.Frame.Row(p.Y - half.Y)]) && world[world.Frame.Column(p.X), world.Frame.Row(p.Y - half.Y)] != CellKind.Unknown;
+                    fastSpeed += WaterfullCtrl.MaxRandFactor;
+                    fast.Y -= fastSpeed * Step;
+                    fastDown = Lands(fast, half);
                 }
             }
         }
+    }
+
+    private bool Lands(Vector2 p, Vector2 half)
+    {
+        CellKind below = world[world.Frame.Column(p.X), world.Frame.Row(p.Y - half.Y)];
+        return CellKinds.Supports(below) && below != CellKind.Unknown;
     }
 
     /// <summary>Whether Tavrin at <paramref name="at"/> from <paramref name="from"/> to <paramref name="to"/> seconds is hit.</summary>

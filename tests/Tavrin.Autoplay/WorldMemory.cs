@@ -55,6 +55,18 @@ public sealed class WorldMemory
     private readonly Dictionary<Collider2D, (bool Falling, int LandedAt)> dropState = new(ReferenceEqualityComparer.Instance);
     private int looks;
 
+    /// <summary>Drops seen falling in view, by column: a landing of theirs is watched for.</summary>
+    private readonly Dictionary<Collider2D, int> fallingInView = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Columns where a drop was seen falling and landing, with the look it landed at and its
+    /// row: its pipe (above the view, perhaps) lets the next one go a splash and a wait later.
+    /// </summary>
+    public Dictionary<int, (int LandedAt, int Row)> DropLandings { get; } = [];
+
+    /// <summary>Looks so far in this scene: the clock <see cref="DropLandings"/> is counted on.</summary>
+    public int Looks => looks;
+
     /// <summary>Smoke spans: the row, the start column and the end column.</summary>
     public List<(int Row, int From, int To)> Smokes { get; } = [];
 
@@ -104,6 +116,8 @@ public sealed class WorldMemory
         colliders.Clear();
         lastCentres.Clear();
         dropState.Clear();
+        fallingInView.Clear();
+        DropLandings.Clear();
         BlackHole = null;
         BlackHoleBroken = false;
         Gate = null;
@@ -164,6 +178,15 @@ public sealed class WorldMemory
                     landedAt = looks;
                 }
                 dropState[c] = (c.enabled, landedAt);
+                if (c.enabled && inView)
+                {
+                    fallingInView[c] = Frame.Column(centre.X);
+                }
+                else if (!c.enabled && fallingInView.Remove(c, out int dropColumn) && inView && Frame.Inside(dropColumn, 0))
+                {
+                    // Seen to land: where it fell from is known by its column, if not its pipe.
+                    DropLandings[dropColumn] = (looks, Frame.Row(lastCentres.GetValueOrDefault(c, centre).Y));
+                }
                 if (!c.enabled && inView)
                 {
                     int fallsIn = landedAt < 0 ? 0 : Math.Max(0, landedAt + (int)((WaterfullCtrl.SplashSeconds + WaterfullCtrl.DropWait) * 60f) - looks);
