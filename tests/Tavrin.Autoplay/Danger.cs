@@ -19,11 +19,6 @@ public sealed class Danger
 
     public const int Samples = 48;
 
-    /// <summary>The look of the shadow that charges, by its name, and how fast and from how far it does.</summary>
-    private const string ChargerName = "RushMonster";
-    private const float ChargeSpeed = 2.4f;
-    private const float ChargeSight = 5.5f;
-
     /// <summary>Frames after a drop's wait ends that one falling from above the view may still come.</summary>
     private const int DropColumnWindow = 130;
 
@@ -63,10 +58,6 @@ public sealed class Danger
             {
                 // The boss's shot is aimed at him: room for the turn and the press before a move.
                 half += new Vector2(0.3f);
-            }
-            if (t.IsEnemy && MathF.Abs(v.X) < ChargeSpeed / 2f && t.Object.name.EndsWith(ChargerName, StringComparison.Ordinal))
-            {
-                Charge(p, half);
             }
             bool puff = t.Object.GetComponent<SmokeCtrl>() is not null;
             if (puff)
@@ -126,22 +117,6 @@ public sealed class Danger
                     }
                 }
             }
-        }
-    }
-
-    // The charger stands or ambles until Tavrin is on its row, then runs at him: from where it
-    // is, along its row, his way, as if it had seen him already.
-    private void Charge(Vector2 at, Vector2 half)
-    {
-        Vector3 tavrin = ValueManager.GetInstance().playerPos;
-        if (MathF.Abs(tavrin.X - at.X) > ChargeSight || MathF.Abs(tavrin.Y - at.Y) > 3f * GridFrame.Cell)
-        {
-            return;
-        }
-        Vector2 v = new(tavrin.X < at.X ? -ChargeSpeed : ChargeSpeed, 0f);
-        for (int i = 0; i < Samples; i++)
-        {
-            samples[i].Add((at + (v * (i * SampleSeconds)), half));
         }
     }
 
