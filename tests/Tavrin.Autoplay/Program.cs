@@ -87,7 +87,7 @@ public static class Program
                     int windowSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     int windowFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     WindowSoakReport window = WindowSoak.Run(windowSeed, windowFrames, Start(args),
-                        args.Contains("--log") ? Console.Out : null);
+                        args.Contains("--log") ? Console.Out : null, args.Contains("--native") ? Console.Out : null, args.Contains("--trim"));
                     window.Write(Console.Out);
                     return window.Frames >= windowFrames && window.Errors.Length == 0 ? 0 : 1;
                 case "--cycles":
