@@ -79,6 +79,9 @@ public static class Program
                         Console.Error.Write(b.Errors);
                         return b.BackInLobby && b.BossDestroyed ? 0 : 1;
                     }
+                case "--see-all":
+                    WorldMemory.SeeAll = true;
+                    break;
                 case "--soak":
                     int soakSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     int soakFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
@@ -139,6 +142,10 @@ public static class Program
             for (int seed = seeds.from; seed <= seeds.to; seed++)
             {
                 StageOutcome o = StageTrial.Play(stage, seed, log: log ? Console.Out : null);
+                if (o.Errors.Length > 0)
+                {
+                    Console.Error.WriteLine($"stage {stage} seed {seed} errors: {o.Errors}");
+                }
                 total++;
                 clean += o.Clean ? 1 : 0;
                 stageClean += o.Clean ? 1 : 0;
