@@ -10,7 +10,7 @@ namespace Tavrin.Game;
 public sealed class LessonTextFrame : Behaviour
 {
     /// <summary>Room kept from the frame's edge: the width is only estimated.</summary>
-    public const float Margin = 0.25f;
+    public const float Margin = 0.4f;
 
     public TutorialTileMapSetting? director;
     public Camera? view;
