@@ -189,7 +189,9 @@ public static class OptionRows
         // Off the phones the keys (and a pad) steer in either mode; the mouse is the finger.
         if (KeyHints.Shown)
         {
-            panel.AddText("KeysText", language.LobyKeysText(), 130f, 28f);
+            Text keys = panel.AddText("KeysText", KeyHints.WithPad(language.LobyKeysText()), 130f, 28f);
+            // The pad's buttons lengthen the lines: each stays on one line of the panel.
+            keys.fontSize = LabelFit.Size(keys.text, keys.rectTransform.sizeDelta.X, keys.fontSize);
         }
         return panel.Root;
     }

@@ -49,7 +49,7 @@ public sealed class TutorialMapTextCtrl : Behaviour
             : language.TutorialSceneKeyLanguage();
         for (int i = 0; i < keyMeshes.Count && i < keys.Length; i++)
         {
-            keyMeshes[i].text = keys[i] ?? "";
+            keyMeshes[i].text = KeyHints.WithPad(keys[i] ?? "");
             FitWidth(keyMeshes[i]);
             StackOver(keyMeshes[i]);
         }

@@ -109,6 +109,24 @@ public sealed class LobbyOptionsTests
         }
     }
 
+    /// <summary>The control panel names the pad's buttons beside the keys, every line of it within the panel, in every language.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_control_panel_names_the_pads_buttons_beside_the_keys_and_every_line_fits(LANGUAGE language)
+    {
+        using var ui = new LobbyUi(language: language);
+        ui.Press("ControllerButton");
+        Text keys = GameObject.Find("KeysText")!.GetComponent<Text>()!;
+
+        Assert.Contains(KeyHints.BoxAhead, keys.text, StringComparison.Ordinal);
+        Assert.Contains(KeyHints.Back, keys.text, StringComparison.Ordinal);
+        foreach (string line in keys.text.Split('\n'))
+        {
+            float ems = 1f / LabelFit.Size(line, 1f, float.MaxValue);
+            Assert.True(ems * keys.fontSize <= keys.rectTransform.sizeDelta.X + 0.01f, $"'{line}' at {keys.fontSize}");
+        }
+    }
+
     [Theory]
     [InlineData(RuntimePlatform.LinuxEditor, true)]
     [InlineData(RuntimePlatform.WindowsEditor, true)]
