@@ -93,12 +93,12 @@ public sealed class LobbyOptionsTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void No_word_of_a_mode_label_is_cut_in_any_language(LANGUAGE language)
+    public void No_word_of_a_mode_or_side_label_is_cut_in_any_language(LANGUAGE language)
     {
         using var ui = new LobbyUi(language: language);
         ui.Press("ControllerButton");
         var modes = LobbyUi.Component<LobyControllerCtrl>(OptionRows.ControllerPanelName);
-        foreach (Text label in new[] { modes.JoystickText!, modes.TouchText! })
+        foreach (Text label in new[] { modes.JoystickText!, modes.TouchText!, modes.JoystickLeftText!, modes.JoystickRightText! })
         {
             foreach (string word in label.text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
             {
