@@ -50,6 +50,11 @@ public sealed class Danger
                 // Shadows turn and charge: a little room all round.
                 half += new Vector2(0.2f, 0.1f);
             }
+            if (t.Object.GetComponent<BlackHoleBulletCollider>() is not null)
+            {
+                // The boss's shot is aimed at him: room for the turn and the press before a move.
+                half += new Vector2(0.3f);
+            }
             bool puff = t.Object.GetComponent<SmokeCtrl>() is not null;
             if (puff)
             {

@@ -1,11 +1,18 @@
 namespace Tavrin.Autoplay;
 
 /// <summary>
-/// Plays the whole game with the keys, scene by scene, as a keyboard player would: Return on
-/// the lobby's start once it can be pressed; the stages and the tutorial with the
+/// Plays the whole game with the keys, scene by scene, as a keyboard player would: in the
+/// lobby the tutorial first (options, tutorial, yes) when asked to, then Return on the
+/// start once it can be pressed; the stages and the tutorial with the
 /// <see cref="StagePlayer"/>; in the pass map a walk along the floor, a light box into the
-/// best item the wallet pays for, then the exit; Z on the continue panel's continue; the
-/// back key on the result screen, back to the lobby. It also counts what happened.
+/// best item the wallet pays for, then the exit; the continue panel's life jam or continue
+/// offer by its button (none on offer: the countdown runs out); the result screen's
+/// roulette spun once when asked (its skin gift taken); the back key on the result screen,
+/// back to the lobby, and a look at the skins scene when asked. A stage that gets no higher
+/// for <see cref="GiveUpFrames"/> is given up: no more continues, light boxes until the
+/// budget is spent, so the run ends on the result screen as a player's would (or, when they
+/// will not run out, back to the lobby from the pause). It also counts what happened and
+/// notes the numbers the screens showed.
 /// </summary>
 public sealed class GamePlayer
 {
@@ -14,6 +21,12 @@ public sealed class GamePlayer
         ITEMKIND.LANTURN40, ITEMKIND.LANTURN, ITEMKIND.SHIELD, ITEMKIND.LANTURN10, ITEMKIND.MAGNET,
         ITEMKIND.POWERLIGHT, ITEMKIND.LIGHTBOOM, ITEMKIND.MAGICPHOTION,
     ];
+
+    /// <summary>Frames a given-up stage spends light boxes before it is left from the pause instead.</summary>
+    private const int QuitAfter = 60 * 60 * 5;
+
+    private static readonly KeyCode[] SpendKeys =
+        [KeyCode.UpArrow, KeyCode.Z, KeyCode.Z, KeyCode.LeftArrow, KeyCode.Z, KeyCode.RightArrow, KeyCode.Z];
 
     private readonly StagePlayer stage = new();
     private readonly Pilot passPilot = new();
@@ -25,6 +38,19 @@ public sealed class GamePlayer
     private bool bought;
     private bool sweptFloor;
     private bool wasDead;
+    private bool tutorialAsked;
+    private bool givingUp;
+    private bool holeBroken;
+    private bool afterResult;
+    private bool spinDone;
+    private int spinFrames;
+    private int prizeSeen;
+    private int giftSeen;
+    private bool skinsSeen;
+    private int bestRow;
+    private int bestAt;
+    private int wallet = -1;
+    private int stageValue;
 
     /// <summary>Scenes in the order they were entered, with the frame each began.</summary>
     public List<(string Scene, int Frame)> Scenes { get; } = [];
@@ -42,6 +68,45 @@ public sealed class GamePlayer
     /// <summary>Whether the continue panel's continue is taken (else the countdown is let run out).</summary>
     public bool TakeContinues { get; init; } = true;
 
+    /// <summary>Whether the first lobby sends it to the tutorial (through the options) before the start.</summary>
+    public bool TutorialFirst { get; init; }
+
+    /// <summary>Whether the result screen's roulette is spun once (its prize seen, the panel closed) before leaving.</summary>
+    public bool SpinOnResult { get; init; }
+
+    /// <summary>Back in the lobby after the result, no new run is started (else the start is pressed again).</summary>
+    public bool StopAfterRun { get; init; }
+
+    /// <summary>Back in the lobby after the result, the skins scene is opened to read the wallet and the skins it shows, then left.</summary>
+    public bool VisitSkinsAfterResult { get; init; }
+
+    /// <summary>With <see cref="StopAfterRun"/>, the run is over: back in the lobby after the result (and the skins scene, when asked), or left from the pause.</summary>
+    public bool Finished => StopAfterRun && scene == SceneNames.Start && (QuitToLobby || (afterResult && (!VisitSkinsAfterResult || skinsSeen)));
+
+    /// <summary>Frames without a new height (the black hole not yet broken) after which a stage is given up; 0 never.</summary>
+    public int GiveUpFrames { get; init; }
+
+    /// <summary>Stage values given up.</summary>
+    public List<int> GaveUp { get; } = [];
+
+    /// <summary>From this stage value on, a stage is given up as soon as it begins (a short run that still ends on the result screen).</summary>
+    public int? GiveUpFrom { get; init; }
+
+    /// <summary>A stage given up where the budget would not run out was left for the lobby from the pause's options.</summary>
+    public bool QuitToLobby { get; private set; }
+
+    /// <summary>The wallet when play began.</summary>
+    public int? FirstWallet { get; private set; }
+
+    /// <summary>Stars collected: every rise of the wallet.</summary>
+    public int Collected { get; private set; }
+
+    /// <summary>The stage value when the result screen came (where the run ended).</summary>
+    public int? EndedOn { get; private set; }
+
+    /// <summary>What the screens showed: the result's star total and stage, the in-game wallet last seen.</summary>
+    public ShownNumbers Shown { get; } = new();
+
     public StagePlayer Stage => stage;
 
     public TextWriter? Log
@@ -55,9 +120,26 @@ public sealed class GamePlayer
     {
         frame++;
         string now = SceneManager.GetActiveScene().name;
+        if (ValueManager.Instance is { } record)
+        {
+            FirstWallet ??= record.MyGameStar;
+            Collected += wallet >= 0 && record.MyGameStar > wallet ? record.MyGameStar - wallet : 0;
+            wallet = record.MyGameStar;
+            if (now is SceneNames.InGame or SceneNames.Ending)
+            {
+                stageValue = record.CurStage;
+            }
+        }
         if (now != scene)
         {
-            if (scene == SceneNames.InGame && now != SceneNames.InGame && ValueManager.Instance is { } v && !v.IsUserDie && Scenes.Count > 0)
+            if (now == SceneNames.Result)
+            {
+                EndedOn = stageValue;
+                afterResult = true;
+            }
+            // A stage is cleared when it is left for its pass map, or the last one for the ending.
+            if (scene == SceneNames.InGame && (now == SceneNames.Ending || (now == SceneNames.Loading && LoadingSceneCtrl.nextScene == SceneNames.Pass))
+                && ValueManager.Instance is { } v)
             {
                 Cleared.Add(v.CurStage);
             }
@@ -67,6 +149,10 @@ public sealed class GamePlayer
             bought = false;
             sweptFloor = false;
             passTavrin = null;
+            givingUp = false;
+            holeBroken = false;
+            bestRow = int.MinValue;
+            bestAt = 0;
             Log?.WriteLine($"{frame,6} scene {now}");
         }
         sceneFrames++;
@@ -84,10 +170,24 @@ public sealed class GamePlayer
                 PassMap(input);
                 break;
             case SceneNames.Result:
-                // The back key: the run is over, back to the lobby.
-                if (sceneFrames % 120 == 60)
+                Result(input);
+                break;
+            case SceneNames.SkineChange:
+                Skins(input);
+                break;
+            case SceneNames.RandomSkineChoice:
+                // The drawn skin as it is shown, then the back key to the skins scene.
+                if (GameObject.Find(RandomSkineChoiceScene.TavrinName)?.GetComponent<RandomSkineCtrl>() is { isChangeSceneCan: true } gift)
                 {
-                    input.TapKey(KeyCode.Escape);
+                    if (Shown.GiftSkin == null)
+                    {
+                        Shown.GiftSkin = gift.RandomIndex;
+                        giftSeen = sceneFrames;
+                    }
+                    if (sceneFrames - giftSeen >= 90 && sceneFrames % 30 == 0)
+                    {
+                        input.TapKey(KeyCode.Escape);
+                    }
                 }
                 break;
         }
@@ -98,6 +198,34 @@ public sealed class GamePlayer
         Selectable? focused = GameHost.Current.Ui.Focus.current;
         if (sceneFrames % 30 != 0)
         {
+            return;
+        }
+        if (TutorialFirst && !tutorialAsked)
+        {
+            // Once the intro has faded the buttons in.
+            if (sceneFrames < 450)
+            {
+                return;
+            }
+            // The options panel, its tutorial row, then yes on the question.
+            GameObject? question = GameObject.Find(OptionRows.TutorialPanelName);
+            GameObject? options = GameObject.Find("LobyOption");
+            Selectable? next = question is { activeInHierarchy: true } ? MenuKeys.Button("YesButton", question)
+                : options is { activeInHierarchy: true } ? MenuKeys.Button("TutorialButton", options)
+                : MenuKeys.Button("OptionButton");
+            if (question is { activeInHierarchy: true } && ReferenceEquals(focused, next))
+            {
+                tutorialAsked = true;
+            }
+            MenuKeys.Toward(input, next);
+            return;
+        }
+        if (afterResult && StopAfterRun)
+        {
+            if (VisitSkinsAfterResult && !skinsSeen && sceneFrames >= 60)
+            {
+                MenuKeys.Toward(input, MenuKeys.Button("SkinButton"));
+            }
             return;
         }
         if (focused != null && focused.gameObject.name == "StartButton" && focused.interactable)
@@ -122,17 +250,25 @@ public sealed class GamePlayer
                 Deaths++;
                 Log?.WriteLine($"{frame,6} died on stage {value.CurStage} ({(value.boxSize <= 0 ? "no boxes" : "hit")})");
             }
-            // Z takes the continue the panel offers (once it is up).
-            if (TakeContinues && value.boxSize > 0 && sceneFrames % 30 == 0 && GameHost.Current.Ui.Focus.current != null)
+            // The continue the panel offers, by the keys, once it is up; without one (none left, or
+            // the last stage) the countdown is let run out.
+            if (TakeContinues && !givingUp && value.boxSize > 0 && sceneFrames % 15 == 0
+                && ((value.MyLifeJam > 0 ? MenuKeys.Button("LifeJamButton") : null) ?? MenuKeys.Button("ContinueButton")) is Selectable go)
             {
-                input.TapKey(KeyCode.Z);
-                Continues++;
+                bool press = ReferenceEquals(GameHost.Current.Ui.Focus.current, go);
+                MenuKeys.Toward(input, go);
+                Continues += press ? 1 : 0;
             }
             return;
         }
         wasDead = false;
+        Shown.InGameWallet = ScreenNumber.Read(InGameStarCtrl.Prefix, 5) ?? Shown.InGameWallet;
         if (GameObject.Find(PlayerSceneParts.PlayerName)?.GetComponent<PlayerControl>() is PlayerControl tavrin && !value.IsBossDie)
         {
+            if (GiveUp(tavrin, input))
+            {
+                return;
+            }
             stage.Frame(tavrin, input);
             if (Log != null && sceneFrames % 3000 == 0)
             {
@@ -140,6 +276,135 @@ public sealed class GamePlayer
                 Log.WriteLine($"{frame,6} stage {value.CurStage} {stage.Doing} at ({pc},{pr}), boxes {value.boxSize}");
                 Log.Write(stage.World.Dump(pc, pr, pr - 5, pr + 7));
             }
+        }
+    }
+
+    // A stage that gets no higher is given up: light boxes until the budget is spent.
+    private bool GiveUp(PlayerControl tavrin, InputState input)
+    {
+        if ((GiveUpFrames <= 0 && GiveUpFrom == null) || SceneManager.GetActiveScene().name != SceneNames.InGame)
+        {
+            return false;
+        }
+        int row = stage.World.Frame.Columns == 0 ? 0 : stage.World.Frame.Row(tavrin.transform.position.Y);
+        // Progress is a new height, or the black hole broken; the way to the gate after it gets twice the time.
+        if (row > bestRow || (stage.World.BlackHoleBroken && !holeBroken))
+        {
+            (bestRow, bestAt) = (Math.Max(row, bestRow), sceneFrames);
+            holeBroken = stage.World.BlackHoleBroken;
+        }
+        if (!givingUp && (sceneFrames - bestAt > (holeBroken ? 2 * GiveUpFrames : GiveUpFrames) || ValueManager.GetInstance().CurStage >= GiveUpFrom))
+        {
+            givingUp = true;
+            GaveUp.Add(ValueManager.GetInstance().CurStage);
+            Log?.WriteLine($"{frame,6} giving up stage {ValueManager.GetInstance().CurStage} at row {row}");
+        }
+        if (givingUp && sceneFrames - bestAt > GiveUpFrames + QuitAfter)
+        {
+            // The boxes will not run out: the pause, then back to the lobby from its options.
+            if (sceneFrames % 20 == 0 && !MenuKeys.Toward(input, MenuKeys.Button("LobbyButton")))
+            {
+                input.TapKey(KeyCode.Escape);
+            }
+            QuitToLobby = true;
+        }
+        else if (givingUp && sceneFrames % 10 == 0)
+        {
+            // Boxes up, to the left and to the right in turn, wherever there is room for one.
+            input.TapKey(SpendKeys[sceneFrames / 10 % SpendKeys.Length]);
+            if (sceneFrames % 600 == 0)
+            {
+                Log?.WriteLine($"{frame,6} spending: boxes {ValueManager.GetInstance().boxSize}, at {tavrin.transform.position}, {tavrin.m_State}");
+            }
+        }
+        return givingUp;
+    }
+
+    private void Result(InputState input)
+    {
+        // What the screen shows once it has settled; a spin of its roulette when asked, then
+        // the back key: the run is over, back to the lobby.
+        if (sceneFrames == 30)
+        {
+            Shown.ResultWallet = ScreenNumber.Read(ResultMystarCtrl.Prefix, 5);
+            Shown.ResultStage = ScreenNumber.Read(ResultStageNumCtrl.Prefix, 2);
+            Shown.ResultBossBadge = MenuKeys.Shown("BossBadge");
+        }
+        if (sceneFrames < 60)
+        {
+            return;
+        }
+        if (SpinOnResult && !spinDone)
+        {
+            if (sceneFrames % 15 == 0)
+            {
+                Spin(input);
+            }
+            return;
+        }
+        if (sceneFrames % 120 == 60)
+        {
+            Shown.ResultWalletAtExit = ScreenNumber.Read(ResultMystarCtrl.Prefix, 5);
+            input.TapKey(KeyCode.Escape);
+        }
+    }
+
+    // The roulette by its buttons: open it, start, stop a second later, see the prize, close it.
+    private void Spin(InputState input)
+    {
+        RulretCtrl? wheel = GameObject.Find(ButtonActionCtrl.ResultRulretName)?.GetComponent<RulretCtrl>();
+        GameObject? panel = wheel?.RuleretCanvas_0;
+        if (wheel == null || panel is not { activeInHierarchy: true })
+        {
+            if (Shown.RoulettePrize != null || sceneFrames > 60 * 20)
+            {
+                spinDone = true;
+                return;
+            }
+            MenuKeys.Toward(input, MenuKeys.Button("RouletteButton"));
+            return;
+        }
+        if (wheel.StartButton is { activeInHierarchy: true } start)
+        {
+            MenuKeys.Toward(input, start.GetComponent<Selectable>());
+        }
+        else if (wheel.StopButton is { activeInHierarchy: true } stop)
+        {
+            spinFrames += 15;
+            if (spinFrames >= 60)
+            {
+                MenuKeys.Toward(input, stop.GetComponent<Selectable>());
+            }
+        }
+        else
+        {
+            // A look at the prize; then the skin gift is taken (to the gift, then the skins scene), any other prize let go.
+            if (Shown.RoulettePrize == null)
+            {
+                Shown.RoulettePrize = (RulretPrize)wheel.ChoiceIndex;
+                prizeSeen = sceneFrames;
+            }
+            if (sceneFrames - prizeSeen < 60)
+            {
+                return;
+            }
+            MenuKeys.Toward(input, Shown.RoulettePrize == RulretPrize.MeteorShower
+                ? MenuKeys.Button("RndSkineChoiceSceneButton", panel)
+                : MenuKeys.Button("Close", panel));
+        }
+    }
+
+    private void Skins(InputState input)
+    {
+        if (sceneFrames == 60)
+        {
+            Shown.SkinsWallet = ScreenNumber.Read(MyGameStarNumCtrl.Prefix, 5);
+            Shown.SkinsOwned = ScreenNumber.Read(CurrentSkineCountCtrl.Prefix, 2);
+            skinsSeen = true;
+        }
+        if (sceneFrames % 120 == 90)
+        {
+            input.TapKey(KeyCode.Escape);
         }
     }
 
@@ -226,4 +491,35 @@ public sealed class GamePlayer
         }
         return null;
     }
+}
+
+/// <summary>Numbers as the screens drew them during a run (null: not seen).</summary>
+public sealed class ShownNumbers
+{
+    /// <summary>The star counter of the last stage frame seen.</summary>
+    public int? InGameWallet { get; set; }
+
+    /// <summary>The result screen's star total.</summary>
+    public int? ResultWallet { get; set; }
+
+    /// <summary>The result screen's stage number (1..12), hidden after the last stage.</summary>
+    public int? ResultStage { get; set; }
+
+    /// <summary>Whether the result screen showed the boss badge.</summary>
+    public bool ResultBossBadge { get; set; }
+
+    /// <summary>The result screen's star total as it was left (after the roulette's prize).</summary>
+    public int? ResultWalletAtExit { get; set; }
+
+    /// <summary>The prize the result screen's roulette gave.</summary>
+    public RulretPrize? RoulettePrize { get; set; }
+
+    /// <summary>The skin the roulette's skin gift drew.</summary>
+    public int? GiftSkin { get; set; }
+
+    /// <summary>The skins scene's wallet, after the run.</summary>
+    public int? SkinsWallet { get; set; }
+
+    /// <summary>The skins scene's count of skins owned, after the run.</summary>
+    public int? SkinsOwned { get; set; }
 }

@@ -122,6 +122,12 @@ public sealed class Pilot
                     yield return f;
                 }
                 break;
+            case Move.Crystal:
+                foreach (bool f in Lift(Planner.FlightFrames(step.Row - Cells.Row(player.transform.position.Y)) + 60))
+                {
+                    yield return f;
+                }
+                break;
             case Move.BreakLift:
                 foreach (bool f in FrontBox(0, (step.Column, step.Row)))
                 {
@@ -136,6 +142,12 @@ public sealed class Pilot
                 foreach (bool f in FrontBox(step.Direction, (step.Column, step.Row - 1)))
                 {
                     yield return f;
+                }
+                // No light box came (refused, or something broke it at once): the walk would be a fall.
+                if (Physics2D.OverlapPoint(Cells.Centre(step.Column, step.Row - 1), 1 << GameLayers.LightTile) == null)
+                {
+                    LastFailed = true;
+                    yield break;
                 }
                 foreach (bool f in Walk(step.Direction))
                 {
@@ -181,7 +193,7 @@ public sealed class Pilot
         }
     }
 
-    private IEnumerable<bool> Lift()
+    private IEnumerable<bool> Lift(int settle = 120)
     {
         Vector3 from = player.transform.position;
         MadeBoxes[Cells.CellOf(from)] = Frame + Planner.PressFrames;
@@ -194,7 +206,7 @@ public sealed class Pilot
         {
             yield return true;
         }
-        foreach (bool f in UntilSettled(120))
+        foreach (bool f in UntilSettled(settle))
         {
             yield return f;
         }

@@ -4,7 +4,11 @@ namespace Tavrin.Autoplay;
 
 /// <summary>
 /// dotnet run --project tests/Tavrin.Autoplay -- [--stages 6-17] [--seeds 1-20] [--log]
-/// plays each stage on each seed and prints the table of clears.
+/// plays each stage on each seed and prints the table of clears; --game SEED [--from STAGE]
+/// plays a whole game from a fresh data folder and checks its save files; --window SEED
+/// [--shots DIR] [--from STAGE] [--lang CODE] [--scene NAME] plays it in the real window
+/// with a screenshot of every scene; --boss SEED (after --log, if wanted) plays the last
+/// stage through the ending to the lobby.
 /// --soak SEED FRAMES [--stars N] [--stage N] [--scene NAME] [--census] plays that long with
 /// the autoplayer and random input and prints the counts per scene (exit code 1 on an
 /// exception, an error line or a scene change that no longer happens); --window-soak SEED
@@ -18,6 +22,11 @@ public static class Program
         (int from, int to) stages = (6, 16), seeds = (1, 10);
         bool log = false, game = false;
         int gameSeed = 1;
+        int? fromStage = null, windowRun = null;
+        int giveUp = new GameRunOptions().GiveUpFrames;
+        int? giveUpFrom = null;
+        string? language = null, scene = null;
+        string shots = Path.Combine(Path.GetTempPath(), "tavrin-shots");
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -32,6 +41,24 @@ public static class Program
                     game = true;
                     gameSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     break;
+                case "--window":
+                    windowRun = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--lang":
+                    language = args[++i];
+                    break;
+                case "--shots":
+                    shots = args[++i];
+                    break;
+                case "--give-up":
+                    giveUp = int.Parse(args[++i], CultureInfo.InvariantCulture) * 60;
+                    break;
+                case "--give-up-from":
+                    giveUpFrom = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--from":
+                    fromStage = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
                 case "--short":
                     for (int seed = 1; seed <= 20; seed++)
                     {
@@ -40,6 +67,18 @@ public static class Program
                         Console.WriteLine($"seed {seed}: cleared {string.Join(',', o.Cleared)} deaths {o.Deaths} frames {o.Frames} in {watch.ElapsedMilliseconds} ms, bought {string.Join(',', o.Bought)}");
                     }
                     return 0;
+                case "--boss":
+                    {
+                        int seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                        LastStageOutcome b = LastStageRun.Play(seed, log: log ? Console.Out : null);
+                        Console.WriteLine($"last stage seed {seed}: boss destroyed {b.BossDestroyed}, ending {b.EndingReached}, back in the lobby {b.BackInLobby} after {b.Frames} frames; deaths {b.Deaths}");
+                        Console.WriteLine("scenes: " + string.Join(" > ", b.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
+                        Console.Error.Write(b.Errors);
+                        return b.BackInLobby && b.BossDestroyed ? 0 : 1;
+                    }
+                case "--see-all":
+                    WorldMemory.SeeAll = true;
+                    break;
                 case "--soak":
                     int soakSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     int soakFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
@@ -65,7 +104,10 @@ public static class Program
                     }
                     Console.Write(cycles.Errors);
                     return 0;
-                case "--stars" or "--stage" or "--scene":
+                case "--scene":
+                    scene = args[++i];
+                    break;
+                case "--stars" or "--stage":
                     i++;
                     break;
                 case "--census":
@@ -77,12 +119,13 @@ public static class Program
                     return 2;
             }
         }
+        if (windowRun is int shotSeed)
+        {
+            return WindowRun.Play(shotSeed, shots, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom }, language, scene);
+        }
         if (game)
         {
-            GameOutcome g = GameRun.Play(gameSeed, log: log ? Console.Out : null);
-            Console.WriteLine($"game seed {gameSeed}: back in the lobby {g.BackInLobby} after {g.Frames} frames; cleared {string.Join(',', g.Cleared)}; bought {string.Join(',', g.Bought)}; deaths {g.Deaths}, continues {g.Continues}; last scene {g.LastScene}");
-            Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
-            return g.BackInLobby ? 0 : 1;
+            return Game(gameSeed, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom }, log);
         }
         int clean = 0, cleared = 0, total = 0;
         for (int stage = stages.from; stage <= stages.to; stage++)
@@ -93,6 +136,10 @@ public static class Program
             for (int seed = seeds.from; seed <= seeds.to; seed++)
             {
                 StageOutcome o = StageTrial.Play(stage, seed, log: log ? Console.Out : null);
+                if (o.Errors.Length > 0)
+                {
+                    Console.Error.WriteLine($"stage {stage} seed {seed} errors: {o.Errors}");
+                }
                 total++;
                 clean += o.Clean ? 1 : 0;
                 stageClean += o.Clean ? 1 : 0;
@@ -102,7 +149,7 @@ public static class Program
                 marks.Append(o.Clean ? '#' : o.Cleared ? '+' : '.');
                 if (!o.Clean)
                 {
-                    fails.Add($"{seed}:{(o.Cleared ? $"{o.Deaths} deaths" : $"{o.Ending}@{o.Height}/{o.TopRow}")}");
+                    fails.Add($"{seed}:{(o.Cleared ? $"{o.Deaths} deaths" : $"{o.Ending}@{o.Height}/{o.TopRow} ({o.BoxesLeft} boxes)")}");
                 }
             }
             int n = seeds.to - seeds.from + 1;
@@ -110,6 +157,39 @@ public static class Program
         }
         Console.WriteLine($"all: clean {clean}/{total}, cleared {cleared}/{total}");
         return 0;
+    }
+
+    /// <summary>A whole game from a fresh data folder, then what its save folder holds.</summary>
+    private static int Game(int seed, GameRunOptions options, bool log)
+    {
+        string data = Path.Combine(Path.GetTempPath(), $"tavrin-game-{seed}-{Guid.NewGuid():N}");
+        try
+        {
+            GameOutcome g = GameRun.Play(seed, options, data, log ? Console.Out : null);
+            Console.WriteLine($"game seed {seed}: back in the lobby {g.BackInLobby} after {g.Frames} frames; cleared {string.Join(',', g.Cleared)}; "
+                + $"gave up {string.Join(',', g.GaveUp)}; bought {string.Join(',', g.Bought)} for {g.Spent}; deaths {g.Deaths}, continues {g.Continues}; last scene {g.LastScene}{(g.QuitToLobby ? " (left from the pause)" : "")}");
+            Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
+            Console.WriteLine($"shown: in-game wallet {g.Shown.InGameWallet}, result wallet {g.Shown.ResultWallet}, result stage {g.Shown.ResultStage}, "
+                + $"boss badge {g.Shown.ResultBossBadge}, roulette {g.Shown.RoulettePrize} then {g.Shown.ResultWalletAtExit}, gift skin {g.Shown.GiftSkin}, skins scene wallet {g.Shown.SkinsWallet} and skins {g.Shown.SkinsOwned}; collected {g.Collected}, ended on {g.EndedOn}");
+            if (g.Saved is SaveFolder saved)
+            {
+                Console.WriteLine("saved: " + saved.Describe());
+                List<string> wrong = saved.Differences(g);
+                Console.WriteLine(wrong.Count == 0 ? "save check: all agree" : "save check: " + string.Join("; ", wrong));
+            }
+            if (g.Errors.Length > 0)
+            {
+                Console.WriteLine("errors: " + g.Errors);
+            }
+            return g.BackInLobby ? 0 : 1;
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
     }
 
     private static SoakStart Start(string[] args)

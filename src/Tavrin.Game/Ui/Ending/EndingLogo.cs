@@ -5,7 +5,7 @@ namespace Tavrin.Game;
 /// <summary>
 /// The ending's logo: three seconds after the scene starts its two effects appear and the
 /// logo fades in (0.005 of opacity a frame, about 200 frames); five seconds later the
-/// result scene opens.
+/// run ends on the result scene, its stage stored as the stage record.
 /// </summary>
 public sealed class EndingLogo : Behaviour
 {
@@ -51,6 +51,8 @@ public sealed class EndingLogo : Behaviour
             }
         }
         yield return Wait.Seconds(HoldSeconds);
-        LoadingSceneCtrl.LoadScene(SceneNames.Result);
+        // Through the record's own transition, as a run ended by death goes: the stage the
+        // won run ended on (the last) is stored as the stage record too.
+        ValueManager.GetInstance().GotoResultScene();
     }
 }

@@ -15,6 +15,12 @@ public static class EndingScene
 
     public static void Build()
     {
+        // Opened on its own (from the command line), it follows a won game: a run at the last stage.
+        if (ValueManager.Instance == null)
+        {
+            LaunchSettings.StartRunIfNone(Stages.Last);
+            ValueManager.GetInstance().CurStage = Stages.Last;
+        }
         Camera camera = UiBuilder.SceneCamera();
         camera.orthographicSize = WorldSceneParts.ViewSize;
         camera.transform.position = new Vector3(0f, 0f, CameraCtrl.Depth);

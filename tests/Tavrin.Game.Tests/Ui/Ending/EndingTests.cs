@@ -57,6 +57,31 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void A_won_game_is_stored_as_ended_on_the_last_stage_when_the_result_scene_opens()
+    {
+        ValueManager record = ValueManager.GetInstance();
+        record.CurStage = Stages.Last;
+        string file = host.DataDirectory + SaveFile.BestStage.RelativePath;
+        Assert.Equal("0", File.ReadAllText(file));
+
+        Assert.True(host.RunUntil(() => Scene == SceneNames.Result, 60 * 20));
+        Assert.Equal(Stages.Last, record.MyBestStage);
+        Assert.Equal(Stages.Last.ToString(CultureInfo.InvariantCulture), File.ReadAllText(file).Trim());
+    }
+
+    [Fact]
+    public void Opened_on_its_own_the_ending_follows_a_won_game_and_its_result_shows_the_last_stage()
+    {
+        ValueManager record = ValueManager.GetInstance();
+        Assert.Equal(Stages.Last, record.CurStage);
+
+        Assert.True(host.RunUntil(() => Scene == SceneNames.Result, 60 * 20));
+        host.Run(3);
+        Assert.True(GameObject.Find("BossBadge")!.activeInHierarchy);
+        Assert.Equal(Stages.Last.ToString(CultureInfo.InvariantCulture), File.ReadAllText(host.DataDirectory + SaveFile.BestStage.RelativePath).Trim());
+    }
+
+    [Fact]
     public void Share_saves_the_screen_under_the_product_name_and_the_local_time_hands_it_to_the_share_sheet_and_says_where()
     {
         ShareCtrl share = Share;
