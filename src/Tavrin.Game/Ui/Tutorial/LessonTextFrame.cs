@@ -5,12 +5,16 @@ namespace Tavrin.Game;
 /// above its cell, but the camera follows Tavrin, who starts a lesson cells away from its
 /// text: where the text would reach past the play frame's edge it slides in just far enough,
 /// and it goes back to its cell as the camera comes to it. A lesson passed stays where it
-/// is while it fades. Runs after the camera has moved for the frame.
+/// is while it fades, or gives way to the left of the next one. Runs after the camera has
+/// moved for the frame.
 /// </summary>
 public sealed class LessonTextFrame : Behaviour
 {
     /// <summary>Room kept from the frame's edge: the width is only estimated.</summary>
     public const float Margin = 0.4f;
+
+    /// <summary>Room kept between a fading lesson and the next one.</summary>
+    public const float Gap = 0.3f;
 
     public TutorialTileMapSetting? director;
     public Camera? view;
@@ -36,6 +40,7 @@ public sealed class LessonTextFrame : Behaviour
         if (director.CheckCount < TutorialTileMapSetting.LastLesson)
         {
             Keep(director.CheckCount + 1);
+            MakeWay(director.CheckCount, director.CheckCount + 1);
         }
         else
         {
@@ -101,6 +106,27 @@ public sealed class LessonTextFrame : Behaviour
         if (dx != 0f || dy != 0f)
         {
             t.position = homes[index] + new Vector3(dx, dy, 0f);
+        }
+    }
+
+    /// <summary>The lesson just passed, while it fades, gives way to the left of the one being taught rather than lie under it.</summary>
+    private void MakeWay(int passed, int taught)
+    {
+        if (passed < 0 || taught >= homes.Length || director == null)
+        {
+            return;
+        }
+        WorldText old = director.TextInfos[passed];
+        if (!old.gameObject.activeInHierarchy || old.color.a <= 0f)
+        {
+            return;
+        }
+        Rect gone = Bounds(old), now = Bounds(director.TextInfos[taught]);
+        bool level = gone.yMin < now.yMax && now.yMin < gone.yMax;
+        float overlap = gone.xMax + Gap - now.xMin;
+        if (level && overlap > 0f)
+        {
+            old.transform.position -= new Vector3(overlap, 0f, 0f);
         }
     }
 

@@ -26,6 +26,16 @@ public sealed class LessonTextFrameTests
                     continue;
                 }
                 Seen[i]++;
+                // The lesson just passed, while it fades, lies beside this one, not under it.
+                WorldText? passed = i > 0 && i <= TutorialTileMapSetting.LastLesson ? director.TextInfos[i - 1] : null;
+                if (passed != null && passed.gameObject.activeInHierarchy && passed.color.a > 0f)
+                {
+                    Rect a = LessonTextFrame.Bounds(passed), b = LessonTextFrame.Bounds(text);
+                    if (a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax)
+                    {
+                        Cut.Add($"text {i - 1} fading under text {i} at frame {Time.frameCount}: {a} over {b}");
+                    }
+                }
                 Rect own = LessonTextFrame.Bounds(text), view = LessonTextFrame.Seen(camera);
                 const float e = 1e-3f;
                 if (own.xMin < view.xMin - e || own.xMax > view.xMax + e || own.yMin < view.yMin - e || own.yMax > view.yMax + e)
@@ -39,7 +49,8 @@ public sealed class LessonTextFrameTests
     /// <summary>
     /// Played through by keys as a player would, every lesson's text (with its key line) stays
     /// inside the play frame on every frame it is the one being taught, from the moment it
-    /// begins (Tavrin still cells away) to its end, in the widest language and a narrow one.
+    /// begins (Tavrin still cells away) to its end, in the widest language and a narrow one,
+    /// and the lesson before it, while it fades, never lies under it.
     /// The 1280 × 720 window draws the game in a 405 × 720 view.
     /// </summary>
     [Theory]
