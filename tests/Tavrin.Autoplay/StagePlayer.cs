@@ -33,6 +33,16 @@ public sealed class StagePlayer
     /// <summary>What one row of height is worth against a light box (240) and frames (1 each).</summary>
     public const int RowValue = 4000;
 
+    /// <summary>
+    /// The most a shadow is worth going out of the way for: a few steps along his row, no light
+    /// box spent on the way (it holds three to five stars, each a light box back, for the one
+    /// light box that kills it).
+    /// </summary>
+    private const int HuntDetour = Planner.BoxCost - 60;
+
+    /// <summary>Moves spent going after one shadow before it is let be.</summary>
+    private const int HuntPatience = 10;
+
     /// <summary>How far below the broken hole the gate is looked for.</summary>
     private const int GateDepth = 8;
 
@@ -63,6 +73,12 @@ public sealed class StagePlayer
     /// <summary>Stars that did not come when he stood by them, by cell: no more detours for them.</summary>
     private readonly HashSet<(int, int)> lostStars = [];
     private (int, int) waitedAt = (-1, -1);
+
+    /// <summary>Cells beside a shadow in view, from which a light box ahead lands on it, with the shadow.</summary>
+    private readonly Dictionary<(int, int), GameObject> huntCells = [];
+
+    /// <summary>Moves made towards each shadow: one that keeps out of reach is let be.</summary>
+    private readonly Dictionary<GameObject, int> hunted = new(ReferenceEqualityComparer.Instance);
 
     public StagePlayer()
     {
@@ -104,6 +120,7 @@ public sealed class StagePlayer
             Failures = 0;
             Goal = BossStagePlayer.For(this);
             lostStars.Clear();
+            hunted.Clear();
             planner.Way.Clear();
             planner.CrystalTops.Clear();
             rideFrom = null;
@@ -263,6 +280,21 @@ public sealed class StagePlayer
             {
                 // Stood by it and it did not come (it is still settling or out of reach): let it be.
                 ForgetStarsNear(c, r);
+            }
+        }
+        if (Doing == "climbing" && !special && hold == Planner.Permanent && value.boxSize > 4 && FindHuntCells(c, r) > 0)
+        {
+            // A shadow a short way off is worth more than a star: a light box into it lets its stars out.
+            planner.DropCost = Planner.BoxCost;
+            List<PlanStep>? hunt = planner.Search(c, r, hold, value.boxSize, boxes,
+                (gc, gr, h, cost) => h == Planner.Permanent && cost < HuntDetour && huntCells.ContainsKey((gc, gr)) ? HuntDetour - cost : null,
+                out (int Column, int Row) huntAt);
+            if (hunt is { Count: > 0 })
+            {
+                GameObject prey = huntCells[huntAt];
+                hunted[prey] = hunted.GetValueOrDefault(prey) + 1;
+                Doing = "hunting";
+                (plan, target) = (hunt, huntAt);
             }
         }
         if (plan is { Count: > 0 } && Doing == "climbing" && hold == Planner.Permanent && plan[0].Move != Move.Walk && !special)
@@ -473,6 +505,38 @@ public sealed class StagePlayer
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Fills <see cref="huntCells"/>: the free cells beside each shadow in view on his own row
+    /// (where the defence puts a light box into it), but not for a shadow that kept out of reach.
+    /// One on another row is let be: landing or rising by it, he has no time to turn before it
+    /// comes at him.
+    /// </summary>
+    private int FindHuntCells(int c, int r)
+    {
+        huntCells.Clear();
+        foreach (Threat t in world.Threats)
+        {
+            if (t.Layer != GameLayers.DeadlyEnemy || hunted.GetValueOrDefault(t.Object) >= HuntPatience)
+            {
+                continue;
+            }
+            (int ec, int er) = world.Frame.CellOf(new Vector3(t.Centre, 0f));
+            if (er != r || CellKinds.IsSolid(world[ec, er]))
+            {
+                continue;
+            }
+            for (int side = -1; side <= 1; side += 2)
+            {
+                (int, int) cell = (ec + side, er);
+                if (!CellKinds.IsSolid(world[ec + side, er]) && world[ec + side, er] != CellKind.Crystal && cell != (c, r))
+                {
+                    huntCells[cell] = t.Object;
+                }
+            }
+        }
+        return huntCells.Count;
     }
 
     private void ForgetStarsNear(int c, int r)
