@@ -37,8 +37,28 @@ public sealed class BossStagePlayer : IStageGoal
     public static IStageGoal? For(StagePlayer stage) =>
         SceneManager.GetActiveScene().name == SceneNames.InGame && ValueManager.GetInstance().CurStage == Stages.Last ? new BossStagePlayer(stage) : null;
 
-    /// <summary>Height is won on the way to a star above: each row of it is a light box the climb spends anyway.</summary>
-    public int StarDetour(int rise) => Burst ? 0 : LastStageStarDetour + (Math.Max(0, rise) * RowCost);
+    /// <summary>Frames a light box under him at a star must still hold to end a detour there.</summary>
+    public const int StarHold = Planner.Permanent;
+
+    /// <summary>What each row a star lies further up takes off its score: the lower star first, the higher one after.</summary>
+    public const int LowerFirst = 0;
+
+    public bool WantsStars => !Burst;
+
+    /// <summary>
+    /// Height is won on the way to a star above: each row of it is a light box the climb spends
+    /// anyway, so only what the detour costs beyond that counts.
+    /// </summary>
+    public int? StarScore(int rise, int hold, int stars, int cost)
+    {
+        int up = Math.Max(0, rise);
+        int extra = cost - (up * RowCost);
+        if ((hold != Planner.Permanent && hold <= StarHold) || extra >= LastStageStarDetour)
+        {
+            return null;
+        }
+        return stars - extra - (up * LowerFirst);
+    }
 
     /// <summary>Here no star comes to Tavrin: he takes one by touching it, in its cell.</summary>
     public float StarReach => 0.8f;
