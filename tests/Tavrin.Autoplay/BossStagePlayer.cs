@@ -37,11 +37,18 @@ public sealed class BossStagePlayer : IStageGoal
     public static IStageGoal? For(StagePlayer stage) =>
         SceneManager.GetActiveScene().name == SceneNames.InGame && ValueManager.GetInstance().CurStage == Stages.Last ? new BossStagePlayer(stage) : null;
 
-    /// <summary>Frames a light box under him at a star must still hold to end a detour there.</summary>
-    public const int StarHold = Planner.Permanent;
+    /// <summary>
+    /// Frames a light box under him at a star must still hold to end a detour there: many stars
+    /// hang in the air here (one thrown up sticks where it first touches stone), and a fresh
+    /// light box in that cell takes it and still lifts him on.
+    /// </summary>
+    public const int StarHold = FadingHold + 20;
 
-    /// <summary>What each row a star lies further up takes off its score: the lower star first, the higher one after.</summary>
-    public const int LowerFirst = 0;
+    /// <summary>
+    /// What each row a star lies further up takes off its score: the lower star first, as the
+    /// higher one can still be taken after it, but not the other way round (the boss waits below).
+    /// </summary>
+    public const int LowerFirst = 300;
 
     public bool WantsStars => !Burst;
 
@@ -51,13 +58,12 @@ public sealed class BossStagePlayer : IStageGoal
     /// </summary>
     public int? StarScore(int rise, int hold, int stars, int cost)
     {
-        int up = Math.Max(0, rise);
-        int extra = cost - (up * RowCost);
+        int extra = cost - (Math.Max(0, rise) * RowCost);
         if ((hold != Planner.Permanent && hold <= StarHold) || extra >= LastStageStarDetour)
         {
             return null;
         }
-        return stars - extra - (up * LowerFirst);
+        return stars - extra - (Math.Max(0, rise) * LowerFirst);
     }
 
     /// <summary>Here no star comes to Tavrin: he takes one by touching it, in its cell.</summary>
