@@ -23,6 +23,12 @@ public sealed class BossStagePlayer : IStageGoal
     /// <summary>Frames a light box under him has left when he must get off it, whatever else.</summary>
     public const int FadingHold = 90;
 
+    /// <summary>The rank a move takes on when something may meet it on the way.</summary>
+    private const int Risky = 10;
+
+    /// <summary>Seconds from which a risky move's end must be clear: when he would stand there.</summary>
+    private const float RiskFrom = 0.8f;
+
     private readonly StagePlayer stage;
     private readonly List<(int Column, int Row)> targets = [];
     private BigStarCtrl? bigStar;
@@ -347,16 +353,30 @@ public sealed class BossStagePlayer : IStageGoal
                 continue;
             }
             Vector2 end = world.Frame.Centre(move.Column, move.Row);
-            if (stage.SafeFrom(move, c, r, 0f) is not float done || stage.Danger.Hits(end, done, done + 1f))
-            {
-                continue;
-            }
             // Off the lines and with a way on up is best; a pocket or a cell a line crosses later is a last resort.
             int rank = (OnShotLine(end) ? 2 : 0) + (WayUp(move.Column, move.Row) ? 0 : 1);
+            if (stage.SafeFrom(move, c, r, 0f) is not float done || stage.Danger.Hits(end, done, done + 1f))
+            {
+                // Where staying is sure to end him, a move that something may meet on the way
+                // but whose end is clear once he is there is still a chance.
+                if (!OnShotLine(end) && !stage.Danger.Hits(end, RiskFrom, RiskFrom + 1f))
+                {
+                    rank += Risky;
+                }
+                else
+                {
+                    continue;
+                }
+            }
             if (rank < bestRank)
             {
                 (best, bestRank) = (move, rank);
             }
+        }
+        bool doomed = OnShotLine(here) || hold < FadingHold / 2;
+        if (bestRank >= Risky && !doomed)
+        {
+            best = null;
         }
         if (best is PlanStep chosen)
         {
