@@ -65,7 +65,8 @@ public sealed class BossStagePlayer : IStageGoal
     public int? StarScore(int rise, int hold, int stars, int cost)
     {
         int extra = cost - (Math.Max(0, rise) * RowCost);
-        if ((hold != Planner.Permanent && hold <= StarHold) || extra >= LastStageStarDetour)
+        // A star in his own cell is being taken already: the next one is what counts.
+        if (cost == 0 || (hold != Planner.Permanent && hold <= StarHold) || extra >= LastStageStarDetour)
         {
             return null;
         }
