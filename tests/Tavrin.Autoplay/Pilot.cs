@@ -122,6 +122,12 @@ public sealed class Pilot
                     yield return f;
                 }
                 break;
+            case Move.Crystal:
+                foreach (bool f in Lift(Planner.FlightFrames(step.Row - Cells.Row(player.transform.position.Y)) + 60))
+                {
+                    yield return f;
+                }
+                break;
             case Move.BreakLift:
                 foreach (bool f in FrontBox(0, (step.Column, step.Row)))
                 {
@@ -187,7 +193,7 @@ public sealed class Pilot
         }
     }
 
-    private IEnumerable<bool> Lift()
+    private IEnumerable<bool> Lift(int settle = 120)
     {
         Vector3 from = player.transform.position;
         MadeBoxes[Cells.CellOf(from)] = Frame + Planner.PressFrames;
@@ -200,7 +206,7 @@ public sealed class Pilot
         {
             yield return true;
         }
-        foreach (bool f in UntilSettled(120))
+        foreach (bool f in UntilSettled(settle))
         {
             yield return f;
         }

@@ -13,6 +13,11 @@ public enum Move
     BreakLift,
     /// <summary>A light box in the free cell beside, then walk into it: it lifts him there.</summary>
     BoxStep,
+    /// <summary>
+    /// Standing in a crystal, a light box here: the box sets the crystal's beam off and he
+    /// rides it up until stone stops him, where a second box is left under him.
+    /// </summary>
+    Crystal,
 }
 
 /// <summary>One move of a plan; <see cref="Umbrella"/>: it ends under a stalactite it sets off, so a light box goes over his head at once.</summary>
@@ -31,6 +36,7 @@ public readonly record struct PlanStep(Move Move, int Direction, int Column, int
 public sealed class Planner
 {
     public const int BoxCost = 240;
+    public const int FrugalBoxCost = BoxCost * 8;
     public const int WalkFrames = 19;
     public const int TurnFrames = 2;
     public const int PressFrames = 14;
@@ -39,6 +45,15 @@ public sealed class Planner
     public const int BushLife = 110;
     public const int Permanent = int.MaxValue;
     private const int Buckets = 32;
+
+    /// <summary>Frames ahead within which a shadow's present place is worth avoiding.</summary>
+    private const int EnemyHorizon = 150;
+
+    /// <summary>Frames a light box must still have when he lands on it from a walk.</summary>
+    private const int LandingMargin = 45;
+
+    /// <summary>What a step on the way being followed is cheaper by.</summary>
+    private const int WayDiscount = 18;
 
     private readonly WorldMemory world;
     private readonly Dictionary<(int, int), int> boxLife = [];
@@ -52,6 +67,30 @@ public sealed class Planner
     private int rows;
 
     public Planner(WorldMemory world) => this.world = world;
+
+    /// <summary>The cells of the plan being followed: a little cheaper, so that he keeps to it.</summary>
+    public HashSet<(int Column, int Row)> Way { get; } = [];
+
+    /// <summary>
+    /// What each row of a fall past the second costs: while climbing, height given up is
+    /// boxes spent again, and the cells hoped open above may not be.
+    /// </summary>
+    public int DropCost { get; set; }
+
+    /// <summary>Crystals ridden already, with the row the ride ended at: where the beam leads is known.</summary>
+    public Dictionary<(int Column, int Row), int> CrystalTops { get; } = [];
+
+    /// <summary>
+    /// Light boxes count many times dearer in this search: the cheapest way by time and risk
+    /// may spend more boxes than are left, where a slower one would do.
+    /// </summary>
+    public bool Frugal { get; set; }
+
+    /// <summary>
+    /// An ordinary stage: a light box near its end is no landing, and a shadow's present place
+    /// matters only for the next moves. Off for stages that bring their own rules.
+    /// </summary>
+    public bool Plain { get; set; } = true;
 
     /// <summary>Cells not to go into in this search (something deadly is about to pass there).</summary>
     public HashSet<(int Column, int Row)> Blocked { get; } = [];
@@ -142,29 +181,37 @@ public sealed class Planner
             CellKind beside = world[tc, r];
             if (hold > TurnFrames + 2 && !CellKinds.IsSolid(beside) && !HasBox(tc, r, n.Frames))
             {
-                Land(at, new PlanStep(Move.Walk, d, tc, r), tc, r, n, 0, WalkFrames + TurnFrames, Penalty(tc, r, walking: true), open);
+                Land(at, new PlanStep(Move.Walk, d, tc, r), tc, r, n, 0, WalkFrames + TurnFrames, Penalty(tc, r, walking: true, n.Frames), open);
             }
             if (hold > PressFrames + 4 && budgetLeft >= 1 && CellKinds.IsBreakable(beside))
             {
-                Land(at, new PlanStep(Move.BreakWalk, d, tc, r), tc, r, n, 1, PressFrames + WalkFrames + 6, Penalty(tc, r, walking: true), open);
+                Land(at, new PlanStep(Move.BreakWalk, d, tc, r), tc, r, n, 1, PressFrames + WalkFrames + 6, Penalty(tc, r, walking: true, n.Frames), open);
             }
             if (hold > PressFrames + 4 && budgetLeft >= 1 && !CellKinds.IsSolid(beside) && beside is not CellKind.Crystal and not CellKind.BlackHole
                 && !CellKinds.IsSolid(world[tc, r + 1]) && !HasBox(tc, r, n.Frames))
             {
                 int frames = PressFrames + WalkFrames + JumpFrames;
-                Relax(at, new PlanStep(Move.BoxStep, d, tc, r + 1), tc, r + 1, n, 1, frames, BoxLife - WalkFrames - JumpFrames, Penalty(tc, r, walking: false), open, r);
+                Relax(at, new PlanStep(Move.BoxStep, d, tc, r + 1), tc, r + 1, n, 1, frames, BoxLife - WalkFrames - JumpFrames, Penalty(tc, r, walking: false, n.Frames), open, r);
             }
+        }
+        if (hold > PressFrames + 4 && world[c, r] == CellKind.Crystal && budgetLeft >= 2 && !world.FiringCrystals.Contains((c, r))
+            && CrystalTop(c, r) is int top && top >= r + 2)
+        {
+            int frames = PressFrames + FlightFrames(top - r) + 10;
+            // A crystal ridden before led somewhere it did not go on from: other ways first.
+            int again = CrystalTops.ContainsKey((c, r)) ? 3 * BoxCost : 0;
+            Relax(at, new PlanStep(Move.Crystal, 0, c, top), c, top, n, 2, frames, BoxLife - 20, Penalty(c, r, walking: false, n.Frames) + again, open);
         }
         if (hold > PressFrames + 4 && world[c, r] != CellKind.Crystal && world[c, r + 1] != CellKind.Stone && !HasBox(c, r, n.Frames))
         {
             CellKind above = world[c, r + 1];
             if (!CellKinds.IsSolid(above) && budgetLeft >= 1)
             {
-                Relax(at, new PlanStep(Move.Lift, 0, c, r + 1), c, r + 1, n, 1, PressFrames + JumpFrames, BoxLife - JumpFrames, Penalty(c, r, walking: false), open);
+                Relax(at, new PlanStep(Move.Lift, 0, c, r + 1), c, r + 1, n, 1, PressFrames + JumpFrames, BoxLife - JumpFrames, Penalty(c, r, walking: false, n.Frames), open);
             }
             else if (CellKinds.IsBreakable(above) && budgetLeft >= 2)
             {
-                Relax(at, new PlanStep(Move.BreakLift, 0, c, r + 1), c, r + 1, n, 2, (2 * PressFrames) + JumpFrames + 6, BoxLife - JumpFrames, Penalty(c, r, walking: false), open);
+                Relax(at, new PlanStep(Move.BreakLift, 0, c, r + 1), c, r + 1, n, 2, (2 * PressFrames) + JumpFrames + 6, BoxLife - JumpFrames, Penalty(c, r, walking: false, n.Frames), open);
             }
         }
     }
@@ -178,8 +225,11 @@ public sealed class Planner
         {
             CellKind below = world[c, r - 1];
             int arrival = n.Frames + frames + FallFrames(fall);
-            if (HasBox(c, r - 1, arrival, out int left))
+            // A light box near its end is no ground to land on: it may be gone as he gets there.
+            int margin = Plain ? LandingMargin : 0;
+            if (HasBox(c, r - 1, arrival + margin, out int left))
             {
+                left += margin;
                 hold = left;
                 break;
             }
@@ -191,7 +241,7 @@ public sealed class Planner
             r--;
             fall++;
         }
-        Relax(from, step with { Row = r }, c, r, n, boxes, frames + FallFrames(fall), hold, penalty + (fall * 4), open, r + fall, FallFrames(fall));
+        Relax(from, step with { Row = r }, c, r, n, boxes, frames + FallFrames(fall), hold, penalty + (fall * 4) + (Math.Max(0, fall - 2) * DropCost), open, r + fall, FallFrames(fall));
     }
 
     private void Relax(int from, PlanStep step, int c, int r, Node n, int boxes, int frames, int hold, int penalty, PriorityQueue<int, int> open,
@@ -235,7 +285,12 @@ public sealed class Planner
         {
             penalty += 400;
         }
-        int cost = n.Cost + (boxes * BoxCost) + frames + penalty;
+        int cost = n.Cost + (boxes * (Frugal ? FrugalBoxCost : BoxCost)) + frames + penalty;
+        if (Way.Contains((c, r)))
+        {
+            // The way already taken is kept when another costs about the same.
+            cost = Math.Max(n.Cost + 1, cost - WayDiscount);
+        }
         step = step with { Hold = hold };
         ref Node t = ref nodes[to];
         if (t.Done || (t.Open && t.Cost <= cost))
@@ -269,6 +324,25 @@ public sealed class Planner
             _ => JumpFrames / 2,
         };
         return trigger + 4 + PressFrames;
+    }
+
+    /// <summary>Frames a crystal's beam takes to carry him this many rows.</summary>
+    public static int FlightFrames(int rows) => (int)(rows * GridFrame.Cell / PlayerControl.FlySpeed * 60f) + 4;
+
+    // The row a crystal's beam carries him to: under the first solid cell above. It is never
+    // hoped longer than what has been seen: the ride stops at the first cell never seen.
+    private int CrystalTop(int c, int r)
+    {
+        if (CrystalTops.TryGetValue((c, r), out int known))
+        {
+            return known;
+        }
+        int top = r;
+        while (top + 1 < rows && !CellKinds.IsSolid(world[c, top + 1]) && world[c, top + 1] != CellKind.Unknown)
+        {
+            top++;
+        }
+        return top;
     }
 
     public static int FallFrames(int cells) => cells <= 0 ? 0 : (int)(MathF.Sqrt(2f * cells * GridFrame.Cell / 8f) * 60f) + 3;
@@ -310,7 +384,7 @@ public sealed class Planner
             boxLife[box.Key] = box.Value;
         }
         waterColumns.Clear();
-        foreach ((int pc, int pr) in world.Pipes)
+        foreach ((int pc, int pr) in world.KnownPipes)
         {
             for (int r = pr - 1; r >= 0 && !CellKinds.IsSolid(world[pc, r]); r--)
             {
@@ -353,7 +427,7 @@ public sealed class Planner
         }
     }
 
-    private int Penalty(int c, int r, bool walking)
+    private int Penalty(int c, int r, bool walking, int atFrames)
     {
         int p = 0;
         if (waterColumns.Contains((c, r)))
@@ -368,7 +442,8 @@ public sealed class Planner
         {
             p += walking ? 20 : 120;
         }
-        if (enemyCells.Contains((c, r)))
+        // A shadow moves on: where it is now matters only for the next moves.
+        if ((atFrames < EnemyHorizon || !Plain) && enemyCells.Contains((c, r)))
         {
             p += 150;
         }

@@ -12,7 +12,10 @@ namespace Tavrin.Autoplay;
 /// --soak SEED FRAMES [--stars N] [--stage N] [--scene NAME] [--census] plays that long with
 /// the autoplayer and random input and prints the counts per scene (exit code 1 on an
 /// exception, an error line or a scene change that no longer happens); --window-soak SEED
-/// FRAMES does the same in the real window (under Xvfb without a display); --cycles SEED N
+/// FRAMES does the same in the real window (under Xvfb without a display), with --native a
+/// line per settled visit of what the process holds outside the managed heap (--trim gives
+/// the C heap's free pages back first); --font-cycles N draws every text of every language N
+/// times and prints what stays held after each round; --cycles SEED N
 /// prints the lobby's counts after each of N cycles of play, random input and the way back.
 /// </summary>
 public static class Program
@@ -76,6 +79,9 @@ public static class Program
                         Console.Error.Write(b.Errors);
                         return b.BackInLobby && b.BossDestroyed ? 0 : 1;
                     }
+                case "--see-all":
+                    WorldMemory.SeeAll = true;
+                    break;
                 case "--soak":
                     int soakSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     int soakFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
@@ -87,9 +93,12 @@ public static class Program
                     int windowSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     int windowFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     WindowSoakReport window = WindowSoak.Run(windowSeed, windowFrames, Start(args),
-                        args.Contains("--log") ? Console.Out : null);
+                        args.Contains("--log") ? Console.Out : null, args.Contains("--native") ? Console.Out : null, args.Contains("--trim"));
                     window.Write(Console.Out);
                     return window.Frames >= windowFrames && window.Errors.Length == 0 ? 0 : 1;
+                case "--font-cycles":
+                    TextCycles.Run(int.Parse(args[++i], CultureInfo.InvariantCulture));
+                    return 0;
                 case "--cycles":
                     int cycleSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     LobbyCyclesOutcome cycles = LobbyCycles.Run(cycleSeed, int.Parse(args[++i], CultureInfo.InvariantCulture),
@@ -133,6 +142,10 @@ public static class Program
             for (int seed = seeds.from; seed <= seeds.to; seed++)
             {
                 StageOutcome o = StageTrial.Play(stage, seed, log: log ? Console.Out : null);
+                if (o.Errors.Length > 0)
+                {
+                    Console.Error.WriteLine($"stage {stage} seed {seed} errors: {o.Errors}");
+                }
                 total++;
                 clean += o.Clean ? 1 : 0;
                 stageClean += o.Clean ? 1 : 0;

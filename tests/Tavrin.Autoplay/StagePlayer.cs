@@ -12,28 +12,63 @@ public sealed class StagePlayer
     /// <summary>The most a star is worth going out of the way for: a light box and a few seconds.</summary>
     public const int StarDetour = Planner.BoxCost + 200;
 
-    /// <summary>Seconds a light box takes to lift Tavrin most of a cell (it throws him up fast, then he settles).</summary>
-    private const float Rise = 0.22f;
+    /// <summary>
+    /// What the last target is worth over another: two ways through unseen cells often cost
+    /// about the same, and without it he would turn from one to the other at every step.
+    /// </summary>
+    private const int KeepBonus = 600;
+
+    /// <summary>The most a look along the floor may cost: a few steps, no light box.</summary>
+    private const int ScoutCost = 200;
+
+    /// <summary>Unseen cells above a place that make it worth the look.</summary>
+    private const int ScoutCells = 5;
+
+    /// <summary>How long the end of a move that led round a loop stays out of bounds.</summary>
+    private const int TabuFrames = 60 * 12;
+
+    /// <summary>Decisions spent standing by a star that does not come before it is let be.</summary>
+    private const int StarPatience = 4;
 
     /// <summary>What one row of height is worth against a light box (240) and frames (1 each).</summary>
     public const int RowValue = 4000;
 
+    /// <summary>How far below the broken hole the gate is looked for.</summary>
+    private const int GateDepth = 8;
+
     private readonly WorldMemory world = new();
     private readonly Planner planner;
     private readonly Danger danger;
+    private readonly MoveSafety safety;
     private readonly Pilot pilot = new();
+    private readonly Commitment commitment = new();
     private PlayerControl? player;
     private (int Column, int Row) lastTarget = (-1, -1);
     private int bushSince = -1;
     private (int, int) bushCell = (-1, -1);
     private int frame;
     private int waited;
+    private int starWait;
+
+    /// <summary>
+    /// The tutorial (one room whose way on is along its floor) or a stage with a goal of its
+    /// own: no drops to spare, no looks ahead, no plans followed without planning anew.
+    /// </summary>
+    private bool special;
+
+    /// <summary>Cells out of bounds until a frame: where a move led round a loop.</summary>
+    private readonly Dictionary<(int, int), int> tabu = [];
+    private (int, int)? rideFrom;
+
+    /// <summary>Stars that did not come when he stood by them, by cell: no more detours for them.</summary>
+    private readonly HashSet<(int, int)> lostStars = [];
     private (int, int) waitedAt = (-1, -1);
 
     public StagePlayer()
     {
         planner = new Planner(world);
         danger = new Danger(world);
+        safety = new MoveSafety(world, danger);
     }
 
     public WorldMemory World => world;
@@ -68,9 +103,17 @@ public sealed class StagePlayer
             lastTarget = (-1, -1);
             Failures = 0;
             Goal = BossStagePlayer.For(this);
+            lostStars.Clear();
+            planner.Way.Clear();
+            planner.CrystalTops.Clear();
+            rideFrom = null;
+            commitment.Clear();
+            tabu.Clear();
         }
         pilot.Frame = frame;
         pilot.Cells = world.Frame;
+        safety.Frame = frame;
+        safety.Log = Log;
         pilot.Watch();
         world.Look(tavrin);
         if (world.Frame.Columns == 0)
@@ -97,10 +140,22 @@ public sealed class StagePlayer
     {
         ValueManager value = ValueManager.GetInstance();
         (int c, int r) = world.Frame.CellOf(tavrin.transform.position);
+        special = Goal != null || SceneManager.GetActiveScene().name == SceneNames.Tutorial;
+        planner.Plain = !special;
+        if (rideFrom is (int rc, int rr))
+        {
+            // Where the ride ended is where that crystal leads (a ride cut short tells nothing).
+            if (c == rc && r > rr + 1)
+            {
+                planner.CrystalTops[(rc, rr)] = r;
+            }
+            rideFrom = null;
+        }
         Dictionary<(int, int), int> boxes = LiveBoxes();
         int hold = Hold(c, r, boxes);
         danger.Predict();
         planner.Blocked.Clear();
+        AddTabu();
         Goal?.Forbid(planner.Blocked, c, r);
         // With the boss's shots about, what comes first is getting out of their way.
         if (Goal?.Dodge(c, r, hold) is PlanStep dodge)
@@ -115,6 +170,12 @@ public sealed class StagePlayer
         }
         if (Goal != null && Goal.Hunt(c, r, pilot))
         {
+            return;
+        }
+        if (!special && commitment.Next(c, r) is PlanStep next && safety.SafeFrom(next, c, r, 0f) != null && !UnderStalactite(next))
+        {
+            Log?.WriteLine($"{frame,6} {Doing}, going on: {next.Move} {next.Direction} to ({next.Column},{next.Row}), boxes {value.boxSize}");
+            pilot.Start(next);
             return;
         }
 
@@ -143,9 +204,11 @@ public sealed class StagePlayer
         {
             // The gate opens somewhere beside: walk across the top until it comes into view.
             Doing = "looking for the gate";
-            // It opens in the black hole's area, never far below where the hole stood.
-            int lowest = world.BrokenHole.Row - 12;
-            score = (gc, gr, h, cost) => h == Planner.Permanent && gr >= lowest ? (Unseen(gc, gr) * 120) - cost : null;
+            // It opens in the black hole's area, about the hole's height (a few rows above it at
+            // most) and never far below: a way away from that height is dear.
+            int holeRow = world.BrokenHole.Row;
+            score = (gc, gr, h, cost) => h == Planner.Permanent && gr >= holeRow - GateDepth
+                ? (world.UnseenSinceBreak(gc, gr) * 120) - cost - ((Math.Max(0, holeRow - 2 - gr) + Math.Max(0, gr - holeRow - 4)) * 300) : null;
         }
         else if (Goal?.Aim(c, r, hold) is { } aim)
         {
@@ -159,13 +222,34 @@ public sealed class StagePlayer
         {
             Doing = "climbing";
             (int, int) keep = lastTarget == (c, r) ? (-1, -1) : lastTarget;
-            score = (gc, gr, h, cost) => h == Planner.Permanent && (Goal?.Accepts(gc, gr) ?? true) ? (gr * RowValue) - cost + (keep == (gc, gr) ? 100 : 0) + Stars(gc, gr) : null;
+            // Rows above what has been seen are only hoped for: they are worth no more than the
+            // first of them, or the plan would chase whichever far row the budget just reaches.
+            int hoped = special ? int.MaxValue / RowValue : world.HighestSeen + 1;
+            score = (gc, gr, h, cost) => h == Planner.Permanent && (Goal?.Accepts(gc, gr) ?? true) ? (Math.Min(gr, hoped) * RowValue) - cost + (keep == (gc, gr) ? KeepBonus : 0) + Stars(gc, gr) : null;
         }
 
+        planner.DropCost = Doing == "climbing" && !special ? Planner.BoxCost : 0;
         List<PlanStep>? plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) target);
+        if (plan == null && !special)
+        {
+            // Out of reach for the boxes left along the quick way: perhaps along a slow one.
+            planner.Frugal = true;
+            plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out target);
+            planner.Frugal = false;
+        }
+        if (plan == null && world.BlackHole != null)
+        {
+            // No way to the hole through what is known: climb and look further.
+            Doing = "climbing round the hole";
+            int hoped = world.HighestSeen + 1;
+            plan = planner.Search(c, r, hold, value.boxSize, boxes,
+                (gc, gr, h, cost) => h == Planner.Permanent ? (Math.Min(gr, hoped) * RowValue) - cost : null, out target);
+        }
         // A star a short way off is worth the walk: each one is a light box back.
         if (world.Stars.Count > 0 && (hold == Planner.Permanent || (Goal != null && hold > 90)) && world.Gate == null && (Goal?.WantsStars ?? true))
         {
+            // A star is not worth height given up.
+            planner.DropCost = special ? 0 : Planner.BoxCost;
             List<PlanStep>? detour = planner.Search(c, r, hold, value.boxSize, boxes,
                 (gc, gr, h, cost) => Stars(gc, gr) is int stars && stars > 0 && (Goal?.Accepts(gc, gr) ?? true)
                     ? Goal != null ? Goal.StarScore(gr - r, h, stars, cost) : h == Planner.Permanent && cost < StarDetour ? stars - cost : null
@@ -176,6 +260,31 @@ public sealed class StagePlayer
                 Doing = "to a star";
                 (plan, target) = (detour, starCell);
             }
+            else if (!special && detour != null && Stars(c, r) > 0 && ++starWait > StarPatience)
+            {
+                // Stood by it and it did not come (it is still settling or out of reach): let it be.
+                ForgetStarsNear(c, r);
+            }
+        }
+        if (plan is { Count: > 0 } && Doing == "climbing" && hold == Planner.Permanent && plan[0].Move != Move.Walk && !special)
+        {
+            // Before a light box goes into a climb, a few steps along the floor may show what
+            // is above there: boxes spent on a way that turns out shut are lost.
+            List<PlanStep>? look = planner.Search(c, r, hold, value.boxSize, boxes,
+                (gc, gr, h, cost) => h == Planner.Permanent && cost < ScoutCost && gr >= r && world.NeverSeen(gc, gr, 2, 1, 5) >= ScoutCells
+                    ? (world.NeverSeen(gc, gr, 2, 1, 5) * 40) - cost : null, out (int Column, int Row) lookAt);
+            if (look is { Count: > 0 })
+            {
+                Doing = "looking ahead";
+                (plan, target) = (look, lookAt);
+            }
+        }
+        if ((plan == null || plan.Count == 0) && Doing == "climbing" && !special)
+        {
+            // Nothing higher within reach: the hole may be off to a side never in view.
+            Doing = "looking round";
+            plan = planner.Search(c, r, hold, value.boxSize, boxes,
+                (gc, gr, h, cost) => h == Planner.Permanent && gr >= r - 6 ? (world.NeverSeen(gc, gr, 3, -3, 5) * 120) - cost : null, out target);
         }
         LastPlan = plan;
         if (plan == null || plan.Count == 0)
@@ -189,17 +298,25 @@ public sealed class StagePlayer
                 pilot.Start(off);
                 return;
             }
-            if (danger.Hits(world.Frame.Centre(c, r), 0f, 0.8f) && Escape(c, r, hold) is PlanStep away)
+            if (danger.Hits(world.Frame.Centre(c, r), 0f, 0.8f) && safety.Escape(c, r, hold) is PlanStep away)
             {
                 Log?.WriteLine($"{frame,6} escape: {away.Move} {away.Direction} to ({away.Column},{away.Row})");
                 pilot.Start(away);
                 return;
             }
-            Log?.WriteLine($"{frame,6} staying at ({c},{r}) hold {hold} plan {(plan == null ? "none" : "empty")}");
+            if (frame % 300 < 15 || Goal != null)
+            {
+                Log?.WriteLine($"{frame,6} {Doing}: {(plan == null ? "no way" : "staying")} at ({c},{r}) hold {hold}, {planner.Reached} places reached");
+            }
             pilot.StartWait(Goal == null ? 15 : 4);
             return;
         }
         lastTarget = target;
+        planner.Way.Clear();
+        foreach (PlanStep step in special ? [] : plan)
+        {
+            planner.Way.Add((step.Column, step.Row));
+        }
         PlanStep first = plan[0];
         // Kept waiting at one place, he takes more of a chance: after five seconds the first
         // move alone must be safe, after ten he goes.
@@ -212,7 +329,7 @@ public sealed class StagePlayer
             Log?.WriteLine($"{frame,6} tired of waiting at ({c},{r})");
             waited = 0;
         }
-        else if (patient ? !Safe(plan, c, r) : SafeFrom(first, c, r, 0f) == null)
+        else if (patient ? !safety.Safe(plan, c, r) : safety.SafeFrom(first, c, r, 0f) == null)
         {
             // Another way round what is coming, if there is one; else stand if standing is safe;
             // else any move that gets him clear; else go anyway.
@@ -226,8 +343,9 @@ public sealed class StagePlayer
             }
             List<PlanStep>? round = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) roundTarget);
             planner.Blocked.Clear();
+            AddTabu();
             bool canStay = !danger.Hits(here, 0f, 0.6f) && hold > (Goal == null ? 40 : 80);
-            if (round is { Count: > 0 } && Safe(round, c, r) && (!canStay || roundTarget.Row >= target.Row - 1))
+            if (round is { Count: > 0 } && safety.Safe(round, c, r) && (!canStay || roundTarget.Row >= target.Row - 1))
             {
                 (plan, first, target) = (round, round[0], roundTarget);
             }
@@ -237,7 +355,7 @@ public sealed class StagePlayer
                 pilot.StartWait(3);
                 return;
             }
-            else if (Escape(c, r, hold) is PlanStep away)
+            else if (safety.Escape(c, r, hold) is PlanStep away)
             {
                 Log?.WriteLine($"{frame,6} escape: {away.Move} {away.Direction} to ({away.Column},{away.Row})");
                 pilot.Start(away);
@@ -255,7 +373,56 @@ public sealed class StagePlayer
             }
         }
         Log?.WriteLine($"{frame,6} {Doing}: {first.Move}{(first.Umbrella ? "+umbrella" : "")} {first.Direction} to ({first.Column},{first.Row}) of {plan.Count} towards {target}, boxes {value.boxSize}");
+        if (!special && commitment.Looping(c, r))
+        {
+            // Round and round through here: where this move leads is out of bounds for a while.
+            Log?.WriteLine($"{frame,6} looping at ({c},{r}): not to ({first.Column},{first.Row}) for a while");
+            tabu[(first.Column, first.Row)] = frame + TabuFrames;
+            pilot.StartWait(2);
+            return;
+        }
+        if (!special && commitment.Wavering(c, r))
+        {
+            // Back here again: go on along this plan for a while, and no more star detours here.
+            Log?.WriteLine($"{frame,6} wavering at ({c},{r}): following the plan");
+            ForgetStarsNear(c, r);
+            commitment.Follow(plan[0] == first ? plan : [first]);
+        }
+        if (first.Move == Move.Crystal)
+        {
+            rideFrom = (c, r);
+        }
         pilot.Start(first);
+    }
+
+    /// <summary>
+    /// The move as its parts (the wait for a light box, the walk, the quick rise, any fall):
+    /// null when something deadly meets one, else the time the move ends.
+    /// </summary>
+    public float? SafeFrom(PlanStep step, int c, int r, float start) => safety.SafeFrom(step, c, r, start);
+
+    /// <summary>The move ends close under a hanging stalactite with no light box over his head planned.</summary>
+    private bool UnderStalactite(PlanStep step)
+    {
+        foreach ((int sc, int sr) in world.Stalactites)
+        {
+            if (!step.Umbrella && sc == step.Column && sr > step.Row && sr - step.Row <= 3)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void AddTabu()
+    {
+        foreach (KeyValuePair<(int, int), int> cell in tabu)
+        {
+            if (cell.Value > frame)
+            {
+                planner.Blocked.Add(cell.Key);
+            }
+        }
     }
 
     /// <summary>A shadow or bullet coming along Tavrin's row, close: a light box ahead of it kills or stops it.</summary>
@@ -287,131 +454,39 @@ public sealed class StagePlayer
             pilot.StartFrontBox(side, cell);
             return true;
         }
+        return Goal == null && DefendAbove(c, r, me);
+    }
+
+    /// <summary>A shadow right over his head, where he would climb: a light box above kills it (and it drops its stars).</summary>
+    private bool DefendAbove(int c, int r, Vector2 me)
+    {
+        foreach (Threat t in world.Threats)
+        {
+            float dy = t.Centre.Y - me.Y;
+            if (t.Layer != GameLayers.DeadlyEnemy || MathF.Abs(t.Centre.X - me.X) > 0.7f || dy < 0.6f || dy > 2.0f
+                || CellKinds.IsSolid(world[c, r + 1]) || world[c, r] == CellKind.Crystal || ValueManager.GetInstance().boxSize <= 2)
+            {
+                continue;
+            }
+            Doing = "defending";
+            Log?.WriteLine($"{frame,6} defend above against {t.Object.name} at {t.Centre} v {t.Velocity}");
+            pilot.StartFrontBox(0, (c, r + 1));
+            return true;
+        }
         return false;
     }
 
-    /// <summary>
-    /// Nothing deadly will be in the cells the move passes through while it lasts, nor at its
-    /// end while he stays there (on a light box, only until the next lift).
-    /// </summary>
-    /// <summary>The plan's first moves, one after the other, up to firm ground: each is safe in its time.</summary>
-    private bool Safe(List<PlanStep> plan, int c, int r)
+    private void ForgetStarsNear(int c, int r)
     {
-        float t = 0f;
-        (int pc, int pr) = (c, r);
-        for (int i = 0; i < plan.Count && t < 2.2f; i++)
+        Vector2 at = world.Frame.Centre(c, r);
+        foreach (Vector2 star in world.Stars)
         {
-            PlanStep step = plan[i];
-            // Past the first move, only as long as he stands on a light box or a bush: until
-            // firm ground, he cannot stop and let a danger pass.
-            if (i > 0 && plan[i - 1].Hold == Planner.Permanent)
+            if (Vector2.Distance(star, at) < StarHpCtrl.NoticeDistance)
             {
-                break;
-            }
-            float? end = SafeFrom(step, pc, pr, t);
-            if (end == null)
-            {
-                return false;
-            }
-            t = end.Value;
-            (pc, pr) = (step.Column, step.Row);
-        }
-        return true;
-    }
-
-    /// <summary>Any one move from here that nothing meets: a walk, a lift, a box step.</summary>
-    private PlanStep? Escape(int c, int r, int hold)
-    {
-        ValueManager value = ValueManager.GetInstance();
-        var moves = new List<PlanStep>();
-        for (int d = -1; d <= 1; d += 2)
-        {
-            if (!CellKinds.IsSolid(world[c + d, r]))
-            {
-                int land = r;
-                while (!CellKinds.Supports(world[c + d, land - 1]))
-                {
-                    land--;
-                }
-                moves.Add(new PlanStep(Move.Walk, d, c + d, land));
+                lostStars.Add(world.Frame.CellOf(new Vector3(star, 0f)));
             }
         }
-        if (value.boxSize > 2 && world[c, r] != CellKind.Crystal && !CellKinds.IsSolid(world[c, r + 1]) && hold > Planner.PressFrames + 4)
-        {
-            moves.Add(new PlanStep(Move.Lift, 0, c, r + 1));
-        }
-        foreach (PlanStep move in moves)
-        {
-            if (SafeFrom(move, c, r, 0f) != null)
-            {
-                return move;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>
-    /// The move as its parts (the wait for a light box, the walk, the quick rise, any fall):
-    /// null when something deadly meets one, else the time the move ends.
-    /// </summary>
-    public float? SafeFrom(PlanStep step, int c, int r, float start)
-    {
-        Vector2 here = world.Frame.Centre(c, r);
-        Vector2 end = world.Frame.Centre(step.Column, step.Row);
-        var parts = new List<(Vector2 A, Vector2 B, float Seconds)>();
-        const float press = Planner.PressFrames / 60f, walk = Planner.WalkFrames / 60f, jump = Planner.JumpFrames / 60f;
-        switch (step.Move)
-        {
-            case Move.Walk:
-            case Move.BreakWalk:
-                Vector2 beside = world.Frame.Centre(step.Column, r);
-                if (step.Move == Move.BreakWalk)
-                {
-                    parts.Add((here, here, press));
-                }
-                parts.Add((here, beside, walk));
-                parts.Add((beside, end, Planner.FallFrames(r - step.Row) / 60f));
-                break;
-            case Move.BoxStep:
-                Vector2 box = world.Frame.Centre(step.Column, r);
-                parts.Add((here, here, press));
-                parts.Add((here, box, walk));
-                parts.Add((box, end, Rise));
-                parts.Add((end, end, jump - Rise));
-                break;
-            default:
-                parts.Add((here, here, step.Move == Move.BreakLift ? 2 * press : press));
-                parts.Add((here, end, Rise));
-                parts.Add((end, end, jump - Rise));
-                break;
-        }
-        // The stay until the next move gets going.
-        parts.Add((end, end, 0.05f));
-        float t = start;
-        foreach ((Vector2 a, Vector2 b, float seconds) in parts)
-        {
-            if (danger.Hits(a, b, t, t + seconds, t, t + seconds))
-            {
-                Log?.WriteLine($"{frame,6} unsafe {step.Move} to ({step.Column},{step.Row}) at {t:F2} s");
-                return null;
-            }
-            t += seconds;
-        }
-        return t - 0.05f;
-    }
-
-    // Cells round (c, r), as far as the view reaches, not looked at since the black hole broke.
-    private int Unseen(int c, int r)
-    {
-        int n = 0;
-        for (int dc = -2; dc <= 2; dc++)
-        {
-            for (int dr = -3; dr <= 5; dr++)
-            {
-                n += world.SeenSinceBreak(c + dc, r + dr) ? 0 : 1;
-            }
-        }
-        return n;
+        starWait = 0;
     }
 
     private int Stars(int c, int r)
@@ -420,7 +495,7 @@ public sealed class StagePlayer
         int bonus = 0;
         foreach (Vector2 star in world.Stars)
         {
-            if (Vector2.Distance(star, at) < (Goal?.StarReach ?? StarHpCtrl.NoticeDistance))
+            if (Vector2.Distance(star, at) < (Goal?.StarReach ?? StarHpCtrl.NoticeDistance) && !lostStars.Contains(world.Frame.CellOf(new Vector3(star, 0f))))
             {
                 bonus += Planner.BoxCost;
             }

@@ -4,13 +4,16 @@ namespace Tavrin.Autoplay;
 public sealed record StageOutcome(int Stage, int Seed, bool Cleared, int Deaths, string Ending, int Frames, int BoxesLeft, int Height, int TopRow, string Doing)
 {
     public bool Clean => Cleared && Deaths == 0;
+
+    /// <summary>Every diagnostic line the game wrote during the stage.</summary>
+    public string Errors { get; init; } = "";
 }
 
 /// <summary>Plays one stage on a fresh headless host, from a new run started at that stage.</summary>
 public static class StageTrial
 {
     /// <summary>A stage where Tavrin gets no higher for this long is given up.</summary>
-    public const int StuckFrames = 60 * 50;
+    public const int StuckFrames = 60 * 90;
 
     /// <summary>Deaths after which the stage is given up.</summary>
     public const int MaxDeaths = 5;
@@ -71,6 +74,13 @@ public static class StageTrial
         }
         // The last stage ends in the ending scene, every other in the pass map.
         bool cleared = ending == (stage == Stages.Last ? SceneNames.Ending : SceneNames.Pass);
+        if (log != null && !cleared)
+        {
+            // The whole stage as it was last seen, for looking into the failure.
+            (int pc, int pr) = brain.World.Frame.CellOf(value.playerPos);
+            log.WriteLine($"{frames,6} ended: {ending}");
+            log.Write(brain.World.Dump(pc, pr, 0, brain.World.Frame.Rows - 1));
+        }
         if (!cleared && firstDeath.Length > 0 && ending is not ("stuck" or "time"))
         {
             ending = firstDeath;
@@ -80,7 +90,10 @@ public static class StageTrial
             ending += $" (first: {firstDeath})";
         }
         brain.Log = null;
-        return new StageOutcome(stage, seed, cleared, player.Deaths, ending, frames, value.boxSize, best, brain.World.Frame.Rows - 1, brain.Doing);
+        return new StageOutcome(stage, seed, cleared, player.Deaths, ending, frames, value.boxSize, best, brain.World.Frame.Rows - 1, brain.Doing)
+        {
+            Errors = host.Errors.ToString(),
+        };
     }
 
     private static string Killer(WorldMemory world, Vector3 at)

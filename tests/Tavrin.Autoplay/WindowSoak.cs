@@ -19,6 +19,9 @@ public sealed class WindowSoakReport
     /// <summary>Text textures, atlas pages, working set and managed heap at each settled visit.</summary>
     public List<(int Frame, string Place, int Texts, int Pages, long WorkingSet, long Managed)> Window { get; } = [];
 
+    /// <summary>What the process held outside the managed heap at each settled visit, with the language then.</summary>
+    public List<(int Frame, string Place, string Language, NativeSample Native)> Native { get; } = [];
+
     /// <summary>Wall time between steps (a step and a draw), in milliseconds.</summary>
     public double[] FrameMs { get; set; } = [];
 
@@ -73,7 +76,7 @@ public sealed class WindowSoakReport
 /// </summary>
 public static class WindowSoak
 {
-    public static WindowSoakReport Run(int seed, int frames, SoakStart start = default, TextWriter? log = null)
+    public static WindowSoakReport Run(int seed, int frames, SoakStart start = default, TextWriter? log = null, TextWriter? native = null, bool trim = false)
     {
         var report = new WindowSoakReport { FrameMs = new double[frames] };
         string data = Path.Combine(Path.GetTempPath(), "tavrin-window-soak-" + Guid.NewGuid().ToString("N"));
@@ -105,6 +108,18 @@ public static class WindowSoak
                     report.Samples.Add(driver.Place, frame, s);
                     using Process me = Process.GetCurrentProcess();
                     report.Window.Add((frame, driver.Place, game.TextTextureCount, game.AtlasPagesLoaded, me.WorkingSet64, s.ManagedBytes));
+                    if (native != null)
+                    {
+                        if (trim)
+                        {
+                            NativeCensus.Trim();
+                        }
+                        NativeSample n = NativeCensus.Measure(game.GraphicsDevice);
+                        string language = GameSession.LanguageTag();
+                        report.Native.Add((frame, driver.Place, language, n));
+                        native.WriteLine($"  {frame} {driver.Place} {language}: texts {game.TextTextureCount}, pages {game.AtlasPagesLoaded}, heap {s.ManagedBytes / 1048576.0:F1} MiB, {n}");
+                        native.Flush();
+                    }
                 }
                 frame++;
                 watch.Restart();

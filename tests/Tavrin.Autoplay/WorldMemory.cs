@@ -37,8 +37,14 @@ public sealed class WorldMemory
     /// <summary>Hanging stalactites (not yet falling), by cell.</summary>
     public List<(int Column, int Row)> Stalactites { get; } = [];
 
+    /// <summary>Crystals in view whose beam shines (a box now would turn it), by cell.</summary>
+    public HashSet<(int Column, int Row)> FiringCrystals { get; } = [];
+
     /// <summary>Waterfall pipes, by cell.</summary>
     public List<(int Column, int Row)> Pipes { get; } = [];
+
+    /// <summary>Every waterfall pipe seen so far, in view now or not: a pipe stays where it is.</summary>
+    public HashSet<(int Column, int Row)> KnownPipes { get; } = [];
 
     /// <summary>
     /// Waterfall drops hanging in view, ready to fall: where they hang and in how many frames
@@ -67,6 +73,15 @@ public sealed class WorldMemory
     /// <summary>Bought or buyable items of the pass map in view, by cell (their buy trigger is on).</summary>
     public List<(int Column, int Row, GameObject Item)> Items { get; } = [];
 
+    /// <summary>
+    /// For looking into a stage that is not cleared only: the whole stage counts as in view,
+    /// so a failure that remains is the planner's or the map's, not the view's.
+    /// </summary>
+    public static bool SeeAll { get; set; }
+
+    /// <summary>The highest row that has been in view.</summary>
+    public int HighestSeen { get; private set; }
+
     /// <summary>The view rectangle of the last look, in world units.</summary>
     public Bounds2D View { get; private set; }
 
@@ -92,6 +107,8 @@ public sealed class WorldMemory
         BlackHole = null;
         BlackHoleBroken = false;
         Gate = null;
+        HighestSeen = 0;
+        KnownPipes.Clear();
     }
 
     /// <summary>Looks at the scene: every frame for the moving things, the cells in view too.</summary>
@@ -108,7 +125,9 @@ public sealed class WorldMemory
             Collect(active);
             refreshIn = 60;
         }
-        View = ViewOf(player);
+        View = SeeAll && Frame.Columns > 0
+            ? new Bounds2D(Frame.Centre(0, 0) - new Vector2(GridFrame.Cell), Frame.Centre(Frame.Columns - 1, Frame.Rows - 1) + new Vector2(GridFrame.Cell))
+            : ViewOf(player);
         looks++;
         Threats.Clear();
         Drops.Clear();
@@ -117,6 +136,7 @@ public sealed class WorldMemory
         Warnings.Clear();
         Stalactites.Clear();
         Pipes.Clear();
+        FiringCrystals.Clear();
         Smokes.Clear();
         Items.Clear();
         Array.Clear(seen);
@@ -178,6 +198,7 @@ public sealed class WorldMemory
                     if (go.GetComponent<WaterfullCtrl>() != null)
                     {
                         Pipes.Add((col, row));
+                        KnownPipes.Add((col, row));
                     }
                     if (go.CompareTag(WorldTags.Finish))
                     {
@@ -195,6 +216,10 @@ public sealed class WorldMemory
                     break;
                 case GameLayers.Crystal:
                     Note(col, row, CellKind.Crystal);
+                    if (go.GetComponent<CrystalCtrl>() is { m_IsFire: true })
+                    {
+                        FiringCrystals.Add((col, row));
+                    }
                     break;
                 case WorldTileTemplates.BlackHoleLayer:
                     if (go.GetComponent<BlackHoleTile>() is { } hole)
@@ -251,6 +276,37 @@ public sealed class WorldMemory
 
     /// <summary>The cell has been in view since the black hole broke (the gate may have opened there).</summary>
     public bool SeenSinceBreak(int column, int row) => !Frame.Inside(column, row) || seenSinceBreak[column, row];
+
+    /// <summary>
+    /// Cells never in view among those <paramref name="halfWidth"/> columns either side of
+    /// (c, r) and from row r + <paramref name="fromRow"/> to r + <paramref name="toRow"/>.
+    /// </summary>
+    public int NeverSeen(int c, int r, int halfWidth, int fromRow, int toRow)
+    {
+        int n = 0;
+        for (int dc = -halfWidth; dc <= halfWidth; dc++)
+        {
+            for (int dr = fromRow; dr <= toRow; dr++)
+            {
+                n += Frame.Inside(c + dc, r + dr) && this[c + dc, r + dr] == CellKind.Unknown ? 1 : 0;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>Cells round (c, r), as far as the view reaches, not in view since the black hole broke.</summary>
+    public int UnseenSinceBreak(int c, int r)
+    {
+        int n = 0;
+        for (int dc = -2; dc <= 2; dc++)
+        {
+            for (int dr = -3; dr <= 5; dr++)
+            {
+                n += SeenSinceBreak(c + dc, r + dr) ? 0 : 1;
+            }
+        }
+        return n;
+    }
 
     /// <summary>The cell is in the view rectangle of the last look.</summary>
     public bool InView(int column, int row)
@@ -369,6 +425,7 @@ public sealed class WorldMemory
                 }
                 cells[c, r] = k;
                 seenSinceBreak[c, r] |= BlackHoleBroken;
+                HighestSeen = Math.Max(HighestSeen, r);
             }
         }
     }

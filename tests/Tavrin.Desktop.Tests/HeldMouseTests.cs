@@ -28,6 +28,27 @@ public sealed class HeldMouseTests
         Assert.Null(new DeviceInput().Mouse(new PointerState(100, 360, true), true, vx, vy, vw, vh, 0));
     }
 
+    /// <summary>A press anywhere in the window, the bars too, is the key Mouse0 (the opening skips on it); only one in the view is a touch.</summary>
+    [Theory]
+    [InlineData(100, 360, false)] // the left bar of a landscape window
+    [InlineData(640, 360, true)]
+    public void A_press_anywhere_in_the_window_is_the_mouse_key_and_only_one_in_the_view_a_touch(int x, int y, bool touch)
+    {
+        (int vx, int vy, int vw, int vh) = ViewportMath.Pixels(1280, 720);
+        DeviceInput devices = new();
+        using HeadlessHost host = new();
+
+        Assert.Equal(touch, devices.Mouse(new PointerState(x, y, true), true, vx, vy, vw, vh, 0) != null);
+        devices.Apply(host.Input, default, default, default);
+        host.Run(1);
+        Assert.True(host.Input.GetKeyDown(KeyCode.Mouse0));
+
+        devices.Mouse(new PointerState(x, y, false), true, vx, vy, vw, vh, 1 / 60.0);
+        devices.Apply(host.Input, default, default, default);
+        host.Run(1);
+        Assert.True(host.Input.GetKeyUp(KeyCode.Mouse0));
+    }
+
     [Theory]
     [InlineData(true, true, true, true, 50)] // held: the live position leads
     [InlineData(true, true, false, false, 50)] // held and released, though MonoGame still says down

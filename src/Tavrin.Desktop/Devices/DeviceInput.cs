@@ -7,7 +7,8 @@ namespace Tavrin.Desktop;
 /// Maps the keyboard, a gamepad and the mouse to the phone's input: arrows, Z and Escape
 /// (plus the desktop's extra keys), the gamepad's D-pad or left stick as arrows, A as Z,
 /// X and Y as the item keys, B or Back as Escape, Start as Enter (it presses the focused
-/// button and pauses play), and the left mouse button as one finger. A script's pad is
+/// button and pauses play), and the left mouse button as one finger inside the view (and as
+/// the key Mouse0 anywhere in the window). A script's pad is
 /// read alongside the real one.
 /// </summary>
 internal sealed class DeviceInput
@@ -17,6 +18,7 @@ internal sealed class DeviceInput
 
     private readonly bool[] held = new bool[Codes.Length];
     private readonly MouseFinger finger = new();
+    private bool mouseHeld;
 
     public MouseFinger Finger => finger;
 
@@ -34,7 +36,7 @@ internal sealed class DeviceInput
             {
                 continue;
             }
-            bool now = IsHeld(code, k, pad, alt) || IsHeld(code, default, scripted, false);
+            bool now = code == KeyCode.Mouse0 ? mouseHeld : IsHeld(code, k, pad, alt) || IsHeld(code, default, scripted, false);
             int i = (int)code;
             if (now && !held[i])
             {
@@ -65,6 +67,8 @@ internal sealed class DeviceInput
     public Touch? Mouse(PointerState pointer, bool focused, int viewX, int viewY, int viewWidth, int viewHeight, double time)
     {
         bool pressed = focused && pointer.LeftDown;
+        // The button as a key, wherever it is: a click on the bars still wakes the opening.
+        mouseHeld = pressed;
         Vector2 position = pointer.InView(viewX, viewY, viewHeight);
         // A press in the black bars is not a touch of the game.
         if (pressed && !finger.IsDown && (position.X < 0 || position.Y < 0 || position.X > viewWidth || position.Y > viewHeight))

@@ -90,8 +90,8 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
     }
 
     /// <summary>
-    /// A soft gold pill round the widget, its corners as round as its short side allows
-    /// (a circle round a round button), pulsing gently in size and strength.
+    /// A soft gold ring round the widget in its shape (<see cref="FocusRingShape"/>), pulsing
+    /// gently in size and strength.
     /// </summary>
     private void DrawRing(GameObject widget)
     {
@@ -102,7 +102,11 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         }
         rt.Layout(out Rect own, out Matrix3x2 toCanvas, out _, out _);
         float gap = RingGap + (RingGapPulse * ringPulse);
-        float scale = ((MathF.Min(own.width, own.height) / 2f) + gap) / FocusRingArt.LineRadius;
+        Button? button = widget.GetComponent<Button>();
+        Image? face = button?.targetGraphic as Image ?? widget.GetComponent<Image>();
+        bool pictured = atlas.TryGet(face?.sprite, out AtlasSprite shape);
+        float line = FocusRingShape.LineRadius(own.width, own.height, shape.Width, shape.Height, pictured ? shape.Border : 0, gap);
+        float scale = line / FocusRingArt.LineRadius;
         float grow = gap + (FocusRingArt.LineInset * scale);
         float corner = FocusRingArt.Border * scale;
         float alpha = RingMinAlpha + ((1f - RingMinAlpha) * ringPulse);

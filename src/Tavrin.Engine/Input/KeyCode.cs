@@ -15,4 +15,7 @@ public enum KeyCode
     Escape,
     F11,
     F12,
+
+    /// <summary>The left mouse button anywhere in the window, black bars too; the game's touches are the ones inside the view.</summary>
+    Mouse0,
 }

@@ -35,6 +35,38 @@ public static class KeyHints
     /// <summary>Loading tip <paramref name="tip"/> with its keys.</summary>
     public static string Tip(string text, int tip) => With(text, tip >= 0 && tip < TipKeys.Length ? TipKeys[tip] : null);
 
+    /// <summary>The keys the translated lines name, each with its pad button.</summary>
+    private static readonly (string Key, string WithPad)[] PadButtons = [("Z", BoxAhead), ("Esc", Back)];
+
+    /// <summary>
+    /// A translated line that names keys, with the pad's button beside each ("Z" becomes
+    /// "Z / A", "Esc" "Esc / B") off the phones: only whole names, never a letter of a word.
+    /// </summary>
+    public static string WithPad(string text)
+    {
+        if (!Shown)
+        {
+            return text;
+        }
+        foreach ((string key, string withPad) in PadButtons)
+        {
+            for (int at = text.IndexOf(key, StringComparison.Ordinal); at >= 0; at = text.IndexOf(key, at, StringComparison.Ordinal))
+            {
+                int end = at + key.Length;
+                if ((at > 0 && IsLatin(text[at - 1])) || (end < text.Length && IsLatin(text[end])))
+                {
+                    at = end;
+                    continue;
+                }
+                text = string.Concat(text.AsSpan(0, at), withPad, text.AsSpan(end));
+                at += withPad.Length;
+            }
+        }
+        return text;
+    }
+
+    private static bool IsLatin(char c) => char.IsAsciiLetterOrDigit(c) || (c > '\u00BF' && c < '\u0250');
+
     /// <summary>The text with the keys after it, on a line of their own; the text alone on phones or without keys.</summary>
     public static string With(string text, string? keys) => keys == null || !Shown ? text : $"{text}\n[{keys}]";
 }

@@ -32,7 +32,7 @@ public static class PassScene
         BuildExit();
         WorldSceneParts.BuildWalledField(PassTile.MarkerPosition(0).X - Cell, PassTile.MarkerPosition(PassTile.Columns - 1).X + Cell, Rows, stage);
         BuildCamera();
-        PlayerSceneParts.Build();
+        PlayerSceneParts.Build(budgetGlow: false);
         PassMapInterface.Build();
     }
 

@@ -3,7 +3,7 @@ namespace Tavrin.Game;
 /// <summary>
 /// The player's objects of a stage scene: Tavrin (with its ten light boxes), the camera
 /// that follows it, and the controls drawn over the view: the joystick, the light box
-/// button and the low-budget glow at the screen's edges.
+/// button and, where boxes cost, the low-budget glow at the screen's edges.
 /// </summary>
 public static class PlayerSceneParts
 {
@@ -14,7 +14,8 @@ public static class PlayerSceneParts
     public const float EdgeThickness = 90f;
     public const string EdgeGlowName = "BoxReRoded";
 
-    public static PlayerControl Build()
+    /// <param name="budgetGlow">False where light boxes are free (the pass map): a low budget is no alarm there.</param>
+    public static PlayerControl Build(bool budgetGlow = true)
     {
         GameObject player = GameObject.Instantiate(Resources.Load(PlayerTemplates.PlayerPath)!);
         player.name = PlayerName;
@@ -28,7 +29,7 @@ public static class PlayerSceneParts
         control.WhiteSprite = MakeWhiteOver(camera);
         StarChimeCtrl.AddTo(player);
 
-        BuildControls(control);
+        BuildControls(control, budgetGlow);
         // Arrows and Z steer Tavrin; the interface takes them only while a panel that traps the focus is shown.
         GameHost.Current.Ui.Focus.worldTakesKeys = true;
         return control;
@@ -55,12 +56,15 @@ public static class PlayerSceneParts
         return sprite;
     }
 
-    private static void BuildControls(PlayerControl player)
+    private static void BuildControls(PlayerControl player, bool budgetGlow)
     {
         var canvasObject = new GameObject(ControlsCanvasName);
         canvasObject.AddComponent<Canvas>().sortingOrder = 5;
 
-        BuildEdges(canvasObject.transform);
+        if (budgetGlow)
+        {
+            BuildEdges(canvasObject.transform);
+        }
 
         GameObject controls = Element(JoyStickName, canvasObject.transform, Vector2.Zero, new Vector2(720f, 1280f));
         controls.GetComponent<RectTransform>()!.Stretch();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tavrin.Engine;
 
 namespace Tavrin.Game.Tests.Item;
@@ -235,6 +236,26 @@ public sealed class PassMapTests : IDisposable
         Assert.False(map.Value.IsUserDie);
         Assert.True(PassMap.Player.m_LightBox.TouchTapBoxCreate(PassTile.MarkerPosition(1), false));
         Assert.Equal(map.Value.InGameMyStar, map.Value.boxSize);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void A_low_budget_shows_its_number_but_raises_no_alarm_where_boxes_are_free(int boxSize)
+    {
+        Open(boxSize: boxSize);
+        Assert.True(PassMap.Player.m_LightBox.TouchTapBoxCreate(PassTile.MarkerPosition(1), false));
+        map.Run(60);
+
+        GameObject budget = PassMap.Object("LightBoxUI");
+        Assert.Equal(map.Value.boxSize.ToString(CultureInfo.InvariantCulture), Ui.InGame.StageUi.Read(InGameLightBoxCtrl.Prefix, InGameLightBoxCtrl.PlaceCount));
+        Assert.Null(budget.GetComponent<InGameLightBoxWarningCtrl>());
+        Assert.Null(GameObject.Find("LightBoxWarningGlow"));
+        Assert.Null(GameObject.Find("LightBoxWarningMark"));
+        Assert.Null(GameObject.Find(PlayerSceneParts.EdgeGlowName));
+        LightBoxGaugeCtrl gauge = budget.transform.Find("Gauge")!.GetComponent<LightBoxGaugeCtrl>()!;
+        Assert.Equal(gauge.normalColor, gauge.fillImage!.color);
     }
 
     [Fact]

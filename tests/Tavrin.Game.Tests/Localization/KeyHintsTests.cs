@@ -42,4 +42,20 @@ public sealed class KeyHintsTests
             Assert.Equal(expected, infos[kind]);
         }
     }
+
+    /// <summary>A key named in a translated line gets its pad button beside it; a letter of a word never does, and phones keep the line.</summary>
+    [Theory]
+    [InlineData(RuntimePlatform.LinuxEditor, "Keyboard: press Z.", "Keyboard: press Z / A.")]
+    [InlineData(RuntimePlatform.LinuxEditor, "Z: Lichtkiste\nEsc: zurück · F11", "Z / A: Lichtkiste\nEsc / B: zurück · F11")]
+    [InlineData(RuntimePlatform.LinuxEditor, "キーボード：Zキーを押します。", "キーボード：Z / Aキーを押します。")]
+    [InlineData(RuntimePlatform.LinuxEditor, "คีย์บอร์ด: กด Z", "คีย์บอร์ด: กด Z / A")]
+    [InlineData(RuntimePlatform.LinuxEditor, "Zum Zaun, Escape, Ézé", "Zum Zaun, Escape, Ézé")]
+    [InlineData(RuntimePlatform.LinuxEditor, "Z Z", "Z / A Z / A")]
+    [InlineData(RuntimePlatform.Android, "Keyboard: press Z.", "Keyboard: press Z.")]
+    public void A_key_named_in_a_line_gets_its_pad_button_beside_it(RuntimePlatform platform, string line, string expected)
+    {
+        using var host = new HeadlessHost(platform: platform);
+
+        Assert.Equal(expected, KeyHints.WithPad(line));
+    }
 }

@@ -11,9 +11,9 @@ internal sealed class UiPanels : IPictureSet
         book.Add("ui/white", 8, 8, c => c.Clear(SKColors.White));
         book.Add("ui/glow", 128, 128, c => Shapes.RadialGlow(c, 64, 64, 64, SKColors.White));
 
-        book.AddSliced("ui/panel", 96, 96, 36, c => Panel(c, 96, Palette.PanelNavy, Palette.PanelRim, 3f));
-        book.AddSliced("ui/panel/plain", 96, 96, 36, c => Panel(c, 96, Palette.PanelNavy, Colors.WithAlpha(SKColors.White, 0.12f), 2f));
-        book.AddSliced("ui/panel/light", 96, 96, 36, c => Panel(c, 96, Colors.Hex("#2A3570").WithAlpha(235), Colors.Lighter(Palette.PanelRim, 0.3f), 3f));
+        book.AddSliced("ui/panel", PanelArt.Size, PanelArt.Size, PanelArt.Border, c => Panel(c, PanelArt.Size, Palette.PanelNavy, Palette.PanelRim, 3f));
+        book.AddSliced("ui/panel/plain", PanelArt.Size, PanelArt.Size, PanelArt.Border, c => Panel(c, PanelArt.Size, Palette.PanelNavy, Colors.WithAlpha(SKColors.White, 0.12f), 2f));
+        book.AddSliced("ui/panel/light", PanelArt.Size, PanelArt.Size, PanelArt.Border, c => Panel(c, PanelArt.Size, Colors.Hex("#2A3570").WithAlpha(235), Colors.Lighter(Palette.PanelRim, 0.3f), 3f));
 
         Pill(book, "ui/button/pill", Palette.ButtonBlue);
         Pill(book, "ui/button/pill_gold", Palette.ButtonGold);
@@ -22,8 +22,8 @@ internal sealed class UiPanels : IPictureSet
         Pill(book, "ui/button/pill_green", Palette.Good);
         Pill(book, "ui/button/pill_pale", Colors.Hex("#C4C8E0"));
         // Choice cards (a mode, a side): chosen is lit blue with a gold rim, the others pale.
-        book.AddSliced("ui/panel/card_on", 96, 96, 36, c => Panel(c, 96, Palette.ButtonBlue, Palette.PanelRim, 4f));
-        book.AddSliced("ui/panel/card", 96, 96, 36, c => Panel(c, 96, Colors.Hex("#C4C8E0"), Colors.Hex("#8D92B0"), 3f));
+        book.AddSliced("ui/panel/card_on", PanelArt.Size, PanelArt.Size, PanelArt.Border, c => Panel(c, PanelArt.Size, Palette.ButtonBlue, Palette.PanelRim, 4f));
+        book.AddSliced("ui/panel/card", PanelArt.Size, PanelArt.Size, PanelArt.Border, c => Panel(c, PanelArt.Size, Colors.Hex("#C4C8E0"), Colors.Hex("#8D92B0"), 3f));
         Round(book, "ui/button/round", Palette.ButtonBlue);
         Round(book, "ui/button/round_gold", Palette.ButtonGold);
         Round(book, "ui/button/round_grey", Palette.ButtonGrey);
@@ -68,9 +68,9 @@ internal sealed class UiPanels : IPictureSet
             Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, size),
                 [Colors.Lighter(fill, 0.08f), fill, Colors.Darker(fill, 0.15f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
         };
-        c.DrawRoundRect(r, 22, 22, body);
+        c.DrawRoundRect(r, PanelArt.Corner, PanelArt.Corner, body);
         using SKPaint stroke = Shapes.StrokePaint(rim, rimWidth);
-        c.DrawRoundRect(SKRect.Inflate(r, -rimWidth / 2f, -rimWidth / 2f), 21, 21, stroke);
+        c.DrawRoundRect(SKRect.Inflate(r, -rimWidth / 2f, -rimWidth / 2f), PanelArt.Corner - 1f, PanelArt.Corner - 1f, stroke);
     }
 
     /// <summary>A bar's filling: a rounded strip shaded from <paramref name="top"/> to <paramref name="bottom"/>.</summary>

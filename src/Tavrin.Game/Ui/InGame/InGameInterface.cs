@@ -115,13 +115,20 @@ public sealed class InGameInterface
         return UiBuilder.Picture(canvas, name, UiArt.Panel, centre, size);
     }
 
-    /// <summary>The budget: box icon hugging the number, the gauge under it, the warning around it.</summary>
-    internal static void BuildLightBox(GameObject canvas, Vector2 centre, Vector2 size)
+    /// <summary>
+    /// The budget: box icon hugging the number, the gauge under it and, where boxes cost
+    /// (<paramref name="warns"/>), the warning around it. Where they are free the gauge never turns red.
+    /// </summary>
+    internal static void BuildLightBox(GameObject canvas, Vector2 centre, Vector2 size, bool warns = true)
     {
         // A red frame just outside the panel, throbbing.
-        Image glow = UiBuilder.Picture(canvas, "LightBoxWarningGlow", "ui/panel/light", centre, size + new Vector2(14f, 14f));
-        glow.color = WarningRed;
-        glow.gameObject.AddComponent<WarningPulseCtrl>().lowAlpha = 0.3f;
+        Image? glow = null;
+        if (warns)
+        {
+            glow = UiBuilder.Picture(canvas, "LightBoxWarningGlow", "ui/panel/light", centre, size + new Vector2(14f, 14f));
+            glow.color = WarningRed;
+            glow.gameObject.AddComponent<WarningPulseCtrl>().lowAlpha = 0.3f;
+        }
 
         GameObject panel = Panel(canvas, "LightBoxUI", centre, size).gameObject;
         const float ones = 160f;
@@ -138,7 +145,11 @@ public sealed class InGameInterface
         LightBoxGaugeCtrl gauge = back.gameObject.AddComponent<LightBoxGaugeCtrl>();
         gauge.fill = fill.rectTransform;
         gauge.fillImage = fill;
-        gauge.warningColor = WarningRed;
+        gauge.warningColor = warns ? WarningRed : gauge.normalColor;
+        if (glow == null)
+        {
+            return;
+        }
 
         Image badge = UiBuilder.Picture(panel, "LightBoxWarningMark", "ui/ingame/warning", new Vector2(size.X - 8f, size.Y - 6f), new Vector2(38f, 38f));
         badge.gameObject.AddComponent<WarningPulseCtrl>().lowAlpha = 0.7f;

@@ -17,6 +17,8 @@ public sealed class ChangeStartScene : Behaviour
     [
         KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow,
         KeyCode.Z, KeyCode.X, KeyCode.Space, KeyCode.Return, KeyCode.Escape,
+        // A click anywhere in the window, on the black bars too.
+        KeyCode.Mouse0,
     ];
 
     private float shownFor;

@@ -189,7 +189,9 @@ public static class OptionRows
         // Off the phones the keys (and a pad) steer in either mode; the mouse is the finger.
         if (KeyHints.Shown)
         {
-            panel.AddText("KeysText", language.LobyKeysText(), 130f, 28f);
+            Text keys = panel.AddText("KeysText", KeyHints.WithPad(language.LobyKeysText()), 130f, 28f);
+            // The pad's buttons lengthen the lines: each stays on one line of the panel.
+            keys.fontSize = LabelFit.Size(keys.text, keys.rectTransform.sizeDelta.X, keys.fontSize);
         }
         return panel.Root;
     }
@@ -212,6 +214,8 @@ public static class OptionRows
         UiBuilder.Icon(card, icon, new Vector2((-size.X / 2f) + 48f, 0f), 52f);
         text = UiBuilder.Caption(card, label, 34f, Color.white, FontRole.Default, new Vector2(26f, 0f));
         text.rectTransform.sizeDelta = new Vector2(size.X - 96f, size.Y);
+        // A long side name (Spanish Izquierda) shrinks rather than break in the middle.
+        text.fontSize = LabelFit.Size(label.Replace(' ', '\n'), size.X - 96f, text.fontSize);
         return card;
     }
 }

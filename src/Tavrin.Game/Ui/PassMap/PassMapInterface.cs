@@ -2,7 +2,7 @@ namespace Tavrin.Game;
 
 /// <summary>
 /// The pass map's interface, laid like a stage's top bar: the options button, the light-box
-/// budget and the wallet (the exit shows the next stage); the in-game options panel with its
+/// budget (without the low-budget warning, boxes being free here) and the wallet (the exit shows the next stage); the in-game options panel with its
 /// continue and exit buttons (shown too when the window loses focus); the lantern's boxes flying into the budget and the purchase
 /// bursts; the stage music.
 /// </summary>
@@ -35,7 +35,8 @@ public static class PassMapInterface
         Vector2 budgetCentre = new(203f, InGameInterface.BarY);
         Vector2 budgetSize = new(186f, InGameInterface.BarHeight);
         GameObject lantern = BuildLanternPieces(canvas, budgetCentre, budgetSize);
-        InGameInterface.BuildLightBox(canvas, budgetCentre, budgetSize);
+        // Boxes are free here: a low budget is no alarm until the next stage.
+        InGameInterface.BuildLightBox(canvas, budgetCentre, budgetSize, warns: false);
         InGameInterface.BuildWallet(canvas, new Vector2(581f, InGameInterface.BarY), new Vector2(250f, InGameInterface.BarHeight));
 
         InGameBGMCtrl music = InGameInterface.BuildMusic();

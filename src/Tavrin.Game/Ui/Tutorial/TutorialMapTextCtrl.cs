@@ -49,7 +49,7 @@ public sealed class TutorialMapTextCtrl : Behaviour
             : language.TutorialSceneKeyLanguage();
         for (int i = 0; i < keyMeshes.Count && i < keys.Length; i++)
         {
-            keyMeshes[i].text = keys[i] ?? "";
+            keyMeshes[i].text = KeyHints.WithPad(keys[i] ?? "");
             FitWidth(keyMeshes[i]);
             StackOver(keyMeshes[i]);
         }
@@ -61,6 +61,16 @@ public sealed class TutorialMapTextCtrl : Behaviour
     /// the view. The width is estimated from the characters: the world has no font metrics.
     /// </summary>
     public static void FitWidth(WorldText text)
+    {
+        float width = Width(text);
+        if (width > MaxWidth)
+        {
+            text.fontSize *= MaxWidth / width;
+        }
+    }
+
+    /// <summary>The estimated width of the text's longest line, in world units.</summary>
+    public static float Width(WorldText text)
     {
         float widest = 0f;
         float line = 0f;
@@ -74,11 +84,21 @@ public sealed class TutorialMapTextCtrl : Behaviour
             line += Ems(c);
             widest = MathF.Max(widest, line);
         }
-        float width = widest * text.fontSize / PixelsPerUnit;
-        if (width > MaxWidth)
+        return widest * text.fontSize / PixelsPerUnit;
+    }
+
+    /// <summary>How many lines the text takes.</summary>
+    public static int Lines(string text)
+    {
+        int lines = 1;
+        foreach (char c in text)
         {
-            text.fontSize *= MaxWidth / width;
+            if (c == '\n')
+            {
+                lines++;
+            }
         }
+        return lines;
     }
 
     // Roughly how wide a character is in ems: the wide scripts a whole em, marks nothing.
@@ -112,15 +132,7 @@ public sealed class TutorialMapTextCtrl : Behaviour
         {
             return;
         }
-        int lines = 1;
-        foreach (char c in keys.text)
-        {
-            if (c == '\n')
-            {
-                lines++;
-            }
-        }
-        float lift = (lines * keys.fontSize * LineHeight / PixelsPerUnit) + Gap;
+        float lift = (Lines(keys.text) * keys.fontSize * LineHeight / PixelsPerUnit) + Gap;
         lesson.position += new Vector3(0f, lift, 0f);
         keys.transform.localPosition = new Vector3(0f, -lift, 0f);
     }

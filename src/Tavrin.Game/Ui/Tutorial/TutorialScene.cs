@@ -32,6 +32,10 @@ public static class TutorialScene
         TutorialTileMapSetting director = TutorialGuides.Build();
         BuildCamera();
         director.Player = PlayerSceneParts.Build();
+        // After the camera's follower, so the lesson texts are kept in the frame it has just moved.
+        LessonTextFrame frame = director.gameObject.AddComponent<LessonTextFrame>();
+        frame.director = director;
+        frame.view = GameObject.Find(WorldSceneParts.CameraName)?.GetComponent<Camera>();
         TutorialInterface.Build(director);
     }
 

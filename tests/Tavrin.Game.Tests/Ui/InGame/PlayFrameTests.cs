@@ -59,7 +59,6 @@ public sealed class PlayFrameTests : IDisposable
 
     [Theory]
     [InlineData(SceneNames.InGame, true)]
-    [InlineData(SceneNames.Pass, false)]
     [InlineData(SceneNames.Tutorial, false)]
     public void The_low_budget_glow_lines_the_frame_the_play_is_drawn_in(string scene, bool slider)
     {

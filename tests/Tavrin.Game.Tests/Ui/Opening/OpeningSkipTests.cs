@@ -8,7 +8,8 @@ public sealed class OpeningSkipTests
 
     private static string ActiveScene => SceneManager.GetActiveScene().name;
 
-    public static TheoryData<string> Skips => ["Z", "Return", "Escape", "Space", "touch"];
+    // Mouse0: a click on the window's black bars, which is no touch of the game.
+    public static TheoryData<string> Skips => ["Z", "Return", "Escape", "Space", "Mouse0", "touch"];
 
     private static void Skip(HeadlessHost host, string how)
     {

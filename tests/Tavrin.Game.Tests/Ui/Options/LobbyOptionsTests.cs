@@ -93,12 +93,12 @@ public sealed class LobbyOptionsTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void No_word_of_a_mode_label_is_cut_in_any_language(LANGUAGE language)
+    public void No_word_of_a_mode_or_side_label_is_cut_in_any_language(LANGUAGE language)
     {
         using var ui = new LobbyUi(language: language);
         ui.Press("ControllerButton");
         var modes = LobbyUi.Component<LobyControllerCtrl>(OptionRows.ControllerPanelName);
-        foreach (Text label in new[] { modes.JoystickText!, modes.TouchText! })
+        foreach (Text label in new[] { modes.JoystickText!, modes.TouchText!, modes.JoystickLeftText!, modes.JoystickRightText! })
         {
             foreach (string word in label.text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
             {
@@ -106,6 +106,24 @@ public sealed class LobbyOptionsTests
                 float ems = 1f / LabelFit.Size(word, 1f, float.MaxValue);
                 Assert.True(ems * label.fontSize <= label.rectTransform.sizeDelta.X + 0.01f, $"'{word}' at {label.fontSize}");
             }
+        }
+    }
+
+    /// <summary>The control panel names the pad's buttons beside the keys, every line of it within the panel, in every language.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_control_panel_names_the_pads_buttons_beside_the_keys_and_every_line_fits(LANGUAGE language)
+    {
+        using var ui = new LobbyUi(language: language);
+        ui.Press("ControllerButton");
+        Text keys = GameObject.Find("KeysText")!.GetComponent<Text>()!;
+
+        Assert.Contains(KeyHints.BoxAhead, keys.text, StringComparison.Ordinal);
+        Assert.Contains(KeyHints.Back, keys.text, StringComparison.Ordinal);
+        foreach (string line in keys.text.Split('\n'))
+        {
+            float ems = 1f / LabelFit.Size(line, 1f, float.MaxValue);
+            Assert.True(ems * keys.fontSize <= keys.rectTransform.sizeDelta.X + 0.01f, $"'{line}' at {keys.fontSize}");
         }
     }
 

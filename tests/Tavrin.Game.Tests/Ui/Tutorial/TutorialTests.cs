@@ -280,7 +280,7 @@ public sealed class TutorialTests
     }
 
     [Theory]
-    [InlineData(RuntimePlatform.LinuxEditor, false, "Keyboard: press Z.")]
+    [InlineData(RuntimePlatform.LinuxEditor, false, "Keyboard: press Z / A.")]
     [InlineData(RuntimePlatform.WindowsEditor, true, "Joystick: press the light box button.")]
     [InlineData(RuntimePlatform.Android, false, "")]
     [InlineData(RuntimePlatform.IPhonePlayer, true, "")]
@@ -304,7 +304,9 @@ public sealed class TutorialTests
         LanguageManager texts = LanguageManager.GetInstance();
 
         Assert.Equal(texts.TutorialSceneLanguage(), Director.TextInfos.Select(t => t.text));
-        Assert.Equal(texts.TutorialSceneKeyLanguage()[2], Director.KeyInfos[4]!.text);
+        // The key lines name the pad's button beside the key, in every language alike.
+        Assert.Equal(KeyHints.WithPad(texts.TutorialSceneKeyLanguage()[2]), Director.KeyInfos[4]!.text);
+        Assert.Contains(KeyHints.BoxAhead, Director.KeyInfos[4]!.text, StringComparison.Ordinal);
         Assert.Equal(texts.InGameSceneStopLanguage(), Director.OptionStopText!.text);
         // The last two show later; they take the font when they do.
         Director.TextInfos[5].gameObject.SetActive(true);

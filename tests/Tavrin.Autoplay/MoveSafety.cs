@@ -1,0 +1,126 @@
+namespace Tavrin.Autoplay;
+
+/// <summary>
+/// Whether a move is safe: nothing deadly will be in the cells it passes through while it
+/// lasts, nor at its end while he stays there (on a light box, only until the next lift).
+/// </summary>
+public sealed class MoveSafety(WorldMemory world, Danger danger)
+{
+    /// <summary>Seconds a light box takes to lift Tavrin most of a cell (it throws him up fast, then he settles).</summary>
+    private const float Rise = 0.22f;
+
+    /// <summary>The frame of the decision, for the log.</summary>
+    public int Frame { get; set; }
+
+    public TextWriter? Log { get; set; }
+
+    /// <summary>The plan's first moves, one after the other, up to firm ground: each is safe in its time.</summary>
+    public bool Safe(List<PlanStep> plan, int c, int r)
+    {
+        float t = 0f;
+        (int pc, int pr) = (c, r);
+        for (int i = 0; i < plan.Count && t < 2.2f; i++)
+        {
+            PlanStep step = plan[i];
+            // Past the first move, only as long as he stands on a light box or a bush: until
+            // firm ground, he cannot stop and let a danger pass.
+            if (i > 0 && plan[i - 1].Hold == Planner.Permanent)
+            {
+                break;
+            }
+            float? end = SafeFrom(step, pc, pr, t);
+            if (end == null)
+            {
+                return false;
+            }
+            t = end.Value;
+            (pc, pr) = (step.Column, step.Row);
+        }
+        return true;
+    }
+
+    /// <summary>Any one move from here that nothing meets: a walk, a lift, a box step.</summary>
+    public PlanStep? Escape(int c, int r, int hold)
+    {
+        ValueManager value = ValueManager.GetInstance();
+        var moves = new List<PlanStep>();
+        for (int d = -1; d <= 1; d += 2)
+        {
+            if (!CellKinds.IsSolid(world[c + d, r]))
+            {
+                int land = r;
+                while (!CellKinds.Supports(world[c + d, land - 1]))
+                {
+                    land--;
+                }
+                moves.Add(new PlanStep(Move.Walk, d, c + d, land));
+            }
+        }
+        if (value.boxSize > 2 && world[c, r] != CellKind.Crystal && !CellKinds.IsSolid(world[c, r + 1]) && hold > Planner.PressFrames + 4)
+        {
+            moves.Add(new PlanStep(Move.Lift, 0, c, r + 1));
+        }
+        foreach (PlanStep move in moves)
+        {
+            if (SafeFrom(move, c, r, 0f) != null)
+            {
+                return move;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The move as its parts (the wait for a light box, the walk, the quick rise, any fall):
+    /// null when something deadly meets one, else the time the move ends.
+    /// </summary>
+    public float? SafeFrom(PlanStep step, int c, int r, float start)
+    {
+        Vector2 here = world.Frame.Centre(c, r);
+        Vector2 end = world.Frame.Centre(step.Column, step.Row);
+        var parts = new List<(Vector2 A, Vector2 B, float Seconds)>();
+        const float press = Planner.PressFrames / 60f, walk = Planner.WalkFrames / 60f, jump = Planner.JumpFrames / 60f;
+        switch (step.Move)
+        {
+            case Move.Walk:
+            case Move.BreakWalk:
+                Vector2 beside = world.Frame.Centre(step.Column, r);
+                if (step.Move == Move.BreakWalk)
+                {
+                    parts.Add((here, here, press));
+                }
+                parts.Add((here, beside, walk));
+                parts.Add((beside, end, Planner.FallFrames(r - step.Row) / 60f));
+                break;
+            case Move.Crystal:
+                parts.Add((here, here, press));
+                parts.Add((here, end, Planner.FlightFrames(step.Row - r) / 60f));
+                break;
+            case Move.BoxStep:
+                Vector2 box = world.Frame.Centre(step.Column, r);
+                parts.Add((here, here, press));
+                parts.Add((here, box, walk));
+                parts.Add((box, end, Rise));
+                parts.Add((end, end, jump - Rise));
+                break;
+            default:
+                parts.Add((here, here, step.Move == Move.BreakLift ? 2 * press : press));
+                parts.Add((here, end, Rise));
+                parts.Add((end, end, jump - Rise));
+                break;
+        }
+        // The stay until the next move gets going.
+        parts.Add((end, end, 0.05f));
+        float t = start;
+        foreach ((Vector2 a, Vector2 b, float seconds) in parts)
+        {
+            if (danger.Hits(a, b, t, t + seconds, t, t + seconds))
+            {
+                Log?.WriteLine($"{Frame,6} unsafe {step.Move} to ({step.Column},{step.Row}) at {t:F2} s");
+                return null;
+            }
+            t += seconds;
+        }
+        return t - 0.05f;
+    }
+}
