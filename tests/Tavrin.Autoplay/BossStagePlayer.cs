@@ -168,6 +168,12 @@ public sealed class BossStagePlayer : IStageGoal
                 pilot.StartFrontBox(dir, target);
                 return true;
             }
+            if (Overhead(t, c, r) is (int, int) over)
+            {
+                stage.Log?.WriteLine($"{pilot.Frame,6} hunt 0 at {t.Object.name} {t.Centre} v {t.Velocity} (overhead)");
+                pilot.StartFrontBox(0, over);
+                return true;
+            }
             if (MathF.Abs(t.Centre.Y - me.Y) > 0.7f)
             {
                 continue;
@@ -203,6 +209,23 @@ public sealed class BossStagePlayer : IStageGoal
             }
         }
         return null;
+    }
+
+    // A shadow walking along the row over his head towards his column: a light box over his
+    // head stands in its way (and keeps it off him), and the way up is his again once it is gone.
+    private (int Column, int Row)? Overhead(Threat t, int c, int r)
+    {
+        WorldMemory world = stage.World;
+        Vector2 cell = world.Frame.Centre(c, r + 1);
+        float dx = t.Centre.X - cell.X;
+        if (MathF.Abs(t.Centre.Y - cell.Y) > 0.7f || MathF.Abs(dx) > 4.5f || CellKinds.IsSolid(world[c, r + 1]) || HasLightBox(c, r + 1))
+        {
+            return null;
+        }
+        bool towards = t.Velocity.X * dx < -0.05f;
+        float gap = MathF.Abs(dx) - GridFrame.Cell;
+        bool meets = gap < 0.6f || (towards && gap < MathF.Abs(t.Velocity.X) * 3f);
+        return meets && ClearBetween(c, world.Frame.Column(t.Centre.X), r + 1) ? (c, r + 1) : null;
     }
 
     // A shadow flying up or down the column beside him (or his own, from above) that will
