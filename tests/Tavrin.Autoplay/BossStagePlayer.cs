@@ -23,6 +23,12 @@ public sealed class BossStagePlayer : IStageGoal
     /// <summary>Frames a light box under him has left when he must get off it, whatever else.</summary>
     public const int FadingHold = 90;
 
+    /// <summary>The rank a move takes on when something may meet it on the way.</summary>
+    private const int Risky = 10;
+
+    /// <summary>Seconds from which a risky move's end must be clear: when he would stand there.</summary>
+    private const float RiskFrom = 0.8f;
+
     private readonly StagePlayer stage;
     private readonly List<(int Column, int Row)> targets = [];
     private BigStarCtrl? bigStar;
@@ -37,8 +43,35 @@ public sealed class BossStagePlayer : IStageGoal
     public static IStageGoal? For(StagePlayer stage) =>
         SceneManager.GetActiveScene().name == SceneNames.InGame && ValueManager.GetInstance().CurStage == Stages.Last ? new BossStagePlayer(stage) : null;
 
-    /// <summary>Height is won on the way to a star above: each row of it is a light box the climb spends anyway.</summary>
-    public int StarDetour(int rise) => Burst ? 0 : LastStageStarDetour + (Math.Max(0, rise) * RowCost);
+    /// <summary>
+    /// Frames a light box under him at a star must still hold to end a detour there: many stars
+    /// hang in the air here (one thrown up sticks where it first touches stone), and a fresh
+    /// light box in that cell takes it and still lifts him on.
+    /// </summary>
+    public const int StarHold = FadingHold + 20;
+
+    /// <summary>
+    /// What each row a star lies further up takes off its score: the lower star first, as the
+    /// higher one can still be taken after it, but not the other way round (the boss waits below).
+    /// </summary>
+    public const int LowerFirst = 300;
+
+    public bool WantsStars => !Burst;
+
+    /// <summary>
+    /// Height is won on the way to a star above: each row of it is a light box the climb spends
+    /// anyway, so only what the detour costs beyond that counts.
+    /// </summary>
+    public int? StarScore(int rise, int hold, int stars, int cost)
+    {
+        int extra = cost - (Math.Max(0, rise) * RowCost);
+        // A star in his own cell is being taken already: the next one is what counts.
+        if (cost == 0 || (hold != Planner.Permanent && hold <= StarHold) || extra >= LastStageStarDetour)
+        {
+            return null;
+        }
+        return stars - extra - (Math.Max(0, rise) * LowerFirst);
+    }
 
     /// <summary>Here no star comes to Tavrin: he takes one by touching it, in its cell.</summary>
     public float StarReach => 0.8f;
@@ -135,6 +168,12 @@ public sealed class BossStagePlayer : IStageGoal
                 pilot.StartFrontBox(dir, target);
                 return true;
             }
+            if (Overhead(t, c, r) is (int, int) over)
+            {
+                stage.Log?.WriteLine($"{pilot.Frame,6} hunt 0 at {t.Object.name} {t.Centre} v {t.Velocity} (overhead)");
+                pilot.StartFrontBox(0, over);
+                return true;
+            }
             if (MathF.Abs(t.Centre.Y - me.Y) > 0.7f)
             {
                 continue;
@@ -170,6 +209,23 @@ public sealed class BossStagePlayer : IStageGoal
             }
         }
         return null;
+    }
+
+    // A shadow walking along the row over his head towards his column: a light box over his
+    // head stands in its way (and keeps it off him), and the way up is his again once it is gone.
+    private (int Column, int Row)? Overhead(Threat t, int c, int r)
+    {
+        WorldMemory world = stage.World;
+        Vector2 cell = world.Frame.Centre(c, r + 1);
+        float dx = t.Centre.X - cell.X;
+        if (MathF.Abs(t.Centre.Y - cell.Y) > 0.7f || MathF.Abs(dx) > 4.5f || CellKinds.IsSolid(world[c, r + 1]) || HasLightBox(c, r + 1))
+        {
+            return null;
+        }
+        bool towards = t.Velocity.X * dx < -0.05f;
+        float gap = MathF.Abs(dx) - GridFrame.Cell;
+        bool meets = gap < 0.6f || (towards && gap < MathF.Abs(t.Velocity.X) * 3f);
+        return meets && ClearBetween(c, world.Frame.Column(t.Centre.X), r + 1) ? (c, r + 1) : null;
     }
 
     // A shadow flying up or down the column beside him (or his own, from above) that will
@@ -321,16 +377,30 @@ public sealed class BossStagePlayer : IStageGoal
                 continue;
             }
             Vector2 end = world.Frame.Centre(move.Column, move.Row);
-            if (stage.SafeFrom(move, c, r, 0f) is not float done || stage.Danger.Hits(end, done, done + 1f))
-            {
-                continue;
-            }
             // Off the lines and with a way on up is best; a pocket or a cell a line crosses later is a last resort.
             int rank = (OnShotLine(end) ? 2 : 0) + (WayUp(move.Column, move.Row) ? 0 : 1);
+            if (stage.SafeFrom(move, c, r, 0f) is not float done || stage.Danger.Hits(end, done, done + 1f))
+            {
+                // Where staying is sure to end him, a move that something may meet on the way
+                // but whose end is clear once he is there is still a chance.
+                if (!OnShotLine(end) && !stage.Danger.Hits(end, RiskFrom, RiskFrom + 1f))
+                {
+                    rank += Risky;
+                }
+                else
+                {
+                    continue;
+                }
+            }
             if (rank < bestRank)
             {
                 (best, bestRank) = (move, rank);
             }
+        }
+        bool doomed = OnShotLine(here) || hold < FadingHold / 2;
+        if (bestRank >= Risky && !doomed)
+        {
+            best = null;
         }
         if (best is PlanStep chosen)
         {

@@ -27,8 +27,15 @@ public interface IStageGoal
     /// <summary>A move out of the way of what is coming at (c, r), or null when nothing is or the goal knows no way out.</summary>
     PlanStep? Dodge(int c, int r, int hold);
 
-    /// <summary>The most a star <paramref name="rise"/> rows up is worth going out of the way for; 0: leave the stars alone.</summary>
-    int StarDetour(int rise);
+    /// <summary>Whether stars are worth going out of the way for now.</summary>
+    bool WantsStars { get; }
+
+    /// <summary>
+    /// The score of ending a detour at a place <paramref name="rise"/> rows up that takes
+    /// <paramref name="stars"/> (each worth a light box) at <paramref name="cost"/>, standing on
+    /// ground that holds <paramref name="hold"/> frames; null: not worth it.
+    /// </summary>
+    int? StarScore(int rise, int hold, int stars, int cost);
 
     /// <summary>How near a star he must come to take it.</summary>
     float StarReach { get; }

@@ -263,13 +263,14 @@ public sealed class StagePlayer
                 (gc, gr, h, cost) => h == Planner.Permanent ? (Math.Min(gr, hoped) * RowValue) - cost : null, out target);
         }
         // A star a short way off is worth the walk: each one is a light box back.
-        if (world.Stars.Count > 0 && (hold == Planner.Permanent || (Goal != null && hold > 90)) && world.Gate == null && (Goal?.StarDetour(0) ?? StarDetour) > 0)
+        if (world.Stars.Count > 0 && (hold == Planner.Permanent || (Goal != null && hold > 90)) && world.Gate == null && (Goal?.WantsStars ?? true))
         {
             // A star is not worth height given up.
             planner.DropCost = special ? 0 : Planner.BoxCost;
             List<PlanStep>? detour = planner.Search(c, r, hold, value.boxSize, boxes,
-                (gc, gr, h, cost) => h == Planner.Permanent && cost < (Goal?.StarDetour(gr - r) ?? StarDetour) && Stars(gc, gr) > 0 && (Goal?.Accepts(gc, gr) ?? true)
-                    ? Stars(gc, gr) - cost + (Goal == null ? 0 : Math.Max(0, gr - r) * BossStagePlayer.RowCost) : null,
+                (gc, gr, h, cost) => Stars(gc, gr) is int stars && stars > 0 && (Goal?.Accepts(gc, gr) ?? true)
+                    ? Goal != null ? Goal.StarScore(gr - r, h, stars, cost) : h == Planner.Permanent && cost < StarDetour ? stars - cost : null
+                    : null,
                 out (int Column, int Row) starCell);
             if (detour is { Count: > 0 })
             {

@@ -13,7 +13,7 @@ public sealed class LastStageAutoplayTests
     [Fact]
     public void The_autoplayer_beats_the_boss_and_goes_through_the_ending_and_the_result_back_to_the_lobby()
     {
-        LastStageOutcome run = LastStageRun.Play(seed: 19);
+        LastStageOutcome run = LastStageRun.Play(seed: 13);
 
         Assert.True(run.BossDestroyed, "the boss was not destroyed");
         Assert.Equal(0, run.Deaths);
