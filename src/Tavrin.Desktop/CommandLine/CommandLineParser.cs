@@ -32,6 +32,10 @@ internal static class CommandLineParser
     public const int MinWindow = 90;
     public const int MaxWindow = 16384;
 
+    /// <summary>Whether a window of this size can be opened: each side from <see cref="MinWindow"/> to <see cref="MaxWindow"/>.</summary>
+    public static bool IsWindowSize(int width, int height) =>
+        width >= MinWindow && height >= MinWindow && width <= MaxWindow && height <= MaxWindow;
+
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -218,7 +222,7 @@ internal static class CommandLineParser
         {
             throw new CommandLineException($"--window: '{text}' is not WIDTHxHEIGHT (for example 540x960).");
         }
-        if (w < MinWindow || h < MinWindow || w > MaxWindow || h > MaxWindow)
+        if (!IsWindowSize(w, h))
         {
             throw new CommandLineException($"--window: {w}x{h} is out of range (each side {MinWindow} to {MaxWindow} pixels).");
         }

@@ -54,8 +54,7 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
             }
         }
         if (x is not int px || y is not int py || width is not int w || height is not int h || fullscreen is not bool full
-            || w < CommandLineParser.MinWindow || h < CommandLineParser.MinWindow
-            || w > CommandLineParser.MaxWindow || h > CommandLineParser.MaxWindow)
+            || !CommandLineParser.IsWindowSize(w, h))
         {
             return null;
         }
