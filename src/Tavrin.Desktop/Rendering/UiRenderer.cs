@@ -32,7 +32,7 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
     private readonly List<Graphic> graphics = [];
     private Matrix3x2 canvasToTarget;
     private Rectangle clip;
-    private GameObject? ringOn;
+    private Selectable? ringOn;
     private float ringPulse;
 
     public void Draw(GameHost host, int targetWidth, int targetHeight)
@@ -46,7 +46,7 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         batch.SetClip(clip);
         canvasToTarget = Matrix3x2.CreateScale(targetWidth / Canvas.ReferenceWidth, -targetHeight / Canvas.ReferenceHeight)
             * Matrix3x2.CreateTranslation(0f, targetHeight);
-        ringOn = host.Ui.Focus.ringTarget?.gameObject;
+        ringOn = host.Ui.Focus.ringTarget;
         ringPulse = 0.5f + (0.5f * MathF.Sin(host.Time.unscaledTime * MathF.Tau / RingPeriod));
         foreach (Canvas canvas in canvases)
         {
@@ -83,9 +83,9 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         {
             DrawTree(node.GetChild(i));
         }
-        if (go == ringOn)
+        if (ringOn != null && go == ringOn.gameObject)
         {
-            DrawRing(go);
+            DrawRing(ringOn);
         }
     }
 
@@ -93,7 +93,7 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
     /// A soft gold ring round the widget in its shape (<see cref="FocusRingShape"/>), pulsing
     /// gently in size and strength.
     /// </summary>
-    private void DrawRing(GameObject widget)
+    private void DrawRing(Selectable widget)
     {
         RectTransform? rt = widget.GetComponent<RectTransform>();
         if (rt == null || !atlas.TryGet(FocusRingArt.Key, out AtlasSprite pic))
@@ -102,8 +102,7 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         }
         rt.Layout(out Rect own, out Matrix3x2 toCanvas, out _, out _);
         float gap = RingGap + (RingGapPulse * ringPulse);
-        Button? button = widget.GetComponent<Button>();
-        Image? face = button?.targetGraphic as Image ?? widget.GetComponent<Image>();
+        Image? face = (widget as Button)?.targetGraphic as Image ?? widget.GetComponent<Image>();
         bool pictured = atlas.TryGet(face?.sprite, out AtlasSprite shape);
         float line = FocusRingShape.LineRadius(own.width, own.height, shape.Width, shape.Height, pictured ? shape.Border : 0, gap);
         float scale = line / FocusRingArt.LineRadius;
