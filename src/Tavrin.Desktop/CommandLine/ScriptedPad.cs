@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Input;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Tavrin.Desktop;
 
@@ -11,7 +12,7 @@ internal sealed class ScriptedPad
 {
     private Buttons held;
     private Buttons tapped;
-    private Microsoft.Xna.Framework.Vector2 stick;
+    private XnaVector2 stick;
 
     /// <summary>Plays the pad actions of one frame (others are left to the caller) and gives the pad's state for it.</summary>
     public GamePadState Play(IReadOnlyList<ScriptAction> actions)
@@ -33,7 +34,7 @@ internal sealed class ScriptedPad
                     held &= ~a.Button;
                     break;
                 case ScriptActionKind.Stick:
-                    stick = new Microsoft.Xna.Framework.Vector2(a.Position.X, a.Position.Y);
+                    stick = new XnaVector2(a.Position.X, a.Position.Y);
                     break;
                 default:
                     break;
@@ -50,7 +51,7 @@ internal sealed class ScriptedPad
             Buttons b = held;
             GamePadDPad dpad = new(
                 Pressed(b, Buttons.DPadUp), Pressed(b, Buttons.DPadDown), Pressed(b, Buttons.DPadLeft), Pressed(b, Buttons.DPadRight));
-            return new GamePadState(new GamePadThumbSticks(stick, Microsoft.Xna.Framework.Vector2.Zero), default, new GamePadButtons(b), dpad);
+            return new GamePadState(new GamePadThumbSticks(stick, XnaVector2.Zero), default, new GamePadButtons(b), dpad);
         }
     }
 
