@@ -19,8 +19,10 @@ internal sealed class ScriptedPad
     {
         held &= ~tapped;
         tapped = 0;
-        foreach (ScriptAction a in actions)
+        // Indexed, not foreach: through the interface a list's enumerator is boxed every frame.
+        for (int i = 0; i < actions.Count; i++)
         {
+            ScriptAction a = actions[i];
             switch (a.Kind)
             {
                 case ScriptActionKind.PadTap:
