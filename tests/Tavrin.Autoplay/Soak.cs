@@ -29,16 +29,7 @@ public sealed class SoakReport
     /// <summary>Each step's time, made whole before the first step so that the soak's own records do not count as the game's memory.</summary>
     public double[] StepMs { get; set; } = [];
 
-    public double Percentile(double p)
-    {
-        if (StepMs.Length == 0)
-        {
-            return 0;
-        }
-        double[] sorted = [.. StepMs];
-        Array.Sort(sorted);
-        return sorted[Math.Clamp((int)(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
-    }
+    public double Percentile(double p) => StepTimes.Percentile(StepMs, p);
 
     /// <summary>Every line of the report, for the command line.</summary>
     public void Write(TextWriter to)
