@@ -74,10 +74,7 @@ public static class Soak
     public static SoakReport Run(int seed, int frames, TextWriter? log = null, TextWriter? census = null, SoakStart start = default)
     {
         var report = new SoakReport { Seed = seed, Frames = frames, StepMs = new double[frames] };
-        using var host = new HeadlessHost(seed: seed);
-        start.Prepare(host.DataDirectory);
-        GameSetup.Install(host.Host);
-        start.Launch(host.Host);
+        using HeadlessHost host = start.Open(seed);
         var driver = new SoakDriver(seed, log);
         report.Driver = driver;
         var touches = new List<Touch>();
