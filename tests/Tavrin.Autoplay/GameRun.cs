@@ -87,10 +87,6 @@ public sealed record GameRunOptions
 /// </summary>
 public static class GameRun
 {
-    public static GameOutcome Play(int seed, string? dataDirectory = null, int maxFrames = 60 * 60 * 60, TextWriter? log = null,
-        Action<HeadlessHost, GamePlayer>? eachFrame = null) =>
-        Play(seed, new GameRunOptions { MaxFrames = maxFrames }, dataDirectory, log, eachFrame);
-
     public static GameOutcome Play(int seed, GameRunOptions options, string? dataDirectory = null, TextWriter? log = null,
         Action<HeadlessHost, GamePlayer>? eachFrame = null)
     {

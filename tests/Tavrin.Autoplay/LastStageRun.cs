@@ -13,10 +13,7 @@ public static class LastStageRun
 {
     public static LastStageOutcome Play(int seed, int maxFrames = 60 * 60 * 4, TextWriter? log = null)
     {
-        using var host = new HeadlessHost(seed: seed);
-        GameSetup.Install(host.Host);
-        LaunchSettings.Stage = Stages.Last;
-        GameSetup.Launch(host.Host);
+        using HeadlessHost host = new SoakStart(Stage: Stages.Last).Open(seed);
         var player = new GamePlayer { Log = log };
         bool bossDestroyed = false, ending = false, result = false, lobby = false;
         int frames = 0;

@@ -13,10 +13,7 @@ public static class LobbyCycles
 {
     public static LobbyCyclesOutcome Run(int seed, int cycles, int playFrames = 1500, int randomFrames = 800, SoakStart start = default)
     {
-        using var host = new HeadlessHost(seed: seed);
-        start.Prepare(host.DataDirectory);
-        GameSetup.Install(host.Host);
-        GameSetup.Launch(host.Host);
+        using HeadlessHost host = start.Open(seed);
         var monkey = new Monkey(seed);
         var back = new LobbyReturn(monkey) { Log = Environment.GetEnvironmentVariable("CYCLE_LOG") != null ? Console.Out : null };
         var touches = new List<Touch>();

@@ -42,10 +42,10 @@ public static class Program
                     break;
                 case "--game":
                     game = true;
-                    gameSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    gameSeed = Number(args[++i]);
                     break;
                 case "--window":
-                    windowRun = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    windowRun = Number(args[++i]);
                     break;
                 case "--lang":
                     language = args[++i];
@@ -54,13 +54,13 @@ public static class Program
                     shots = args[++i];
                     break;
                 case "--give-up":
-                    giveUp = int.Parse(args[++i], CultureInfo.InvariantCulture) * 60;
+                    giveUp = Number(args[++i]) * 60;
                     break;
                 case "--give-up-from":
-                    giveUpFrom = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    giveUpFrom = Number(args[++i]);
                     break;
                 case "--from":
-                    fromStage = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    fromStage = Number(args[++i]);
                     break;
                 case "--short":
                     for (int seed = 1; seed <= 20; seed++)
@@ -72,7 +72,7 @@ public static class Program
                     return 0;
                 case "--boss":
                     {
-                        int seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                        int seed = Number(args[++i]);
                         LastStageOutcome b = LastStageRun.Play(seed, log: log ? Console.Out : null);
                         Console.WriteLine($"last stage seed {seed}: boss destroyed {b.BossDestroyed}, ending {b.EndingReached}, back in the lobby {b.BackInLobby} after {b.Frames} frames; deaths {b.Deaths}");
                         Console.WriteLine("scenes: " + string.Join(" > ", b.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
@@ -83,25 +83,25 @@ public static class Program
                     WorldMemory.SeeAll = true;
                     break;
                 case "--soak":
-                    int soakSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
-                    int soakFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    int soakSeed = Number(args[++i]);
+                    int soakFrames = Number(args[++i]);
                     SoakStart start = Start(args);
                     SoakReport soak = Soak.Run(soakSeed, soakFrames, args.Contains("--log") ? Console.Out : null, args.Contains("--census") ? Console.Out : null, start);
                     soak.Write(Console.Out);
                     return soak.Exceptions.Count == 0 && soak.Errors.Length == 0 && soak.EndTour == "ok" ? 0 : 1;
                 case "--window-soak":
-                    int windowSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
-                    int windowFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    int windowSeed = Number(args[++i]);
+                    int windowFrames = Number(args[++i]);
                     WindowSoakReport window = WindowSoak.Run(windowSeed, windowFrames, Start(args),
                         args.Contains("--log") ? Console.Out : null, args.Contains("--native") ? Console.Out : null, args.Contains("--trim"));
                     window.Write(Console.Out);
                     return window.Frames >= windowFrames && window.Errors.Length == 0 ? 0 : 1;
                 case "--font-cycles":
-                    TextCycles.Run(int.Parse(args[++i], CultureInfo.InvariantCulture));
+                    TextCycles.Run(Number(args[++i]));
                     return 0;
                 case "--cycles":
-                    int cycleSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
-                    LobbyCyclesOutcome cycles = LobbyCycles.Run(cycleSeed, int.Parse(args[++i], CultureInfo.InvariantCulture),
+                    int cycleSeed = Number(args[++i]);
+                    LobbyCyclesOutcome cycles = LobbyCycles.Run(cycleSeed, Number(args[++i]),
                         start: new SoakStart(Option(args, "--stars"), null));
                     Console.WriteLine($"{cycles.Frames} frames; entered " + string.Join(", ", cycles.Entered.Select(e => $"{e.Key} {e.Value}x")));
                     foreach (Sample s in cycles.Lobby)
@@ -208,13 +208,15 @@ public static class Program
     private static int? Option(string[] args, string name)
     {
         int at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
+        return at >= 0 && at + 1 < args.Length ? Number(args[at + 1]) : null;
     }
 
     private static (int, int) Range(string text)
     {
         string[] parts = text.Split('-');
-        int a = int.Parse(parts[0], CultureInfo.InvariantCulture);
-        return (a, parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : a);
+        int a = Number(parts[0]);
+        return (a, parts.Length > 1 ? Number(parts[1]) : a);
     }
+
+    private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -29,16 +29,7 @@ public sealed class SoakReport
     /// <summary>Each step's time, made whole before the first step so that the soak's own records do not count as the game's memory.</summary>
     public double[] StepMs { get; set; } = [];
 
-    public double Percentile(double p)
-    {
-        if (StepMs.Length == 0)
-        {
-            return 0;
-        }
-        double[] sorted = [.. StepMs];
-        Array.Sort(sorted);
-        return sorted[Math.Clamp((int)(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
-    }
+    public double Percentile(double p) => StepTimes.Percentile(StepMs, p);
 
     /// <summary>Every line of the report, for the command line.</summary>
     public void Write(TextWriter to)
@@ -83,10 +74,7 @@ public static class Soak
     public static SoakReport Run(int seed, int frames, TextWriter? log = null, TextWriter? census = null, SoakStart start = default)
     {
         var report = new SoakReport { Seed = seed, Frames = frames, StepMs = new double[frames] };
-        using var host = new HeadlessHost(seed: seed);
-        start.Prepare(host.DataDirectory);
-        GameSetup.Install(host.Host);
-        start.Launch(host.Host);
+        using HeadlessHost host = start.Open(seed);
         var driver = new SoakDriver(seed, log);
         report.Driver = driver;
         var touches = new List<Touch>();

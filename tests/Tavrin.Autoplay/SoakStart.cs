@@ -1,7 +1,7 @@
 namespace Tavrin.Autoplay;
 
 /// <summary>
-/// How a soak's game starts. By default a first run on an empty data folder. With
+/// How a headless game starts (a soak's, a stage trial's). By default a first run on an empty data folder. With
 /// <see cref="Stars"/>, the data folder is a returning player's, whose wallet already
 /// pays for the gift and the upgrades (the wallet's own save file, in the game's format);
 /// with <see cref="Stage"/>, the game starts a run at that stage, and with <see cref="Scene"/>
@@ -9,8 +9,18 @@ namespace Tavrin.Autoplay;
 /// </summary>
 public readonly record struct SoakStart(int? Stars = null, int? Stage = null, string? Scene = null)
 {
+    /// <summary>A headless host with this start's data folder, the game installed and its first scene opened.</summary>
+    public HeadlessHost Open(int seed)
+    {
+        var host = new HeadlessHost(seed: seed);
+        Prepare(host.DataDirectory);
+        GameSetup.Install(host.Host);
+        Launch(host.Host);
+        return host;
+    }
+
     /// <summary>Opens the first scene, as the desktop does for these options.</summary>
-    public void Launch(GameHost host)
+    private void Launch(GameHost host)
     {
         LaunchSettings.Stage = Stage;
         if (Scene != null)

@@ -20,10 +20,7 @@ public static class StageTrial
 
     public static StageOutcome Play(int stage, int seed, int maxFrames = 60 * 60 * 5, TextWriter? log = null)
     {
-        using var host = new HeadlessHost(seed: seed);
-        GameSetup.Install(host.Host);
-        LaunchSettings.Stage = stage;
-        GameSetup.Launch(host.Host);
+        using HeadlessHost host = new SoakStart(Stage: stage).Open(seed);
         var player = new GamePlayer { Log = log };
         StagePlayer brain = player.Stage;
         ValueManager value = ValueManager.GetInstance();

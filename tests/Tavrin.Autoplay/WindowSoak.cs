@@ -25,12 +25,7 @@ public sealed class WindowSoakReport
     /// <summary>Wall time between steps (a step and a draw), in milliseconds.</summary>
     public double[] FrameMs { get; set; } = [];
 
-    public double Percentile(double p)
-    {
-        double[] sorted = FrameMs[..Math.Max(0, Frames)];
-        Array.Sort(sorted);
-        return sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
-    }
+    public double Percentile(double p) => StepTimes.Percentile(FrameMs[..Math.Max(0, Frames)], p);
 
     public void Write(TextWriter to)
     {
