@@ -30,8 +30,8 @@ public sealed class EnemyManager
     public int CurrentEnemySize;
 
     // Each set in the order its kinds take their frame step; the draw of a release keeps its own order.
-    private readonly Enemy?[] fieldGroups = new Enemy?[7];
-    private readonly Enemy?[] holeGroups = new Enemy?[7];
+    private Enemy?[] fieldGroups = [];
+    private Enemy?[] holeGroups = [];
 
     /// <summary>Speed of a kind in a stage, in units per second: stage × the kind's factor.</summary>
     public static float SpeedSet(int stage, E_TYPE type) => stage * type switch
@@ -63,7 +63,7 @@ public sealed class EnemyManager
         m_PatrolTypeEnemy = Create<PatrolType>(E_TYPE.PATROL, 4, size, grid);
         m_FourTypeEnemy = Create<FourType>(E_TYPE.FOUR, 5, size, grid);
         m_ColFlyTypeEnemy = Create<ColFlyType>(E_TYPE.COLFLY, 6, size, grid);
-        Order(fieldGroups, m_HitTypeEnemy, m_ItemTypeEnemy, m_RushTypeEnemy, m_RowFlyTypeEnemy, m_ColFlyTypeEnemy, m_PatrolTypeEnemy, m_FourTypeEnemy);
+        fieldGroups = [m_HitTypeEnemy, m_ItemTypeEnemy, m_RushTypeEnemy, m_RowFlyTypeEnemy, m_ColFlyTypeEnemy, m_PatrolTypeEnemy, m_FourTypeEnemy];
     }
 
     /// <summary>Creates the dormant black-hole set: n of each kind, n by stage.</summary>
@@ -81,7 +81,7 @@ public sealed class EnemyManager
         b_PatrolTypeEnemy = CreateDormant<PatrolType>(E_TYPE.PATROL, 4, stage, n);
         b_FourTypeEnemy = CreateDormant<FourType>(E_TYPE.FOUR, 5, stage, n);
         b_ColFlyTypeEnemy = CreateDormant<ColFlyType>(E_TYPE.COLFLY, 6, stage, n);
-        Order(holeGroups, b_HitTypeEnemy, b_ItemTypeEnemy, b_RushTypeEnemy, b_PatrolTypeEnemy, b_RowFlyTypeEnemy, b_ColFlyTypeEnemy, b_FourTypeEnemy);
+        holeGroups = [b_HitTypeEnemy, b_ItemTypeEnemy, b_RushTypeEnemy, b_PatrolTypeEnemy, b_RowFlyTypeEnemy, b_ColFlyTypeEnemy, b_FourTypeEnemy];
         BlackHoleEnemySize = 7 * n;
     }
 
@@ -134,17 +134,6 @@ public sealed class EnemyManager
             return;
         }
         DestroyAll(holeGroups);
-    }
-
-    private static void Order(Enemy?[] set, Enemy? a, Enemy? b, Enemy? c, Enemy? d, Enemy? e, Enemy? f, Enemy? g)
-    {
-        set[0] = a;
-        set[1] = b;
-        set[2] = c;
-        set[3] = d;
-        set[4] = e;
-        set[5] = f;
-        set[6] = g;
     }
 
     private static void Move(Enemy?[] set)

@@ -24,15 +24,12 @@ public sealed class ChangeStartScene : Behaviour
     private float shownFor;
     private bool leaving;
 
-    /// <summary>Off the phones the opening can be skipped; on a phone it always plays whole.</summary>
-    public static bool Skippable => Application.platform is not (RuntimePlatform.Android or RuntimePlatform.IPhonePlayer);
-
     protected override void Start() => StartSequence("Opening", GoToLobby());
 
     protected override void Update()
     {
         shownFor += Time.deltaTime;
-        if (!leaving && Skippable && shownFor >= SkipAfterSeconds && SkipPressed())
+        if (!leaving && KeyHints.Shown && shownFor >= SkipAfterSeconds && SkipPressed())
         {
             StopSequence("Opening");
             Leave();

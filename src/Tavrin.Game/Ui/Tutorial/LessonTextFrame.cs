@@ -21,6 +21,9 @@ public sealed class LessonTextFrame : Behaviour
 
     private Vector3[] homes = [];
 
+    // Each lesson's key line, found once: the lookup is not redone every frame.
+    private WorldText?[] keyLines = [];
+
     protected override void LateUpdate()
     {
         if (director == null || view == null)
@@ -32,9 +35,11 @@ public sealed class LessonTextFrame : Behaviour
         {
             // After every Start: the key lines have lifted their lessons by now.
             homes = new Vector3[texts.Length];
+            keyLines = new WorldText?[texts.Length];
             for (int i = 0; i < texts.Length; i++)
             {
                 homes[i] = texts[i].transform.position;
+                keyLines[i] = KeyLine(texts[i]);
             }
         }
         if (director.CheckCount < TutorialTileMapSetting.LastLesson)
@@ -61,20 +66,32 @@ public sealed class LessonTextFrame : Behaviour
     }
 
     /// <summary>The room a lesson text takes with the key lines under it, estimated from its characters.</summary>
-    public static Rect Bounds(WorldText lesson)
+    public static Rect Bounds(WorldText lesson) => Bounds(lesson, KeyLine(lesson));
+
+    private static Rect Bounds(WorldText lesson, WorldText? keys)
     {
         Rect r = Own(lesson);
+        if (keys != null && keys.text.Length > 0)
+        {
+            Rect k = Own(keys);
+            float x0 = MathF.Min(r.xMin, k.xMin), y0 = MathF.Min(r.yMin, k.yMin);
+            r = new Rect(x0, y0, MathF.Max(r.xMax, k.xMax) - x0, MathF.Max(r.yMax, k.yMax) - y0);
+        }
+        return r;
+    }
+
+    // The key line stands under its lesson as its child.
+    private static WorldText? KeyLine(WorldText lesson)
+    {
         Transform t = lesson.transform;
         for (int i = 0; i < t.childCount; i++)
         {
-            if (t.GetChild(i).gameObject.GetComponent<WorldText>() is WorldText keys && keys.text.Length > 0)
+            if (t.GetChild(i).gameObject.GetComponent<WorldText>() is WorldText keys)
             {
-                Rect k = Own(keys);
-                float x0 = MathF.Min(r.xMin, k.xMin), y0 = MathF.Min(r.yMin, k.yMin);
-                r = new Rect(x0, y0, MathF.Max(r.xMax, k.xMax) - x0, MathF.Max(r.yMax, k.yMax) - y0);
+                return keys;
             }
         }
-        return r;
+        return null;
     }
 
     // A text anchored at its lower centre, as the lessons are.
@@ -100,7 +117,7 @@ public sealed class LessonTextFrame : Behaviour
         Transform t = text.transform;
         t.position = homes[index];
         Rect seen = Seen(view);
-        Rect own = Bounds(text);
+        Rect own = Bounds(text, keyLines[index]);
         float dx = Shift(own.xMin, own.xMax, seen.xMin + Margin, seen.xMax - Margin);
         float dy = Shift(own.yMin, own.yMax, seen.yMin + Margin, seen.yMax - Margin);
         if (dx != 0f || dy != 0f)
@@ -121,7 +138,7 @@ public sealed class LessonTextFrame : Behaviour
         {
             return;
         }
-        Rect gone = Bounds(old), now = Bounds(director.TextInfos[taught]);
+        Rect gone = Bounds(old, keyLines[passed]), now = Bounds(director.TextInfos[taught], keyLines[taught]);
         bool level = gone.yMin < now.yMax && now.yMin < gone.yMax;
         float overlap = gone.xMax + Gap - now.xMin;
         if (level && overlap > 0f)

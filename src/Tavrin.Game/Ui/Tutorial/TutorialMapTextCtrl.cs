@@ -31,9 +31,6 @@ public sealed class TutorialMapTextCtrl : Behaviour
     /// <summary>The key lines, one per entry of <see cref="TouchLessons"/>.</summary>
     public List<WorldText> keyMeshes = [];
 
-    /// <summary>Desktop hosts: keys (and the on-screen joystick) steer Tavrin in the tutorial too.</summary>
-    public static bool HasKeys => Application.platform is not (RuntimePlatform.Android or RuntimePlatform.IPhonePlayer);
-
     protected override void Start()
     {
         LanguageManager language = LanguageManager.GetInstance();
@@ -44,7 +41,7 @@ public sealed class TutorialMapTextCtrl : Behaviour
             textMeshes[i].text = InfoText[i];
             FitWidth(textMeshes[i]);
         }
-        string[] keys = !HasKeys ? new string[keyMeshes.Count]
+        string[] keys = !KeyHints.Shown ? new string[keyMeshes.Count]
             : ValueManager.GetInstance().IsJoystickOn ? language.TutorialSceneJoyStickLanguage()
             : language.TutorialSceneKeyLanguage();
         for (int i = 0; i < keyMeshes.Count && i < keys.Length; i++)
