@@ -26,7 +26,7 @@ public sealed partial class PlayerControl
     /// </summary>
     public int HereBoxRequests;
 
-    private static bool OnPhone => Application.platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
+    private static bool OnPhone => !KeyHints.Shown;
 
     private void InputStep()
     {
