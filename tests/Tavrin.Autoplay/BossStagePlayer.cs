@@ -323,6 +323,16 @@ public sealed class BossStagePlayer : IStageGoal
                 }
             }
         }
+        for (int row = Math.Max(1, r - DeepestDrop); row <= r + TrapRows; row++)
+        {
+            for (int col = 0; col < frame.Columns; col++)
+            {
+                if ((col, row) != (c, r) && Trap(col, row))
+                {
+                    cells.Add((col, row));
+                }
+            }
+        }
         if (FindBoss() is not { isDeath: false } enemy || enemy.circleCollider is not { } body)
         {
             return;
@@ -359,6 +369,10 @@ public sealed class BossStagePlayer : IStageGoal
             return null;
         }
         int boxes = ValueManager.GetInstance().boxSize;
+        if (Environment.GetEnvironmentVariable("BOSSDBG") != null && OnShotLine(here))
+        {
+            stage.Log?.WriteLine($"DBG dodge at ({c},{r}) hold {hold} boxes {boxes} L {world[c - 1, r]} L+ {world[c - 1, r + 1]} U {world[c, r + 1]} R {world[c + 1, r]} R+ {world[c + 1, r + 1]} Lb {HasLightBox(c - 1, r)} Rb {HasLightBox(c + 1, r)} here {world[c, r]}");
+        }
         var moves = new List<PlanStep>();
         bool canBox = boxes > 2 && hold > Planner.PressFrames + 4;
         if (canBox && world[c, r] != CellKind.Crystal && !CellKinds.IsSolid(world[c, r + 1]) && !HasLightBox(c, r + 1))
@@ -403,6 +417,11 @@ public sealed class BossStagePlayer : IStageGoal
             Vector2 end = world.Frame.Centre(move.Column, move.Row);
             // Off the lines and with a way on up is best; a pocket or a cell a line crosses later is a last resort.
             int rank = (OnShotLine(end) ? 2 : 0) + (WayUp(move.Column, move.Row) ? 0 : 1);
+            if (Environment.GetEnvironmentVariable("BOSSDBG") != null && OnShotLine(here))
+            {
+                float? sf = stage.SafeFrom(move, c, r, 0f);
+                stage.Log?.WriteLine($"DBG cand {move.Move} {move.Direction} ({move.Column},{move.Row}) line {OnShotLine(end)} wayup {WayUp(move.Column, move.Row)} safe {sf} endhit {(sf is float q ? stage.Danger.Hits(end, q, q + 1f) : (bool?)null)} risk {stage.Danger.Hits(end, RiskFrom, RiskFrom + 1f)}");
+            }
             if (stage.SafeFrom(move, c, r, 0f) is not float done || stage.Danger.Hits(end, done, done + 1f))
             {
                 // Where staying is sure to end him, a move that something may meet on the way
@@ -487,6 +506,31 @@ public sealed class BossStagePlayer : IStageGoal
         }
         Vector2 centre = new Vector2(enemy.transform.position.X, enemy.transform.position.Y) + body.offset;
         return Vector2.Distance(at, centre) < body.radius + Danger.TavrinHalf.Y + BossRoom;
+    }
+
+    /// <summary>Rows above him where dead ends are kept out of the plans.</summary>
+    private const int TrapRows = 12;
+
+    /// <summary>
+    /// A dead end: stone under it and over it and no way up beside, and no ground to walk to
+    /// along its row; the only way out is a drop, and a shadow or the boss below may shut that.
+    /// Standing there when the boss shoots is the end of him.
+    /// </summary>
+    private bool Trap(int c, int r)
+    {
+        WorldMemory world = stage.World;
+        if (CellKinds.IsSolid(world[c, r]) || !CellKinds.IsSolid(world[c, r - 1]) || world[c, r - 1] == CellKind.Unknown || WayUp(c, r))
+        {
+            return false;
+        }
+        for (int d = -1; d <= 1; d += 2)
+        {
+            if (world.Frame.Inside(c + d, r) && !CellKinds.IsSolid(world[c + d, r]) && CellKinds.Supports(world[c + d, r - 1]))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     // A light box here or beside lifts him on from (c, r).
