@@ -64,7 +64,8 @@ public sealed class BossStagePlayer : IStageGoal
     /// </summary>
     public int? StarScore(int rise, int hold, int stars, int cost)
     {
-        int extra = cost - (Math.Max(0, rise) * RowCost);
+        // Rows given up for it are boxes spent again on the way back up.
+        int extra = cost - (rise * RowCost);
         // A star in his own cell is being taken already: the next one is what counts.
         if (cost == 0 || (hold != Planner.Permanent && hold <= StarHold) || extra >= LastStageStarDetour)
         {
