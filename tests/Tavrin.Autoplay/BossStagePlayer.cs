@@ -169,7 +169,7 @@ public sealed class BossStagePlayer : IStageGoal
     public bool Hunt(int c, int r, Pilot pilot)
     {
         WorldMemory world = stage.World;
-        if (Burst || ValueManager.GetInstance().boxSize <= 3)
+        if (Burst || ValueManager.GetInstance().boxSize <= 1)
         {
             return false;
         }
