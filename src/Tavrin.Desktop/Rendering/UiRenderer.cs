@@ -102,7 +102,7 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
 
     /// <summary>
     /// A soft gold ring round the widget in its shape (<see cref="FocusRingShape"/>), pulsing
-    /// gently in size and strength.
+    /// gently in size and strength, and no stronger than the widget's face is opaque.
     /// </summary>
     private void DrawRing()
     {
@@ -118,7 +118,12 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         float scale = line / FocusRingArt.LineRadius;
         float grow = gap + (FocusRingArt.LineInset * scale);
         float corner = FocusRingArt.Border * scale;
-        float alpha = RingMinAlpha + ((1f - RingMinAlpha) * ringPulse);
+        // A widget fading in (the lobby's intro) brings its ring in with it.
+        float alpha = (RingMinAlpha + ((1f - RingMinAlpha) * ringPulse)) * (ringFace?.color.a ?? 1f);
+        if (alpha <= 0f)
+        {
+            return;
+        }
         DrawSliced(pic, toCanvas * canvasToTarget, own.xMin - grow, own.yMin - grow, own.xMax + grow, own.yMax + grow,
             Premultiplied.From(EngineColor.white.WithAlpha(alpha)), corner, corner);
     }
