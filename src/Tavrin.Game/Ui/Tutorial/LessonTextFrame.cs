@@ -24,6 +24,10 @@ public sealed class LessonTextFrame : Behaviour
     // Each lesson's key line, found once: the lookup is not redone every frame.
     private WorldText?[] keyLines = [];
 
+    // Each lesson's size and its key line's, measured again only when a text or its size changes.
+    private Size[] lessonSizes = [];
+    private Size[] keySizes = [];
+
     protected override void LateUpdate()
     {
         if (director == null || view == null)
@@ -36,6 +40,8 @@ public sealed class LessonTextFrame : Behaviour
             // After every Start: the key lines have lifted their lessons by now.
             homes = new Vector3[texts.Length];
             keyLines = new WorldText?[texts.Length];
+            lessonSizes = new Size[texts.Length];
+            keySizes = new Size[texts.Length];
             for (int i = 0; i < texts.Length; i++)
             {
                 homes[i] = texts[i].transform.position;
@@ -66,19 +72,25 @@ public sealed class LessonTextFrame : Behaviour
     }
 
     /// <summary>The room a lesson text takes with the key lines under it, estimated from its characters.</summary>
-    public static Rect Bounds(WorldText lesson) => Bounds(lesson, KeyLine(lesson));
-
-    private static Rect Bounds(WorldText lesson, WorldText? keys)
+    public static Rect Bounds(WorldText lesson)
     {
-        Rect r = Own(lesson);
+        Size own = default, keys = default;
+        return Bounds(lesson, KeyLine(lesson), ref own, ref keys);
+    }
+
+    private static Rect Bounds(WorldText lesson, WorldText? keys, ref Size lessonSize, ref Size keySize)
+    {
+        Rect r = Own(lesson, ref lessonSize);
         if (keys != null && keys.text.Length > 0)
         {
-            Rect k = Own(keys);
+            Rect k = Own(keys, ref keySize);
             float x0 = MathF.Min(r.xMin, k.xMin), y0 = MathF.Min(r.yMin, k.yMin);
             r = new Rect(x0, y0, MathF.Max(r.xMax, k.xMax) - x0, MathF.Max(r.yMax, k.yMax) - y0);
         }
         return r;
     }
+
+    private Rect Bounds(int index) => Bounds(director!.TextInfos[index], keyLines[index], ref lessonSizes[index], ref keySizes[index]);
 
     // The key line stands under its lesson as its child.
     private static WorldText? KeyLine(WorldText lesson)
@@ -94,13 +106,16 @@ public sealed class LessonTextFrame : Behaviour
         return null;
     }
 
-    // A text anchored at its lower centre, as the lessons are.
-    private static Rect Own(WorldText text)
+    // A text anchored at its lower centre, as the lessons are; measured when its text or size is new.
+    private static Rect Own(WorldText text, ref Size size)
     {
-        float width = TutorialMapTextCtrl.Width(text);
-        float height = TutorialMapTextCtrl.Lines(text.text) * text.fontSize * TutorialMapTextCtrl.LineHeight / TutorialMapTextCtrl.PixelsPerUnit;
+        if (!ReferenceEquals(size.Text, text.text) || size.FontSize != text.fontSize)
+        {
+            float height = TutorialMapTextCtrl.Lines(text.text) * text.fontSize * TutorialMapTextCtrl.LineHeight / TutorialMapTextCtrl.PixelsPerUnit;
+            size = new Size(text.text, text.fontSize, TutorialMapTextCtrl.Width(text), height);
+        }
         Vector3 at = text.transform.position;
-        return new Rect(at.X - (width / 2f), at.Y, width, height);
+        return new Rect(at.X - (size.Width / 2f), at.Y, size.Width, size.Height);
     }
 
     private void Keep(int index)
@@ -117,7 +132,7 @@ public sealed class LessonTextFrame : Behaviour
         Transform t = text.transform;
         t.position = homes[index];
         Rect seen = Seen(view);
-        Rect own = Bounds(text, keyLines[index]);
+        Rect own = Bounds(index);
         float dx = Shift(own.xMin, own.xMax, seen.xMin + Margin, seen.xMax - Margin);
         float dy = Shift(own.yMin, own.yMax, seen.yMin + Margin, seen.yMax - Margin);
         if (dx != 0f || dy != 0f)
@@ -138,7 +153,7 @@ public sealed class LessonTextFrame : Behaviour
         {
             return;
         }
-        Rect gone = Bounds(old, keyLines[passed]), now = Bounds(director.TextInfos[taught], keyLines[taught]);
+        Rect gone = Bounds(passed), now = Bounds(taught);
         bool level = gone.yMin < now.yMax && now.yMin < gone.yMax;
         float overlap = gone.xMax + Gap - now.xMin;
         if (level && overlap > 0f)
@@ -156,4 +171,7 @@ public sealed class LessonTextFrame : Behaviour
         }
         return hi > max ? MathF.Max(max - hi, min - lo) : 0f;
     }
+
+    /// <summary>A text's measured width and height in world units, and the text and font size they were measured for.</summary>
+    private readonly record struct Size(string? Text, float FontSize, float Width, float Height);
 }
