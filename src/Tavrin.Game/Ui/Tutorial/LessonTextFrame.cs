@@ -4,9 +4,10 @@ namespace Tavrin.Game;
 /// Keeps the lesson being taught readable whole. Each lesson text (with its key line) stands
 /// above its cell, but the camera follows Tavrin, who starts a lesson cells away from its
 /// text: where the text would reach past the play frame's edge it slides in just far enough,
-/// and it goes back to its cell as the camera comes to it. A lesson passed stays where it
-/// is while it fades, or gives way to the left of the next one. Runs after the camera has
-/// moved for the frame.
+/// and it goes back to its cell as the camera comes to it. The lesson's hint picture (the
+/// holder <see cref="TutorialGuides"/> puts it in, with its pieces) slides with it, so both
+/// stay whole. A lesson passed stays where it is while it fades, or gives way to the left
+/// of the next one. Runs after the camera has moved for the frame.
 /// </summary>
 public sealed class LessonTextFrame : Behaviour
 {
@@ -28,6 +29,12 @@ public sealed class LessonTextFrame : Behaviour
     private Size[] lessonSizes = [];
     private Size[] keySizes = [];
 
+    // Each lesson's hint holder (null for a lesson without a picture), its home, and the room
+    // its pictures take around that home, the drag hand's whole slide included.
+    private Transform?[] hints = [];
+    private Vector3[] hintHomes = [];
+    private Rect[] hintRooms = [];
+
     protected override void LateUpdate()
     {
         if (director == null || view == null)
@@ -47,6 +54,7 @@ public sealed class LessonTextFrame : Behaviour
                 homes[i] = texts[i].transform.position;
                 keyLines[i] = KeyLine(texts[i]);
             }
+            FindHints(texts.Length);
         }
         if (director.CheckCount < TutorialTileMapSetting.LastLesson)
         {
@@ -83,9 +91,7 @@ public sealed class LessonTextFrame : Behaviour
         Rect r = Own(lesson, ref lessonSize);
         if (keys != null && keys.text.Length > 0)
         {
-            Rect k = Own(keys, ref keySize);
-            float x0 = MathF.Min(r.xMin, k.xMin), y0 = MathF.Min(r.yMin, k.yMin);
-            r = new Rect(x0, y0, MathF.Max(r.xMax, k.xMax) - x0, MathF.Max(r.yMax, k.yMax) - y0);
+            r = Union(r, Own(keys, ref keySize));
         }
         return r;
     }
@@ -131,14 +137,77 @@ public sealed class LessonTextFrame : Behaviour
         }
         Transform t = text.transform;
         t.position = homes[index];
-        Rect seen = Seen(view);
+        Transform? hint = hints[index];
         Rect own = Bounds(index);
+        if (hint != null)
+        {
+            hint.position = hintHomes[index];
+            Rect room = hintRooms[index];
+            own = Union(own, new Rect(hintHomes[index].X + room.x, hintHomes[index].Y + room.y, room.width, room.height));
+        }
+        Rect seen = Seen(view);
         float dx = Shift(own.xMin, own.xMax, seen.xMin + Margin, seen.xMax - Margin);
         float dy = Shift(own.yMin, own.yMax, seen.yMin + Margin, seen.yMax - Margin);
         if (dx != 0f || dy != 0f)
         {
-            t.position = homes[index] + new Vector3(dx, dy, 0f);
+            Vector3 by = new(dx, dy, 0f);
+            t.position = homes[index] + by;
+            if (hint != null)
+            {
+                hint.position = hintHomes[index] + by;
+            }
         }
+    }
+
+    // Once, after every Start: the drag hand's slide is known by then.
+    private void FindHints(int lessons)
+    {
+        hints = new Transform?[lessons];
+        hintHomes = new Vector3[lessons];
+        hintRooms = new Rect[lessons];
+        GameObject[] pictures = director!.InfoImage;
+        for (int k = 0; k < TutorialGuides.HintLessons.Length && k < pictures.Length; k++)
+        {
+            int lesson = TutorialGuides.HintLessons[k];
+            Transform? holder = pictures[k].transform.parent;
+            if (lesson >= lessons || holder == null || holder == director.transform)
+            {
+                continue;
+            }
+            hints[lesson] = holder;
+            hintHomes[lesson] = holder.position;
+            hintRooms[lesson] = Room(holder);
+        }
+    }
+
+    /// <summary>The room a holder's pictures take, relative to the holder, estimated from their sizes.</summary>
+    private static Rect Room(Transform holder)
+    {
+        Rect room = default;
+        bool first = true;
+        Vector3 origin = holder.position;
+        foreach (SpriteRenderer picture in holder.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            Vector3 at = picture.transform.position - origin;
+            Vector3 scale = picture.transform.lossyScale;
+            float w = picture.drawSize.X * MathF.Abs(scale.X), h = picture.drawSize.Y * MathF.Abs(scale.Y);
+            float left = at.X - (w / 2f), right = at.X + (w / 2f);
+            if (picture.GetComponent<InfoFadeOut>() is InfoFadeOut slide)
+            {
+                left = slide.MinX - (w / 2f);
+                right = slide.MaxX + (w / 2f);
+            }
+            Rect r = new(left, at.Y - (h / 2f), right - left, h);
+            room = first ? r : Union(room, r);
+            first = false;
+        }
+        return room;
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        float x0 = MathF.Min(a.xMin, b.xMin), y0 = MathF.Min(a.yMin, b.yMin);
+        return new Rect(x0, y0, MathF.Max(a.xMax, b.xMax) - x0, MathF.Max(a.yMax, b.yMax) - y0);
     }
 
     /// <summary>The lesson just passed, while it fades, gives way to the left of the one being taught rather than lie under it.</summary>
