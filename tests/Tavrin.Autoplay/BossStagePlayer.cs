@@ -370,10 +370,6 @@ public sealed class BossStagePlayer : IStageGoal
             return null;
         }
         int boxes = ValueManager.GetInstance().boxSize;
-        if (Environment.GetEnvironmentVariable("BOSSDBG") != null && OnShotLine(here))
-        {
-            stage.Log?.WriteLine($"DBG dodge at ({c},{r}) hold {hold} boxes {boxes} L {world[c - 1, r]} L+ {world[c - 1, r + 1]} U {world[c, r + 1]} R {world[c + 1, r]} R+ {world[c + 1, r + 1]} Lb {HasLightBox(c - 1, r)} Rb {HasLightBox(c + 1, r)} here {world[c, r]}");
-        }
         var moves = new List<PlanStep>();
         bool canBox = boxes > 2 && hold > Planner.PressFrames + 4;
         if (canBox && world[c, r] != CellKind.Crystal && !CellKinds.IsSolid(world[c, r + 1]) && !HasLightBox(c, r + 1))
@@ -418,11 +414,6 @@ public sealed class BossStagePlayer : IStageGoal
             Vector2 end = world.Frame.Centre(move.Column, move.Row);
             // Off the lines and with a way on up is best; a pocket or a cell a line crosses later is a last resort.
             int rank = (OnShotLine(end) ? 2 : 0) + (WayUp(move.Column, move.Row) ? 0 : 1);
-            if (Environment.GetEnvironmentVariable("BOSSDBG") != null && OnShotLine(here))
-            {
-                float? sf = stage.SafeFrom(move, c, r, 0f);
-                stage.Log?.WriteLine($"DBG cand {move.Move} {move.Direction} ({move.Column},{move.Row}) line {OnShotLine(end)} wayup {WayUp(move.Column, move.Row)} safe {sf} endhit {(sf is float q ? stage.Danger.Hits(end, q, q + 1f) : (bool?)null)} risk {stage.Danger.Hits(end, RiskFrom, RiskFrom + 1f)}");
-            }
             if (stage.SafeFrom(move, c, r, 0f) is not float done || stage.Danger.Hits(end, done, done + 1f))
             {
                 // Where staying is sure to end him, a move that something may meet on the way
