@@ -67,7 +67,8 @@ public sealed class BossStagePlayer : IStageGoal
         // Rows given up for it are boxes spent again on the way back up.
         int extra = cost - (rise * RowCost);
         // A star in his own cell is being taken already: the next one is what counts.
-        if (cost == 0 || (hold != Planner.Permanent && hold <= StarHold) || extra >= LastStageStarDetour)
+        // A few stars together (a shadow's purse) are worth as many boxes' more way.
+        if (cost == 0 || (hold != Planner.Permanent && hold <= StarHold) || extra >= LastStageStarDetour + stars - Planner.BoxCost)
         {
             return null;
         }
