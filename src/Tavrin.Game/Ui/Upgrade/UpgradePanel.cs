@@ -54,7 +54,8 @@ public static class UpgradePanel
         Button close = UiBuilder.Button(panel, "Close", UiArt.GreyRoundButton, PanelCentre + new Vector2(272f, 342f), new Vector2(88f, 88f), upgrade.CloseUpgradeUI);
         UiBuilder.Icon(close, UiArt.CloseIcon, Vector2.Zero, 50f);
 
-        Text heading = UiBuilder.Label(panel, "UpgradeUIMainText", " ", PanelCentre + new Vector2(0f, 296f), new Vector2(440f, 110f), 40f, UiBuilder.Heading);
+        // Tall enough for two lines of Thai, whose marks stand above and below the letters.
+        Text heading = UiBuilder.Label(panel, "UpgradeUIMainText", " ", PanelCentre + new Vector2(0f, 296f), new Vector2(440f, 124f), 40f, UiBuilder.Heading);
         upgrade.UpgradeUIMainText = heading;
         fonted.Add(heading);
 
