@@ -3,79 +3,66 @@ using Tavrin.Engine;
 namespace Tavrin.Game.Tests.Ui.Common;
 
 /// <summary>
-/// A keyboard player reaches every button: on each screen, and in each panel it can show,
-/// the arrows lead from the widget the focus starts on to every pressable button there.
+/// A keyboard player reaches every button, and sees each one whole: on each screen and in
+/// each panel it can show, the arrows lead from the widget the focus starts on to every
+/// pressable button there, and every button lies inside the view (the 9:16 canvas that
+/// every window shape shows whole, between bars).
 /// </summary>
 public sealed class FocusReachTests
 {
     private static readonly KeyCode[] Arrows = [KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow];
 
+    public static TheoryData<string> Screens() => [SceneNames.Start, SceneNames.SkineChange, SceneNames.Result, SceneNames.InGame, SceneNames.Pass];
+
     [Theory]
-    [InlineData(SceneNames.Start)]
-    [InlineData(SceneNames.SkineChange)]
-    [InlineData(SceneNames.Result)]
-    [InlineData(SceneNames.InGame)]
-    [InlineData(SceneNames.Pass)]
+    [MemberData(nameof(Screens))]
     public void The_arrows_reach_every_button_of_the_screen_and_of_each_panel(string scene)
     {
-        using HeadlessHost headless = new(seed: 3);
-        GameSetup.Install(headless.Host);
-        LanguageManager.GetInstance().GameLanguage = LANGUAGE.EG;
-        ValueManager.GetInstance().IsShowOpening = true;
-        headless.Host.Start(headless.Host.Scenes.IndexOf(scene));
-        headless.Run(30);
-
+        using ScreenPanels screen = new(scene);
         var faults = new List<string>();
-        var panels = new List<RectTransform>();
-        foreach (GameObject root in SceneManager.GetActiveScene().GetRootGameObjects())
-        {
-            foreach (RectTransform rect in root.GetComponentsInChildren<RectTransform>(includeInactive: true))
-            {
-                if (rect.trapsFocus && !rect.gameObject.activeInHierarchy)
-                {
-                    panels.Add(rect);
-                }
-            }
-        }
         if (!GameHost.Current.Ui.Focus.worldTakesKeys)
         {
-            Walk(headless, null, faults);
+            Walk(screen.Headless, null, faults);
         }
-        foreach (RectTransform panel in panels)
-        {
-            panel.gameObject.SetActive(true);
-            headless.Run(2);
-            Walk(headless, panel.gameObject, faults);
-            panel.gameObject.SetActive(false);
-            headless.Run(2);
-        }
+        screen.EachPanel(panel => Walk(screen.Headless, panel, faults));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_button_of_the_screen_and_of_each_panel_lies_inside_the_view(string scene)
+    {
+        using ScreenPanels screen = new(scene);
+        var faults = new List<string>();
+        Inside(null, faults);
+        screen.EachPanel(panel => Inside(panel, faults));
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static void Inside(GameObject? panel, List<string> faults)
+    {
+        foreach (Button button in ScreenPanels.Buttons(panel))
+        {
+            Rect r = button.GetComponent<RectTransform>()!.canvasRect;
+            if (r.xMin < 0f || r.yMin < 0f || r.xMax > Canvas.ReferenceWidth || r.yMax > Canvas.ReferenceHeight)
+            {
+                faults.Add($"{panel?.name ?? "screen"}: {button.gameObject.name} at {r} leaves the view");
+            }
+        }
     }
 
     // From every widget reached so far, each arrow once: what the focus lands on is reached too.
     private static void Walk(HeadlessHost headless, GameObject? panel, List<string> faults)
     {
         UiFocus focus = GameHost.Current.Ui.Focus;
-        var buttons = new List<Button>();
-        foreach (GameObject root in panel == null ? SceneManager.GetActiveScene().GetRootGameObjects() : [panel])
-        {
-            foreach (Button button in root.GetComponentsInChildren<Button>())
-            {
-                if (button.IsInteractable() && (panel != null || !InShownTrap(button)))
-                {
-                    buttons.Add(button);
-                }
-            }
-        }
+        List<Button> buttons = ScreenPanels.Buttons(panel);
         if (buttons.Count == 0)
         {
             return;
         }
-        var reached = new List<Selectable>();
-        var queue = new Queue<Selectable>();
         Selectable start = focus.current ?? buttons[0];
-        reached.Add(start);
-        queue.Enqueue(start);
+        var reached = new List<Selectable> { start };
+        var queue = new Queue<Selectable>(reached);
         while (queue.Count > 0)
         {
             Selectable from = queue.Dequeue();
@@ -95,20 +82,8 @@ public sealed class FocusReachTests
         {
             if (!reached.Contains(button) && button.IsInteractable())
             {
-                faults.Add($"{panel?.name ?? SceneManager.GetActiveScene().name}: {button.gameObject.name} cannot be reached from {start.gameObject.name}");
+                faults.Add($"{panel?.name ?? "screen"}: {button.gameObject.name} cannot be reached from {start.gameObject.name}");
             }
         }
-    }
-
-    private static bool InShownTrap(Component widget)
-    {
-        for (Transform? t = widget.transform; t != null; t = t.parent)
-        {
-            if (t.GetComponent<RectTransform>() is { trapsFocus: true } rect && rect.gameObject.activeInHierarchy)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }
