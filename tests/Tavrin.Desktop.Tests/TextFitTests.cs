@@ -72,6 +72,52 @@ public sealed class TextFitTests : IDisposable
         Assert.True(faults.Count == 0, $"{scene} in {language}:\n" + string.Join('\n', faults));
     }
 
+    public static TheoryData<string, string, LANGUAGE> OneLineLabels()
+    {
+        var data = new TheoryData<string, string, LANGUAGE>();
+        (string Scene, string Button)[] labels =
+        [
+            (SceneNames.Start, "StartButton"), (SceneNames.Result, "RetryButton"), (SceneNames.Result, "DoubleStarButton"),
+            (SceneNames.Result, "ExitButton"),
+        ];
+        foreach ((string scene, string button) in labels)
+        {
+            foreach (LANGUAGE language in Enum.GetValues<LANGUAGE>())
+            {
+                if (TextTables.Of(language) != null)
+                {
+                    data.Add(scene, button, language);
+                }
+            }
+        }
+        return data;
+    }
+
+    /// <summary>The big pills' labels stand on one line: two lines fill a pill to its rim.</summary>
+    [Theory]
+    [MemberData(nameof(OneLineLabels))]
+    public void A_big_pills_label_stands_on_one_line(string scene, string button, LANGUAGE language)
+    {
+        using HeadlessHost headless = new(seed: 3);
+        GameSetup.Install(headless.Host);
+        LanguageManager.GetInstance().GameLanguage = language;
+        ValueManager.GetInstance().IsShowOpening = true;
+        headless.Host.Start(headless.Host.Scenes.IndexOf(scene));
+        headless.Run(5);
+
+        Text label = GameObject.Find(button)!.GetComponentInChildren<Text>()!;
+        Rect box = label.rectTransform.canvasRect;
+        // As the window draws it at a 540 × 960, a 720 × 1280 and a 1080 × 1920 view: its raster size rounds.
+        foreach (float scale in new[] { 0.75f, 1f, 1.5f })
+        {
+            int raster = (int)MathF.Round(label.fontSize * scale);
+            int wrap = (int)MathF.Floor(box.width / (label.fontSize / raster));
+            var request = new TextRequest(label.text, label.fontRole, raster, LanguageTags.Of(language), wrap, TextAlign.Center, label.lineSpacing);
+            int lines = rasterizer.WrapLines(request).Count;
+            Assert.True(lines == 1, $"\"{label.text}\" at {label.fontSize:0} takes {lines} lines at a scale of {scale}");
+        }
+    }
+
     private void Check(GameObject root, LANGUAGE language, List<string> faults)
     {
         string tag = LanguageTags.Of(language);
