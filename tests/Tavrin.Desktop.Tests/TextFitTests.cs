@@ -12,6 +12,9 @@ public sealed class TextFitTests : IDisposable
     /// <summary>A line may reach this far past its box: the glyphs' own padding, not a line more.</summary>
     private const float HeightSlack = 1.15f;
 
+    /// <summary>Views of 540 × 960, 720 × 1280 and 1080 × 1920: the text's raster size rounds differently in each.</summary>
+    private static readonly float[] WindowScales = [0.75f, 1f, 1.5f];
+
     private readonly FontCatalog fonts = new();
     private readonly TextRasterizer rasterizer;
 
@@ -107,13 +110,9 @@ public sealed class TextFitTests : IDisposable
 
         Text label = GameObject.Find(button)!.GetComponentInChildren<Text>()!;
         Rect box = label.rectTransform.canvasRect;
-        // As the window draws it at a 540 × 960, a 720 × 1280 and a 1080 × 1920 view: its raster size rounds.
-        foreach (float scale in new[] { 0.75f, 1f, 1.5f })
+        foreach (float scale in WindowScales)
         {
-            int raster = (int)MathF.Round(label.fontSize * scale);
-            int wrap = (int)MathF.Floor(box.width / (label.fontSize / raster));
-            var request = new TextRequest(label.text, label.fontRole, raster, LanguageTags.Of(language), wrap, TextAlign.Center, label.lineSpacing);
-            int lines = rasterizer.WrapLines(request).Count;
+            int lines = rasterizer.WrapLines(Drawn(label, box, LanguageTags.Of(language), scale)).Count;
             Assert.True(lines == 1, $"\"{label.text}\" at {label.fontSize:0} takes {lines} lines at a scale of {scale}");
         }
     }
@@ -132,21 +131,33 @@ public sealed class TextFitTests : IDisposable
             {
                 continue;
             }
-            var request = new TextRequest(text.text, text.fontRole, (int)MathF.Round(text.fontSize), tag, (int)MathF.Floor(box.width), TextAlign.Center, text.lineSpacing);
             string where = $"{Path(text.transform)} \"{text.text.Replace("\n", "\\n")}\"";
-            foreach (string word in text.text.Split([' ', '\n', '\u200B']))
+            foreach (float scale in WindowScales)
             {
-                if (!BreaksAnywhere(word) && rasterizer.MeasureLine(request, word) > request.WrapWidth)
+                TextRequest drawn = Drawn(text, box, tag, scale);
+                foreach (string word in text.text.Split([' ', '\n', '\u200B']))
                 {
-                    faults.Add($"{where}: \"{word}\" is wider than {request.WrapWidth}");
+                    if (!BreaksAnywhere(word) && rasterizer.MeasureLine(drawn, word) > drawn.WrapWidth)
+                    {
+                        faults.Add($"{where}: \"{word}\" is wider than its box at a scale of {scale}");
+                    }
                 }
             }
+            var request = new TextRequest(text.text, text.fontRole, (int)MathF.Round(text.fontSize), tag, (int)MathF.Floor(box.width), TextAlign.Center, text.lineSpacing);
             using RasterText? raster = rasterizer.Render(request);
             if (raster != null && raster.BlockHeight > box.height * HeightSlack && raster.Lines > 1)
             {
                 faults.Add($"{where}: {raster.Lines} lines, {raster.BlockHeight:0} high in {box.height:0}");
             }
         }
+    }
+
+    // The request the window makes for a text in a view of the canvas's size times scale: the raster size rounds, the wrap follows it.
+    private static TextRequest Drawn(Text text, Rect box, string tag, float scale)
+    {
+        int raster = Math.Max(4, (int)MathF.Round(text.fontSize * scale));
+        int wrap = (int)MathF.Floor(box.width / (text.fontSize / raster));
+        return new TextRequest(text.text, text.fontRole, raster, tag, wrap, TextAlign.Center, text.lineSpacing);
     }
 
     // Chinese and Japanese lines break between any two characters.
