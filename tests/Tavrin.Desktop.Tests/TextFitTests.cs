@@ -27,12 +27,9 @@ public sealed class TextFitTests : IDisposable
         var data = new TheoryData<string, LANGUAGE>();
         foreach (string scene in new[] { SceneNames.Start, SceneNames.InGame, SceneNames.SkineChange, SceneNames.Pass, SceneNames.Result, SceneNames.Tutorial, SceneNames.Ending, SceneNames.Loading, SceneNames.RandomSkineChoice })
         {
-            foreach (LANGUAGE language in Enum.GetValues<LANGUAGE>())
+            foreach (LANGUAGE language in Languages())
             {
-                if (TextTables.Of(language) != null)
-                {
-                    data.Add(scene, language);
-                }
+                data.Add(scene, language);
             }
         }
         return data;
@@ -42,12 +39,7 @@ public sealed class TextFitTests : IDisposable
     [MemberData(nameof(Screens))]
     public void Every_text_fits_its_box(string scene, LANGUAGE language)
     {
-        using HeadlessHost headless = new(seed: 3);
-        GameSetup.Install(headless.Host);
-        LanguageManager.GetInstance().GameLanguage = language;
-        ValueManager.GetInstance().IsShowOpening = true;
-        headless.Host.Start(headless.Host.Scenes.IndexOf(scene));
-        headless.Run(5);
+        using HeadlessHost headless = Open(scene, language);
 
         var faults = new List<string>();
         var roots = SceneManager.GetActiveScene().GetRootGameObjects();
@@ -85,12 +77,9 @@ public sealed class TextFitTests : IDisposable
         ];
         foreach ((string scene, string button) in labels)
         {
-            foreach (LANGUAGE language in Enum.GetValues<LANGUAGE>())
+            foreach (LANGUAGE language in Languages())
             {
-                if (TextTables.Of(language) != null)
-                {
-                    data.Add(scene, button, language);
-                }
+                data.Add(scene, button, language);
             }
         }
         return data;
@@ -101,12 +90,7 @@ public sealed class TextFitTests : IDisposable
     [MemberData(nameof(OneLineLabels))]
     public void A_big_pills_label_stands_on_one_line(string scene, string button, LANGUAGE language)
     {
-        using HeadlessHost headless = new(seed: 3);
-        GameSetup.Install(headless.Host);
-        LanguageManager.GetInstance().GameLanguage = language;
-        ValueManager.GetInstance().IsShowOpening = true;
-        headless.Host.Start(headless.Host.Scenes.IndexOf(scene));
-        headless.Run(5);
+        using HeadlessHost headless = Open(scene, language);
 
         Text label = GameObject.Find(button)!.GetComponentInChildren<Text>()!;
         Rect box = label.rectTransform.canvasRect;
@@ -150,6 +134,20 @@ public sealed class TextFitTests : IDisposable
                 faults.Add($"{where}: {raster.Lines} lines, {raster.BlockHeight:0} high in {box.height:0}");
             }
         }
+    }
+
+    private static IEnumerable<LANGUAGE> Languages() => Enum.GetValues<LANGUAGE>().Where(language => TextTables.Of(language) != null);
+
+    // The screen alone in the headless host, in the language, settled (not the first arrival: the lobby's buttons are there).
+    private static HeadlessHost Open(string scene, LANGUAGE language)
+    {
+        HeadlessHost headless = new(seed: 3);
+        GameSetup.Install(headless.Host);
+        LanguageManager.GetInstance().GameLanguage = language;
+        ValueManager.GetInstance().IsShowOpening = true;
+        headless.Host.Start(headless.Host.Scenes.IndexOf(scene));
+        headless.Run(5);
+        return headless;
     }
 
     // The request the window makes for a text in a view of the canvas's size times scale: the raster size rounds, the wrap follows it.
