@@ -22,8 +22,10 @@ public static class UpgradePanel
         Button open = UiBuilder.Button(canvas, "UpgradeOpenButton", UiArt.PillButton, centre, new Vector2(340f, 100f), upgrade.OpenUpgradeUI);
         UiBuilder.Icon(open, UiArt.UpgradeIcon, new Vector2(-138f, 0f), 50f);
         string text = LanguageManager.GetInstance().UpgradeBoxsizeInfoText();
-        Text heading = UiBuilder.Caption(open, text, LabelFit.Size(text, 176f, 21f), Color.white, FontRole.Default, new Vector2(-34f, 0f));
-        heading.rectTransform.sizeDelta = new Vector2(176f, 92f);
+        // Between the icon's right end and the price's star: a long first line (Portuguese) stays off the icon.
+        const float labelWidth = 166f;
+        Text heading = UiBuilder.Caption(open, text, LabelFit.Size(text, labelWidth, 21f), Color.white, FontRole.Default, new Vector2(-29f, 0f));
+        heading.rectTransform.sizeDelta = new Vector2(labelWidth, 92f);
         upgrade.StartUIUpgradeText = heading;
         fonted.Add(heading);
 

@@ -39,6 +39,32 @@ public sealed class FocusReachTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>A button's label box stays off its icon (to a few pixels): a long first line would run into the picture.</summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void No_buttons_label_runs_into_its_icon(string scene)
+    {
+        using ScreenPanels screen = new(scene);
+        var faults = new List<string>();
+        ClearOfIcons(null, faults);
+        screen.EachPanel(panel => ClearOfIcons(panel, faults));
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static void ClearOfIcons(GameObject? panel, List<string> faults)
+    {
+        foreach (Button button in ScreenPanels.Buttons(panel))
+        {
+            Rect? label = button.transform.Find("Label")?.GetComponent<RectTransform>()?.canvasRect;
+            Rect? icon = button.transform.Find("Icon")?.GetComponent<RectTransform>()?.canvasRect;
+            const float touch = 4f;
+            if (label is Rect l && icon is Rect i && l.xMin < i.xMax - touch && l.xMax > i.xMin + touch && l.yMin < i.yMax - touch && l.yMax > i.yMin + touch)
+            {
+                faults.Add($"{panel?.name ?? "screen"}: {button.gameObject.name}'s label {l} runs into its icon {i}");
+            }
+        }
+    }
+
     private static void Inside(GameObject? panel, List<string> faults)
     {
         foreach (Button button in ScreenPanels.Buttons(panel))
