@@ -18,25 +18,21 @@ public sealed class FocusReachTests
     [MemberData(nameof(Screens))]
     public void The_arrows_reach_every_button_of_the_screen_and_of_each_panel(string scene)
     {
-        using ScreenPanels screen = new(scene);
-        var faults = new List<string>();
-        if (!GameHost.Current.Ui.Focus.worldTakesKeys)
+        // A stage's bare screen has no keys for its buttons: the world takes them.
+        Faultless(scene, (screen, panel, faults) =>
         {
-            Walk(screen.Headless, null, faults);
-        }
-        screen.EachPanel(panel => Walk(screen.Headless, panel, faults));
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
+            if (panel != null || !GameHost.Current.Ui.Focus.worldTakesKeys)
+            {
+                Walk(screen.Headless, panel, faults);
+            }
+        });
     }
 
     [Theory]
     [MemberData(nameof(Screens))]
     public void Every_button_of_the_screen_and_of_each_panel_lies_inside_the_view(string scene)
     {
-        using ScreenPanels screen = new(scene);
-        var faults = new List<string>();
-        Inside(null, faults);
-        screen.EachPanel(panel => Inside(panel, faults));
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        Faultless(scene, (_, panel, faults) => Inside(panel, faults));
     }
 
     /// <summary>A button's label box stays off its icon (to a few pixels): a long first line would run into the picture.</summary>
@@ -44,10 +40,16 @@ public sealed class FocusReachTests
     [MemberData(nameof(Screens))]
     public void No_buttons_label_runs_into_its_icon(string scene)
     {
+        Faultless(scene, (_, panel, faults) => ClearOfIcons(panel, faults));
+    }
+
+    // The check on the bare screen (a null panel), then on each of its panels shown alone.
+    private static void Faultless(string scene, Action<ScreenPanels, GameObject?, List<string>> check)
+    {
         using ScreenPanels screen = new(scene);
         var faults = new List<string>();
-        ClearOfIcons(null, faults);
-        screen.EachPanel(panel => ClearOfIcons(panel, faults));
+        check(screen, null, faults);
+        screen.EachPanel(panel => check(screen, panel, faults));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
