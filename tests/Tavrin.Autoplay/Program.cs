@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Tavrin.Autoplay;
 
 /// <summary>
-/// dotnet run --project tests/Tavrin.Autoplay -- [--stages 6-17] [--seeds 1-20] [--log]
-/// plays each stage on each seed and prints the table of clears; --game SEED [--from STAGE]
+/// dotnet run --project tests/Tavrin.Autoplay -- [--stages 6-17] [--seeds 1-20] [--boxes N] [--log]
+/// plays each stage on each seed and prints the table of clears (with --boxes, each stage begins
+/// with the light-box budget N, as a run brings it from the stage before, instead of a fresh run's 70); --game SEED [--from STAGE]
 /// plays a whole game from a fresh data folder and checks its save files; --window SEED
 /// [--shots DIR] [--from STAGE] [--lang CODE] [--scene NAME] plays it in the real window
 /// with a screenshot of every scene; --boss SEED (after --log, if wanted) plays the last
@@ -25,7 +26,7 @@ public static class Program
         (int from, int to) stages = (6, 16), seeds = (1, 10);
         bool log = false, game = false;
         int gameSeed = 1;
-        int? fromStage = null, windowRun = null;
+        int? fromStage = null, windowRun = null, boxes = null;
         int giveUp = new GameRunOptions().GiveUpFrames;
         int? giveUpFrom = null;
         string? language = null, scene = null;
@@ -46,6 +47,9 @@ public static class Program
                     break;
                 case "--window":
                     windowRun = Number(args[++i]);
+                    break;
+                case "--boxes":
+                    boxes = Number(args[++i]);
                     break;
                 case "--lang":
                     language = args[++i];
@@ -141,7 +145,7 @@ public static class Program
             var fails = new List<string>();
             for (int seed = seeds.from; seed <= seeds.to; seed++)
             {
-                StageOutcome o = StageTrial.Play(stage, seed, log: log ? Console.Out : null);
+                StageOutcome o = StageTrial.Play(stage, seed, log: log ? Console.Out : null, boxes: boxes);
                 if (o.Errors.Length > 0)
                 {
                     Console.Error.WriteLine($"stage {stage} seed {seed} errors: {o.Errors}");
@@ -171,7 +175,18 @@ public static class Program
         string data = Path.Combine(Path.GetTempPath(), $"tavrin-game-{seed}-{Guid.NewGuid():N}");
         try
         {
-            GameOutcome g = GameRun.Play(seed, options, data, log ? Console.Out : null);
+            // The budget each stage begins with: what the run carried over from the one before.
+            int seenStage = -1;
+            string arrivals = "";
+            GameOutcome g = GameRun.Play(seed, options, data, log ? Console.Out : null, (_, _) =>
+            {
+                if (SceneManager.GetActiveScene().name == SceneNames.InGame && ValueManager.Instance is { } v && v.CurStage != seenStage)
+                {
+                    seenStage = v.CurStage;
+                    arrivals += $" {v.CurStage}:{v.boxSize}";
+                }
+            });
+            Console.WriteLine($"boxes on entering each stage:{arrivals}");
             Console.WriteLine($"game seed {seed}: back in the lobby {g.BackInLobby} after {g.Frames} frames; cleared {string.Join(',', g.Cleared)}; "
                 + $"gave up {string.Join(',', g.GaveUp)}; bought {string.Join(',', g.Bought)} for {g.Spent}; deaths {g.Deaths}, continues {g.Continues}; last scene {g.LastScene}{(g.QuitToLobby ? " (left from the pause)" : "")}");
             Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));

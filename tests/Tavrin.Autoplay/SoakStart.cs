@@ -6,8 +6,10 @@ namespace Tavrin.Autoplay;
 /// pays for the gift and the upgrades (the wallet's own save file, in the game's format);
 /// with <see cref="Stage"/>, the game starts a run at that stage, and with <see cref="Scene"/>
 /// in that scene (the ending, which the autoplayer cannot reach yet), as the command line does.
+/// With <see cref="Boxes"/> as well, the run arrives at that stage with that light-box budget,
+/// as one carries it over from the stage before (a fresh run brings 70).
 /// </summary>
-public readonly record struct SoakStart(int? Stars = null, int? Stage = null, string? Scene = null)
+public readonly record struct SoakStart(int? Stars = null, int? Stage = null, string? Scene = null, int? Boxes = null)
 {
     /// <summary>A headless host with this start's data folder, the game installed and its first scene opened.</summary>
     public HeadlessHost Open(int seed)
@@ -23,6 +25,19 @@ public readonly record struct SoakStart(int? Stars = null, int? Stage = null, st
     private void Launch(GameHost host)
     {
         LaunchSettings.Stage = Stage;
+        if (Boxes is int boxes && Stage is int stage && Scene == null)
+        {
+            // The game's own start of a run at the stage, with the budget a run carries into it
+            // in place of the fresh one: set before the stage loads, as a stage change leaves it.
+            host.MakeCurrent();
+            PersistentObjects.Build();
+            ValueManager record = ValueManager.GetInstance();
+            record.SetUpNewRun();
+            record.CurStage = stage;
+            record.boxSize = boxes;
+            host.Start(SceneNames.InGameIndex);
+            return;
+        }
         if (Scene != null)
         {
             host.MakeCurrent();

@@ -9,7 +9,10 @@ public sealed record StageOutcome(int Stage, int Seed, bool Cleared, int Deaths,
     public string Errors { get; init; } = "";
 }
 
-/// <summary>Plays one stage on a fresh headless host, from a new run started at that stage.</summary>
+/// <summary>
+/// Plays one stage on a fresh headless host, from a new run started at that stage: with a
+/// fresh run's budget, or with <c>boxes</c> the budget a run brings into it from the stage before.
+/// </summary>
 public static class StageTrial
 {
     /// <summary>A stage where Tavrin gets no higher for this long is given up.</summary>
@@ -18,9 +21,9 @@ public static class StageTrial
     /// <summary>Deaths after which the stage is given up.</summary>
     public const int MaxDeaths = 5;
 
-    public static StageOutcome Play(int stage, int seed, int maxFrames = 60 * 60 * 5, TextWriter? log = null)
+    public static StageOutcome Play(int stage, int seed, int maxFrames = 60 * 60 * 5, TextWriter? log = null, int? boxes = null)
     {
-        using HeadlessHost host = new SoakStart(Stage: stage).Open(seed);
+        using HeadlessHost host = new SoakStart(Stage: stage, Boxes: boxes).Open(seed);
         var player = new GamePlayer { Log = log };
         StagePlayer brain = player.Stage;
         ValueManager value = ValueManager.GetInstance();
