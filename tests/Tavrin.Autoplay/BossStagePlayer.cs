@@ -230,7 +230,7 @@ public sealed class BossStagePlayer : IStageGoal
     }
 
     /// <summary>Stars in a light box's cell worth standing by for: each is a light box back.</summary>
-    public const int PileStars = 2;
+    public const int PileStars = 1;
 
     /// <summary>
     /// A shadow's stars land in the cell of the light box that killed it and wait there till
