@@ -4,6 +4,9 @@ namespace Tavrin.Autoplay;
 public sealed record GameOutcome(bool BackInLobby, int Frames, List<(string Scene, int Frame)> Scenes, List<int> Cleared,
     List<ITEMKIND> Bought, int Deaths, int Continues, string LastScene)
 {
+    /// <summary>Items used against shadows about to meet Tavrin.</summary>
+    public int Rescues { get; init; }
+
     /// <summary>Keys the stage player pressed.</summary>
     public int Presses { get; init; }
 
@@ -56,6 +59,9 @@ public sealed record GameRunOptions
     /// <summary>See <see cref="GamePlayer.SpinOnResult"/>.</summary>
     public bool SpinOnResult { get; init; } = true;
 
+    /// <summary>See <see cref="GamePlayer.LobbySpin"/>.</summary>
+    public bool LobbySpin { get; init; }
+
     /// <summary>See <see cref="GamePlayer.VisitSkinsAfterResult"/>.</summary>
     public bool VisitSkins { get; init; } = true;
 
@@ -73,6 +79,7 @@ public sealed record GameRunOptions
         GiveUpFrom = GiveUpFrom,
         VisitSkinsAfterResult = VisitSkins,
         SpinOnResult = SpinOnResult,
+        LobbySpin = LobbySpin && FromStage == null && Launch == null,
         StopAfterRun = true,
     };
 
@@ -138,6 +145,7 @@ public static class GameRun
             player.Deaths, player.Continues, last)
         {
             Presses = player.Stage.Pilot.Presses,
+            Rescues = player.Rescues,
             Errors = errors,
             GaveUp = player.GaveUp,
             QuitToLobby = player.QuitToLobby,
