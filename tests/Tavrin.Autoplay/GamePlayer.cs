@@ -58,6 +58,7 @@ public sealed class GamePlayer
     private int wallet = -1;
     private int stageValue;
     private int rescuedAt = -RescueSpacing;
+    private bool hadShield;
 
     /// <summary>Scenes in the order they were entered, with the frame each began.</summary>
     public List<(string Scene, int Frame)> Scenes { get; } = [];
@@ -72,6 +73,9 @@ public sealed class GamePlayer
 
     public int Continues { get; private set; }
 
+    /// <summary>Deadly hits a shield took.</summary>
+    public int ShieldHits { get; private set; }
+
     /// <summary>Times the power light or a light boom was used against a shadow about to meet Tavrin.</summary>
     public int Rescues { get; private set; }
 
@@ -83,6 +87,9 @@ public sealed class GamePlayer
 
     /// <summary>Whether the first lobby's free roulette spin is taken before anything else (a prize for the run starts it at once).</summary>
     public bool LobbySpin { get; init; }
+
+    /// <summary>A skin chosen in the skins scene before the first run (the extra skins give more light boxes, and a shield or the magnet).</summary>
+    public int? Skin { get; init; }
 
     /// <summary>Whether the result screen's roulette is spun once (its prize seen, the panel closed) before leaving.</summary>
     public bool SpinOnResult { get; init; }
@@ -226,6 +233,12 @@ public sealed class GamePlayer
             (lobbySpun, Shown.LobbyPrize) = Spin(input, ButtonActionCtrl.LobbyRulretName, "RewardButton", startWithPrize: true);
             return;
         }
+        if (Skin is int skin && ValueManager.GetInstance().PastChoiceSkineNum != skin && !afterResult)
+        {
+            // To the skins scene to choose it first.
+            MenuKeys.Toward(input, MenuKeys.Button("SkinButton"));
+            return;
+        }
         if (TutorialFirst && !tutorialAsked)
         {
             // Once the intro has faded the buttons in.
@@ -288,6 +301,13 @@ public sealed class GamePlayer
             return;
         }
         wasDead = false;
+        bool shielded = ItemManager.GetInstance().IsSHIELD;
+        if (hadShield && !shielded)
+        {
+            ShieldHits++;
+            Log?.WriteLine($"{frame,6} the shield took a hit on stage {value.CurStage}");
+        }
+        hadShield = shielded;
         Shown.InGameWallet = ScreenNumber.Read(InGameStarCtrl.Prefix, 5) ?? Shown.InGameWallet;
         if (GameObject.Find(PlayerSceneParts.PlayerName)?.GetComponent<PlayerControl>() is PlayerControl tavrin && !value.IsBossDie)
         {
@@ -464,13 +484,22 @@ public sealed class GamePlayer
 
     private void Skins(InputState input)
     {
-        if (sceneFrames == 60)
+        if (Skin is int skin && ValueManager.GetInstance().PastChoiceSkineNum != skin)
+        {
+            // Its cell makes it the chosen one (its start popup then shows; the back key closes it).
+            if (sceneFrames >= 60 && sceneFrames % 15 == 0)
+            {
+                MenuKeys.Toward(input, MenuKeys.Button("Skine" + TavrinAnimations.SkinName(skin)));
+            }
+            return;
+        }
+        if (sceneFrames == 60 && afterResult)
         {
             Shown.SkinsWallet = ScreenNumber.Read(MyGameStarNumCtrl.Prefix, 5);
             Shown.SkinsOwned = ScreenNumber.Read(CurrentSkineCountCtrl.Prefix, 2);
             skinsSeen = true;
         }
-        if (sceneFrames % 120 == 90)
+        if (sceneFrames % 120 == 90 || (sceneFrames % 30 == 0 && MenuKeys.Shown("StartUI")))
         {
             input.TapKey(KeyCode.Escape);
         }

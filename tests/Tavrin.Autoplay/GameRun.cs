@@ -4,6 +4,9 @@ namespace Tavrin.Autoplay;
 public sealed record GameOutcome(bool BackInLobby, int Frames, List<(string Scene, int Frame)> Scenes, List<int> Cleared,
     List<ITEMKIND> Bought, int Deaths, int Continues, string LastScene)
 {
+    /// <summary>Deadly hits a shield took.</summary>
+    public int ShieldHits { get; init; }
+
     /// <summary>Items used against shadows about to meet Tavrin.</summary>
     public int Rescues { get; init; }
 
@@ -59,6 +62,9 @@ public sealed record GameRunOptions
     /// <summary>See <see cref="GamePlayer.SpinOnResult"/>.</summary>
     public bool SpinOnResult { get; init; } = true;
 
+    /// <summary>See <see cref="GamePlayer.Skin"/>.</summary>
+    public int? Skin { get; init; }
+
     /// <summary>See <see cref="GamePlayer.LobbySpin"/>.</summary>
     public bool LobbySpin { get; init; }
 
@@ -80,6 +86,7 @@ public sealed record GameRunOptions
         VisitSkinsAfterResult = VisitSkins,
         SpinOnResult = SpinOnResult,
         LobbySpin = LobbySpin && FromStage == null && Launch == null,
+        Skin = FromStage == null && Launch == null ? Skin : null,
         StopAfterRun = true,
     };
 
@@ -146,6 +153,7 @@ public static class GameRun
         {
             Presses = player.Stage.Pilot.Presses,
             Rescues = player.Rescues,
+            ShieldHits = player.ShieldHits,
             Errors = errors,
             GaveUp = player.GaveUp,
             QuitToLobby = player.QuitToLobby,

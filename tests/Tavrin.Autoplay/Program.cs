@@ -24,6 +24,7 @@ public static class Program
     {
         (int from, int to) stages = (6, 16), seeds = (1, 10);
         bool log = false, game = false, spin = false;
+        int? skin = null;
         int gameSeed = 1;
         int? fromStage = null, windowRun = null;
         int giveUp = new GameRunOptions().GiveUpFrames;
@@ -58,6 +59,9 @@ public static class Program
                     break;
                 case "--give-up-from":
                     giveUpFrom = Number(args[++i]);
+                    break;
+                case "--skin":
+                    skin = Number(args[++i]);
                     break;
                 case "--spin":
                     spin = true;
@@ -130,11 +134,11 @@ public static class Program
         }
         if (windowRun is int shotSeed)
         {
-            return WindowRun.Play(shotSeed, shots, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom, LobbySpin = spin }, language, scene);
+            return WindowRun.Play(shotSeed, shots, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom, LobbySpin = spin, Skin = skin }, language, scene);
         }
         if (game)
         {
-            return Game(gameSeed, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom, LobbySpin = spin }, log);
+            return Game(gameSeed, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom, LobbySpin = spin, Skin = skin }, log);
         }
         int clean = 0, cleared = 0, total = 0;
         for (int stage = stages.from; stage <= stages.to; stage++)
@@ -176,7 +180,7 @@ public static class Program
         {
             GameOutcome g = GameRun.Play(seed, options, data, log ? Console.Out : null);
             Console.WriteLine($"game seed {seed}: back in the lobby {g.BackInLobby} after {g.Frames} frames; cleared {string.Join(',', g.Cleared)}; "
-                + $"gave up {string.Join(',', g.GaveUp)}; bought {string.Join(',', g.Bought)} for {g.Spent}; deaths {g.Deaths}, continues {g.Continues}, rescues {g.Rescues}; last scene {g.LastScene}{(g.QuitToLobby ? " (left from the pause)" : "")}");
+                + $"gave up {string.Join(',', g.GaveUp)}; bought {string.Join(',', g.Bought)} for {g.Spent}; deaths {g.Deaths}, continues {g.Continues}, rescues {g.Rescues}, shield hits {g.ShieldHits}; last scene {g.LastScene}{(g.QuitToLobby ? " (left from the pause)" : "")}");
             Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
             Console.WriteLine($"shown: in-game wallet {g.Shown.InGameWallet}, result wallet {g.Shown.ResultWallet}, result stage {g.Shown.ResultStage}, "
                 + $"boss badge {g.Shown.ResultBossBadge}, lobby spin {g.Shown.LobbyPrize}, roulette {g.Shown.RoulettePrize} then {g.Shown.ResultWalletAtExit}, gift skin {g.Shown.GiftSkin}, skins scene wallet {g.Shown.SkinsWallet} and skins {g.Shown.SkinsOwned}; collected {g.Collected}, ended on {g.EndedOn}");
