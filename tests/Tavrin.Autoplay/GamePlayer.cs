@@ -227,16 +227,16 @@ public sealed class GamePlayer
         {
             return;
         }
-        if (LobbySpin && !lobbySpun && sceneFrames >= SpinFrom)
-        {
-            // The free spin, once the intro has faded the buttons in.
-            (lobbySpun, Shown.LobbyPrize) = Spin(input, ButtonActionCtrl.LobbyRulretName, "RewardButton", startWithPrize: true);
-            return;
-        }
         if (Skin is int skin && ValueManager.GetInstance().PastChoiceSkineNum != skin && !afterResult)
         {
             // To the skins scene to choose it first.
             MenuKeys.Toward(input, MenuKeys.Button("SkinButton"));
+            return;
+        }
+        if (LobbySpin && !lobbySpun && sceneFrames >= SpinFrom)
+        {
+            // The free spin, once the intro has faded the buttons in.
+            (lobbySpun, Shown.LobbyPrize) = Spin(input, ButtonActionCtrl.LobbyRulretName, "RewardButton", startWithPrize: true);
             return;
         }
         if (TutorialFirst && !tutorialAsked)
