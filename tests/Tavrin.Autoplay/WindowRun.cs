@@ -63,7 +63,7 @@ internal static class WindowRun
                 // The lobby once its intro is over, and its question before the tutorial.
                 askedAt = askedAt < 0 && MenuKeys.Shown(OptionRows.TutorialPanelName) ? frame : askedAt;
                 string? extra = panel ? "Continue" : At(prizeAt, 20) ? "Roulette" : At(lobbyPrizeAt, 20) ? "LobbyRoulette"
-                    : At(popupAt, 20) ? "SkinPopup" : At(giftAt, 30) ? "Gift"
+                    : At(popupAt, 4) ? "SkinPopup" : At(giftAt, 30) ? "Gift"
                     : At(askedAt, 20) ? "TutorialQuestion" : now == SceneNames.Start && sceneFrames == 440 ? "Lobby" : null;
                 if (extra != null || sceneFrames == (now == SceneNames.Loading ? 20 : SettleFrames) || (inStage && sceneFrames > 0 && sceneFrames % StageShotEvery == 0))
                 {
