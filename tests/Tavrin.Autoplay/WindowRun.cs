@@ -6,7 +6,7 @@ namespace Tavrin.Autoplay;
 /// The whole game in the real window, played by the same <see cref="GamePlayer"/> through
 /// the desktop host's step hook (keys only), from a fresh data folder. A screenshot is saved
 /// a moment after every scene is entered, after every death (the continue panel), at the
-/// lobby's and the result's roulette prizes, the skin's start popup and the skin gift's draw,
+/// lobby's and the result's roulette prizes, the skin's start popup, each pass-map purchase and the skin gift's draw,
 /// and every half minute inside a stage; the run quits
 /// once it is back in the lobby after the result. Prints what it saw and the save check.
 /// </summary>
@@ -31,7 +31,7 @@ internal static class WindowRun
         GamePlayer player = (firstScene == null ? run : run with { TutorialFirst = false }).NewPlayer();
         var taken = new List<string>();
         bool sawResult = false;
-        int frame = 0, lobbyFrames = 0, shot = 0, diedAt = -1, prizeAt = -1, giftAt = -1, askedAt = -1, lobbyPrizeAt = -1, popupAt = -1;
+        int frame = 0, lobbyFrames = 0, shot = 0, diedAt = -1, prizeAt = -1, giftAt = -1, askedAt = -1, lobbyPrizeAt = -1, popupAt = -1, boughtAt = -1, bought = 0;
         string scene = "";
         int sceneFrames = 0;
         DesktopStart start = DesktopStart.Begin(options);
@@ -57,13 +57,16 @@ internal static class WindowRun
                 // The roulette's prize and the skin gift's draw as they are shown.
                 prizeAt = player.Shown.RoulettePrize != null && prizeAt < 0 ? frame : prizeAt;
                 lobbyPrizeAt = player.Shown.LobbyPrize != null && lobbyPrizeAt < 0 ? frame : lobbyPrizeAt;
+                // A pass map's item with its name and description over it, as the light box goes up to buy it.
+                boughtAt = player.Bought.Count > bought ? frame : boughtAt;
+                bought = player.Bought.Count;
                 // The skin's start popup as it opens in the skins scene.
                 popupAt = popupAt < 0 && MenuKeys.Shown("StartUI") ? frame : popupAt;
                 giftAt = player.Shown.GiftSkin != null && giftAt < 0 ? frame : giftAt;
                 // The lobby once its intro is over, and its question before the tutorial.
                 askedAt = askedAt < 0 && MenuKeys.Shown(OptionRows.TutorialPanelName) ? frame : askedAt;
                 string? extra = panel ? "Continue" : At(prizeAt, 20) ? "Roulette" : At(lobbyPrizeAt, 20) ? "LobbyRoulette"
-                    : At(popupAt, 4) ? "SkinPopup" : At(giftAt, 30) ? "Gift"
+                    : At(popupAt, 4) ? "SkinPopup" : At(boughtAt, 2) ? "Buying" : At(giftAt, 30) ? "Gift"
                     : At(askedAt, 20) ? "TutorialQuestion" : now == SceneNames.Start && sceneFrames == 440 ? "Lobby" : null;
                 if (extra != null || sceneFrames == (now == SceneNames.Loading ? 20 : SettleFrames) || (inStage && sceneFrames > 0 && sceneFrames % StageShotEvery == 0))
                 {
