@@ -5,8 +5,9 @@ namespace Tavrin.Autoplay;
 /// <summary>
 /// dotnet run --project tests/Tavrin.Autoplay -- [--stages 6-17] [--seeds 1-20] [--log]
 /// plays each stage on each seed and prints the table of clears; --game SEED [--from STAGE]
-/// plays a whole game from a fresh data folder and checks its save files; --window SEED
-/// [--shots DIR] [--from STAGE] [--lang CODE] [--scene NAME] plays it in the real window
+/// plays a whole game from a fresh data folder and checks its save files (--skin N chooses
+/// that skin and --spin takes the lobby's free spin first); --window SEED
+/// [--shots DIR] [--from STAGE] [--lang CODE] [--scene NAME] [--frames N] plays it in the real window
 /// with a screenshot of every scene; --boss SEED (after --log, if wanted) plays the last
 /// stage through the ending to the lobby.
 /// --soak SEED FRAMES [--stars N] [--stage N] [--scene NAME] [--census] plays that long with
@@ -28,6 +29,7 @@ public static class Program
         int gameSeed = 1;
         int? fromStage = null, windowRun = null;
         int giveUp = new GameRunOptions().GiveUpFrames;
+        int maxFrames = new GameRunOptions().MaxFrames;
         int? giveUpFrom = null;
         string? language = null, scene = null;
         string shots = Path.Combine(Path.GetTempPath(), "tavrin-shots");
@@ -62,6 +64,9 @@ public static class Program
                     break;
                 case "--skin":
                     skin = Number(args[++i]);
+                    break;
+                case "--frames":
+                    maxFrames = Number(args[++i]);
                     break;
                 case "--spin":
                     spin = true;
@@ -134,11 +139,11 @@ public static class Program
         }
         if (windowRun is int shotSeed)
         {
-            return WindowRun.Play(shotSeed, shots, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom, LobbySpin = spin, Skin = skin }, language, scene);
+            return WindowRun.Play(shotSeed, shots, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom, LobbySpin = spin, Skin = skin, MaxFrames = maxFrames }, language, scene);
         }
         if (game)
         {
-            return Game(gameSeed, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom, LobbySpin = spin, Skin = skin }, log);
+            return Game(gameSeed, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom, LobbySpin = spin, Skin = skin, MaxFrames = maxFrames }, log);
         }
         int clean = 0, cleared = 0, total = 0;
         for (int stage = stages.from; stage <= stages.to; stage++)

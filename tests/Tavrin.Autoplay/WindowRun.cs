@@ -50,10 +50,10 @@ internal static class WindowRun
                 scene = now;
                 bool At(int since, int after) => since >= 0 && frame == since + after;
                 bool inStage = now is SceneNames.InGame or SceneNames.Tutorial or SceneNames.Pass;
-                // The continue panel a moment after each death, with its countdown running.
+                // The continue panel as each death brings it up (the player takes its continue within a few frames).
                 bool dead = ValueManager.GetInstance().IsUserDie;
                 diedAt = dead && diedAt < 0 ? frame : dead ? diedAt : -1;
-                bool panel = dead && frame - diedAt == 12;
+                bool panel = dead && frame - diedAt == 2;
                 // The roulette's prize and the skin gift's draw as they are shown.
                 prizeAt = player.Shown.RoulettePrize != null && prizeAt < 0 ? frame : prizeAt;
                 lobbyPrizeAt = player.Shown.LobbyPrize != null && lobbyPrizeAt < 0 ? frame : lobbyPrizeAt;
