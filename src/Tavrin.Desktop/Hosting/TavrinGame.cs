@@ -63,7 +63,8 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         };
         DisplayMode screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         placementPath = options.Frames == null ? WindowPlacementFile.DefaultPath() : null;
-        WindowPlacement? remembered = options.WindowWidth == null && !options.Fullscreen
+        // --fullscreen still keeps the remembered window for F11 to go back to.
+        WindowPlacement? remembered = options.WindowWidth == null
             ? WindowPlacementFile.Load(placementPath)?.OnScreen(screen.Width, screen.Height)
             : null;
         (int w, int h) = options.WindowWidth is int ww && options.WindowHeight is int wh
