@@ -7,6 +7,12 @@ public sealed record StageOutcome(int Stage, int Seed, bool Cleared, int Deaths,
 
     /// <summary>Every diagnostic line the game wrote during the stage.</summary>
     public string Errors { get; init; } = "";
+
+    /// <summary>Stars collected in the stage.</summary>
+    public int Stars { get; init; }
+
+    /// <summary>What each death was, in order: "killed by" a kind at a row and frame, or "no boxes".</summary>
+    public IReadOnlyList<string> DeathCauses { get; init; } = [];
 }
 
 /// <summary>Plays one stage on a fresh headless host, from a new run started at that stage.</summary>
@@ -28,6 +34,7 @@ public static class StageTrial
         string ending = "time", firstDeath = "";
         int frames = 0;
         bool dead = false;
+        var causes = new List<string>();
         for (; frames < maxFrames; frames++)
         {
             string scene = SceneManager.GetActiveScene().name;
@@ -40,6 +47,7 @@ public static class StageTrial
             {
                 string why = value.boxSize <= 0 ? "no boxes" : "killed by " + Killer(brain.World, value.playerPos);
                 firstDeath = firstDeath.Length == 0 ? why : firstDeath;
+                causes.Add($"{why}@r{brain.World.Frame.Row(value.playerPos.Y)}f{frames}");
                 if (log != null)
                 {
                     (int pc, int pr) = brain.World.Frame.CellOf(value.playerPos);
@@ -90,6 +98,8 @@ public static class StageTrial
         return new StageOutcome(stage, seed, cleared, player.Deaths, ending, frames, value.boxSize, best, brain.World.Frame.Rows - 1, brain.Doing)
         {
             Errors = host.Errors.ToString(),
+            Stars = value.InGameMyStar,
+            DeathCauses = causes,
         };
     }
 
