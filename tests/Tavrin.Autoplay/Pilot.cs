@@ -48,10 +48,21 @@ public sealed class Pilot
     /// <summary>The cells of the scene being played.</summary>
     public GridFrame Cells { get; set; }
 
-    public void Start(PlanStep step) => Start(Run(step));
+    /// <summary>What the move under way is, for the account of light boxes.</summary>
+    public string Current { get; private set; } = "";
+
+    public void Start(PlanStep step)
+    {
+        Current = step.Move.ToString();
+        Start(Run(step));
+    }
 
     /// <summary>A light box ahead, facing <paramref name="direction"/> (−1 left, 1 right, 0 up).</summary>
-    public void StartFrontBox(int direction, (int, int) cell) => Start(FrontBox(direction, cell));
+    public void StartFrontBox(int direction, (int, int) cell)
+    {
+        Current = "FrontBox";
+        Start(FrontBox(direction, cell));
+    }
 
     /// <summary>Does nothing for a while.</summary>
     public void StartWait(int frames) => Start(Wait(frames));

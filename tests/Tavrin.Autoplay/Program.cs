@@ -148,7 +148,7 @@ public static class Program
                 StageOutcome o = StageTrial.Play(stage, seed, log: log ? Console.Out : null);
                 if (log)
                 {
-                    Console.WriteLine($"=== stage {stage} seed {seed}: {(o.Cleared ? "cleared" : o.Ending)}, {o.Stars} stars, {o.BoxesLeft} boxes left, deaths: {string.Join(", ", o.DeathCauses)}");
+                    Console.WriteLine($"=== stage {stage} seed {seed}: {(o.Cleared ? "cleared" : o.Ending)}, {o.Stars} stars, {o.BoxesLeft} boxes left, {o.Fallen} rows fallen, deaths: {string.Join(", ", o.DeathCauses)}; spent {string.Join(", ", o.Spent.OrderByDescending(k => k.Value).Select(k => $"{k.Key} {k.Value}"))}");
                 }
                 if (o.Errors.Length > 0)
                 {

@@ -104,6 +104,12 @@ public sealed class StagePlayer
     /// <summary>Where each move is written, when someone wants to read them.</summary>
     public TextWriter? Log { get; set; }
 
+    /// <summary>Light boxes spent, by what he was doing and the move (for looking into a stage's budget).</summary>
+    public Dictionary<string, int> Spent { get; } = [];
+
+    private int lastBudget = -1;
+    private int lastStars;
+
     /// <summary>Moves that failed in a row; a stage where this grows is stuck.</summary>
     public int Failures { get; private set; }
 
@@ -132,6 +138,7 @@ public sealed class StagePlayer
         safety.Frame = frame;
         safety.Log = Log;
         pilot.Watch();
+        Account();
         world.Look(tavrin);
         if (world.Frame.Columns == 0)
         {
@@ -151,6 +158,19 @@ public sealed class StagePlayer
             return;
         }
         Decide(tavrin);
+    }
+
+    // Every light box gone from the budget (stars collected put one back each) goes to the move under way.
+    private void Account()
+    {
+        ValueManager value = ValueManager.GetInstance();
+        int spent = lastBudget < 0 ? 0 : lastBudget - value.boxSize + (value.InGameMyStar - lastStars);
+        if (spent > 0)
+        {
+            string what = $"{Doing}/{(pilot.Busy ? pilot.Current : "idle")}";
+            Spent[what] = Spent.GetValueOrDefault(what) + spent;
+        }
+        (lastBudget, lastStars) = (value.boxSize, value.InGameMyStar);
     }
 
     private void Decide(PlayerControl tavrin)

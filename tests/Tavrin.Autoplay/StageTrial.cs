@@ -13,6 +13,12 @@ public sealed record StageOutcome(int Stage, int Seed, bool Cleared, int Deaths,
 
     /// <summary>What each death was, in order: "killed by" a kind at a row and frame, or "no boxes".</summary>
     public IReadOnlyList<string> DeathCauses { get; init; } = [];
+
+    /// <summary>Rows he came down in the stage, all falls together.</summary>
+    public int Fallen { get; init; }
+
+    /// <summary>Light boxes spent, by what he was doing and the move.</summary>
+    public IReadOnlyDictionary<string, int> Spent { get; init; } = new Dictionary<string, int>();
 }
 
 /// <summary>Plays one stage on a fresh headless host, from a new run started at that stage.</summary>
@@ -35,6 +41,7 @@ public static class StageTrial
         int frames = 0;
         bool dead = false;
         var causes = new List<string>();
+        int fallen = 0, lastRow = 0, fallFrom = -1;
         for (; frames < maxFrames; frames++)
         {
             string scene = SceneManager.GetActiveScene().name;
@@ -64,6 +71,20 @@ public static class StageTrial
             if (GameObject.Find(PlayerSceneParts.PlayerName)?.GetComponent<PlayerControl>() is PlayerControl tavrin)
             {
                 int row = brain.World.Frame.Row(tavrin.transform.position.Y);
+                fallen += Math.Max(0, lastRow - row);
+                if (row < lastRow && fallFrom < 0)
+                {
+                    fallFrom = lastRow;
+                }
+                else if (row >= lastRow && fallFrom >= 0 && tavrin.IsIdle)
+                {
+                    if (fallFrom - row >= 2)
+                    {
+                        log?.WriteLine($"{frames,6} fell {fallFrom - row} rows, from {fallFrom} to {row}");
+                    }
+                    fallFrom = -1;
+                }
+                lastRow = row;
                 if (row > best)
                 {
                     (best, bestAt) = (row, frames);
@@ -100,6 +121,8 @@ public static class StageTrial
             Errors = host.Errors.ToString(),
             Stars = value.InGameMyStar,
             DeathCauses = causes,
+            Spent = brain.Spent,
+            Fallen = fallen,
         };
     }
 
