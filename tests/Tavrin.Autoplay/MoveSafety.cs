@@ -90,7 +90,7 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
                     parts.Add((here, here, press));
                 }
                 parts.Add((here, beside, walk));
-                parts.Add((beside, end, Planner.FallFrames(r - step.Row) / 60f));
+                Fall(parts, step.Column, r, step.Row);
                 break;
             case Move.Crystal:
                 parts.Add((here, here, press));
@@ -122,5 +122,15 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
             t += seconds;
         }
         return t - 0.05f;
+    }
+
+    // A fall speeds up: row by row, each in its own time, so that what crosses a row below
+    // meets him when he is really there.
+    private void Fall(List<(Vector2 A, Vector2 B, float Seconds)> parts, int column, int from, int to)
+    {
+        for (int k = 1; k <= from - to; k++)
+        {
+            parts.Add((world.Frame.Centre(column, from - k + 1), world.Frame.Centre(column, from - k), (Planner.FallFrames(k) - Planner.FallFrames(k - 1)) / 60f));
+        }
     }
 }
