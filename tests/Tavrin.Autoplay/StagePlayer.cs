@@ -397,7 +397,8 @@ public sealed class StagePlayer
             planner.Blocked.Clear();
             AddTabu();
             bool canStay = !danger.Hits(here, 0f, 0.6f) && hold > (Goal == null ? 40 : 80);
-            if (round is { Count: > 0 } && safety.Safe(round, c, r) && (!canStay || roundTarget.Row >= target.Row - 1))
+            // Where standing is safe, no way round that first gives up height: waiting costs less.
+            if (round is { Count: > 0 } && safety.Safe(round, c, r) && (!canStay || (roundTarget.Row >= target.Row - 1 && round[0].Row >= r)))
             {
                 (plan, first, target) = (round, round[0], roundTarget);
             }
