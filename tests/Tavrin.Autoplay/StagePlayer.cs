@@ -85,6 +85,7 @@ public sealed class StagePlayer
         planner = new Planner(world);
         danger = new Danger(world);
         safety = new MoveSafety(world, danger);
+        pilot.StillSafe = StillSafe;
     }
 
     public WorldMemory World => world;
@@ -453,6 +454,25 @@ public sealed class StagePlayer
     /// null when something deadly meets one, else the time the move ends.
     /// </summary>
     public float? SafeFrom(PlanStep step, int c, int r, float start) => safety.SafeFrom(step, c, r, start);
+
+    // The rest of a move under way, from where he stands now, against what is in view now:
+    // the walk into the light box just made (and the rise on it), or into the broken cell.
+    private bool StillSafe(PlanStep step)
+    {
+        if (player == null || special)
+        {
+            return true;
+        }
+        danger.Predict();
+        (int c, int r) = world.Frame.CellOf(player.transform.position);
+        PlanStep rest = step.Move == Move.BoxStep ? new PlanStep(Move.Walk, step.Direction, step.Column, r) : step;
+        bool safe = safety.SafeFrom(rest, c, r, 0f) != null;
+        if (!safe)
+        {
+            Log?.WriteLine($"{frame,6} broke off {step.Move} to ({step.Column},{step.Row}): no longer safe");
+        }
+        return safe;
+    }
 
     /// <summary>The move ends close under a hanging stalactite with no light box over his head planned.</summary>
     private bool UnderStalactite(PlanStep step)
