@@ -42,6 +42,19 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
     /// <summary>Any one move from here that nothing meets: a walk, a lift, a box step.</summary>
     public PlanStep? Escape(int c, int r, int hold)
     {
+        foreach (PlanStep move in Moves(c, r, hold))
+        {
+            if (SafeFrom(move, c, r, 0f) != null)
+            {
+                return move;
+            }
+        }
+        return null;
+    }
+
+    // The one-move ways out of a place: the walks either side, the lift.
+    private List<PlanStep> Moves(int c, int r, int hold)
+    {
         ValueManager value = ValueManager.GetInstance();
         var moves = new List<PlanStep>();
         for (int d = -1; d <= 1; d += 2)
@@ -60,22 +73,39 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
         {
             moves.Add(new PlanStep(Move.Lift, 0, c, r + 1));
         }
-        foreach (PlanStep move in moves)
-        {
-            if (SafeFrom(move, c, r, 0f) != null)
-            {
-                return move;
-            }
-        }
-        return null;
+        return moves;
     }
 
     /// <summary>
     /// The move as its parts (the wait for a light box, the walk, the quick rise, any fall):
     /// null when something deadly meets one, else the time the move ends.
     /// </summary>
-    public float? SafeFrom(PlanStep step, int c, int r, float start)
+    public float? SafeFrom(PlanStep step, int c, int r, float start) => Through(step, c, r, start, out _);
+
+    /// <summary>
+    /// With nothing safe to do: of standing (null) and the moves given, the one that something
+    /// deadly meets last, in the hope that it turns or passes by a hair.
+    /// </summary>
+    public PlanStep? LeastBad(int c, int r, int hold, PlanStep first)
     {
+        List<PlanStep> moves = Moves(c, r, hold);
+        moves.Add(first);
+        float best = danger.FirstHit(world.Frame.Centre(c, r), world.Frame.Centre(c, r), 0f, 0f, 0f, Danger.Samples * Danger.SampleSeconds) ?? float.MaxValue;
+        PlanStep? choice = null;
+        foreach (PlanStep move in moves)
+        {
+            if (Through(move, c, r, 0f, out float hit) == null && hit > best + 0.1f)
+            {
+                (best, choice) = (hit, move);
+            }
+        }
+        return choice;
+    }
+
+    // The move part by part; null when something meets one, with the time it does.
+    private float? Through(PlanStep step, int c, int r, float start, out float hitAt)
+    {
+        hitAt = float.MaxValue;
         Vector2 here = world.Frame.Centre(c, r);
         Vector2 end = world.Frame.Centre(step.Column, step.Row);
         var parts = new List<(Vector2 A, Vector2 B, float Seconds)>();
@@ -114,8 +144,9 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
         float t = start;
         foreach ((Vector2 a, Vector2 b, float seconds) in parts)
         {
-            if (danger.Hits(a, b, t, t + seconds, t, t + seconds))
+            if (danger.FirstHit(a, b, t, t + seconds, t, t + seconds) is float hit)
             {
+                hitAt = hit;
                 Log?.WriteLine($"{Frame,6} unsafe {step.Move} to ({step.Column},{step.Row}) at {t:F2} s");
                 return null;
             }

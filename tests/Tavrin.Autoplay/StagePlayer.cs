@@ -43,6 +43,15 @@ public sealed class StagePlayer
     /// <summary>Moves spent going after one shadow before it is let be.</summary>
     private const int HuntPatience = 10;
 
+    /// <summary>
+    /// How far off (in x) a shadow on his row is still met by a light box ahead: the box's cell
+    /// is one cell off, and the two overlap while the shadow is within the box's half and its own.
+    /// </summary>
+    private const float StrikeReach = 2.3f;
+
+    /// <summary>How far off (in x) a shadow on his row touches him.</summary>
+    private const float ContactReach = 1.0f;
+
     /// <summary>How far below the broken hole the gate is looked for.</summary>
     private const int GateDepth = 8;
 
@@ -415,6 +424,18 @@ public sealed class StagePlayer
                 pilot.Start(away);
                 return;
             }
+            else if (!special)
+            {
+                // Nothing is safe: what is met last, standing included.
+                PlanStep? least = safety.LeastBad(c, r, hold, first);
+                Log?.WriteLine($"{frame,6} nothing safe: {(least is PlanStep m ? $"{m.Move} {m.Direction} to ({m.Column},{m.Row})" : "standing")}");
+                if (least is not PlanStep chosen)
+                {
+                    pilot.StartWait(2);
+                    return;
+                }
+                (plan, first) = ([chosen], chosen);
+            }
         }
         if (Log != null)
         {
@@ -516,11 +537,24 @@ public sealed class StagePlayer
                 continue;
             }
             int side = dx < 0 ? -1 : 1;
-            bool coming = t.Velocity.X * side < -0.1f || MathF.Abs(dx) < 1.9f;
+            // Near enough for the light box ahead to land on it, it is struck at once, coming or
+            // not: a charger standing there sets off the moment it sees him.
+            bool coming = t.Velocity.X * side < -0.1f || MathF.Abs(dx) < StrikeReach;
             (int, int) cell = (c + side, r);
             if (!coming || CellKinds.IsSolid(world[c + side, r]) || ValueManager.GetInstance().boxSize <= 2 || LiveBoxes().ContainsKey(cell))
             {
                 continue;
+            }
+            // Too close and too fast for the box to stand before it meets him: away, if that is safe.
+            float closing = -t.Velocity.X * side;
+            int facing = tavrin.m_State == (side < 0 ? PLAYER_STATE.LEFT_IDLE : PLAYER_STATE.RIGHT_IDLE) ? 0 : Planner.TurnFrames;
+            if (closing > 0.1f && (MathF.Abs(dx) - ContactReach) / closing * 60f < Planner.PressFrames + 2 + facing
+                && safety.Escape(c, r, Hold(c, r, LiveBoxes())) is PlanStep away)
+            {
+                Doing = "defending";
+                Log?.WriteLine($"{frame,6} too close to strike {t.Object.name} at {t.Centre} v {t.Velocity}: {away.Move} {away.Direction} to ({away.Column},{away.Row})");
+                pilot.Start(away);
+                return true;
             }
             Doing = "defending";
             Log?.WriteLine($"{frame,6} defend {side} against {t.Object.name} at {t.Centre} v {t.Velocity}");
