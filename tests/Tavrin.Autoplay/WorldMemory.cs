@@ -349,7 +349,7 @@ public sealed class WorldMemory
         }
         if (go.CompareTag(WorldTags.BreakTile))
         {
-            return go.GetComponent<BushCtrl>() != null ? CellKind.Bush : CellKind.Brick;
+            return go.GetComponent<BushCtrl>() != null ? CellKind.Bush : go.GetComponent<ItemBushCtrl>() != null ? CellKind.StarBush : CellKind.Brick;
         }
         return CellKind.Stone;
     }
@@ -469,6 +469,7 @@ public sealed class WorldMemory
                     CellKind.Stone => '#',
                     CellKind.Brick => 'b',
                     CellKind.Bush => 'w',
+                    CellKind.StarBush => 'g',
                     CellKind.WoodBox => 'x',
                     CellKind.Crystal => 'C',
                     CellKind.BlackHole => 'H',
