@@ -80,6 +80,9 @@ public sealed class Planner
     /// <summary>Crystals ridden already, with the row the ride ended at: where the beam leads is known.</summary>
     public Dictionary<(int Column, int Row), int> CrystalTops { get; } = [];
 
+    /// <summary>Crystals whose ride led nowhere but back down: not ridden again.</summary>
+    public HashSet<(int Column, int Row)> DeadCrystals { get; } = [];
+
     /// <summary>
     /// Light boxes count many times dearer in this search: the cheapest way by time and risk
     /// may spend more boxes than are left, where a slower one would do.
@@ -194,7 +197,7 @@ public sealed class Planner
                 Relax(at, new PlanStep(Move.BoxStep, d, tc, r + 1), tc, r + 1, n, 1, frames, BoxLife - WalkFrames - JumpFrames, Penalty(tc, r, walking: false, n.Frames), open, r);
             }
         }
-        if (hold > PressFrames + 4 && world[c, r] == CellKind.Crystal && budgetLeft >= 2 && !world.FiringCrystals.Contains((c, r))
+        if (hold > PressFrames + 4 && world[c, r] == CellKind.Crystal && budgetLeft >= 2 && !world.FiringCrystals.Contains((c, r)) && !DeadCrystals.Contains((c, r))
             && CrystalTop(c, r) is int top && top >= r + 2)
         {
             int frames = PressFrames + FlightFrames(top - r) + 10;

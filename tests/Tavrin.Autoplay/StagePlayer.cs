@@ -139,6 +139,7 @@ public sealed class StagePlayer
             hunted.Clear();
             planner.Way.Clear();
             planner.CrystalTops.Clear();
+            planner.DeadCrystals.Clear();
             rideFrom = null;
             commitment.Clear();
             tabu.Clear();
@@ -189,12 +190,14 @@ public sealed class StagePlayer
         (int c, int r) = world.Frame.CellOf(tavrin.transform.position);
         special = Goal != null || SceneManager.GetActiveScene().name == SceneNames.Tutorial;
         planner.Plain = !special;
+        (int, int)? rode = null;
         if (rideFrom is (int rc, int rr))
         {
             // Where the ride ended is where that crystal leads (a ride cut short tells nothing).
             if (c == rc && r > rr + 1)
             {
                 planner.CrystalTops[(rc, rr)] = r;
+                rode = (rc, rr);
             }
             rideFrom = null;
         }
@@ -349,6 +352,12 @@ public sealed class StagePlayer
                 (gc, gr, h, cost) => h == Planner.Permanent && gr >= r - 6 ? (world.NeverSeen(gc, gr, 3, -3, 5) * 120) - cost : null, out target);
         }
         LastPlan = plan;
+        if (rode is (int, int) crystal && !special && (plan is not { Count: > 0 } || plan[0].Row < crystal.Item2 + 2))
+        {
+            // The ride led nowhere but back down: that crystal is not ridden again.
+            Log?.WriteLine($"{frame,6} the crystal at {crystal} leads nowhere");
+            planner.DeadCrystals.Add(crystal);
+        }
         if (plan == null || plan.Count == 0)
         {
             // Nowhere better to be: stand (or, on failing ground, at least keep moving up),
