@@ -344,7 +344,7 @@ public sealed class StagePlayer
                 (plan, target) = (look, lookAt);
             }
         }
-        if ((plan == null || plan.Count == 0) && Doing == "climbing" && !special)
+        if ((plan == null || plan.Count == 0) && Doing is "climbing" or "climbing round the hole" && !special)
         {
             // Nothing higher within reach: the hole may be off to a side never in view.
             Doing = "looking round";
@@ -440,6 +440,7 @@ public sealed class StagePlayer
                 Log?.WriteLine($"{frame,6} nothing safe: {(least is PlanStep m ? $"{m.Move} {m.Direction} to ({m.Column},{m.Row})" : "standing")}");
                 if (least is not PlanStep chosen)
                 {
+                    waited += 3;
                     pilot.StartWait(2);
                     return;
                 }
