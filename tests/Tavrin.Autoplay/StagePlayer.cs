@@ -55,6 +55,9 @@ public sealed class StagePlayer
     /// <summary>How far below the broken hole the gate is looked for.</summary>
     private const int GateDepth = 8;
 
+    /// <summary>How far above the broken hole the gate is looked for.</summary>
+    private const int GateHeight = 4;
+
     private readonly WorldMemory world = new();
     private readonly Planner planner;
     private readonly Danger danger;
@@ -258,7 +261,7 @@ public sealed class StagePlayer
             // most) and never far below: a way away from that height is dear.
             int holeRow = world.BrokenHole.Row;
             score = (gc, gr, h, cost) => h == Planner.Permanent && gr >= holeRow - GateDepth
-                ? (world.UnseenSinceBreak(gc, gr) * 120) - cost - ((Math.Max(0, holeRow - 2 - gr) + Math.Max(0, gr - holeRow - 4)) * 300) : null;
+                ? (world.UnseenSinceBreak(gc, gr, holeRow - GateDepth, holeRow + GateHeight) * 120) - cost - ((Math.Max(0, holeRow - 2 - gr) + Math.Max(0, gr - holeRow - GateHeight)) * 300) : null;
         }
         else if (Goal?.Aim(c, r, hold) is { } aim)
         {

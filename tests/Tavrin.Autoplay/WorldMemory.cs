@@ -317,13 +317,16 @@ public sealed class WorldMemory
         return n;
     }
 
-    /// <summary>Cells round (c, r), as far as the view reaches, not in view since the black hole broke.</summary>
-    public int UnseenSinceBreak(int c, int r)
+    /// <summary>
+    /// Cells round (c, r), as far as the view reaches, not in view since the black hole broke,
+    /// counting only the rows from <paramref name="fromRow"/> to <paramref name="toRow"/>.
+    /// </summary>
+    public int UnseenSinceBreak(int c, int r, int fromRow, int toRow)
     {
         int n = 0;
         for (int dc = -2; dc <= 2; dc++)
         {
-            for (int dr = -3; dr <= 5; dr++)
+            for (int dr = Math.Max(-3, fromRow - r); dr <= Math.Min(5, toRow - r); dr++)
             {
                 n += SeenSinceBreak(c + dc, r + dr) ? 0 : 1;
             }
