@@ -83,24 +83,38 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
     public float? SafeFrom(PlanStep step, int c, int r, float start) => Through(step, c, r, start, out _);
 
     /// <summary>
-    /// With nothing safe to do: of standing (null) and the moves given, the one that something
-    /// deadly meets last, in the hope that it turns or passes by a hair.
+    /// With nothing safe to do, standing included: of the plan's first move, the other moves
+    /// from here and standing (null), the one that something deadly meets last (the plan's
+    /// move first among the moves), in the hope that it turns or passes by a hair. Standing is only for
+    /// what keeps its course (drops, puffs, stalactites): a shadow near on his row turns to him and comes.
     /// </summary>
     public PlanStep? LeastBad(int c, int r, int hold, PlanStep first)
     {
-        List<PlanStep> moves = Moves(c, r, hold);
-        moves.Add(first);
-        float best = danger.FirstHit(world.Frame.Centre(c, r), world.Frame.Centre(c, r), 0f, 0f, 0f, Danger.Samples * Danger.SampleSeconds) ?? float.MaxValue;
-        PlanStep? choice = null;
-        foreach (PlanStep move in moves)
+        PlanStep choice = first;
+        Through(first, c, r, 0f, out float best);
+        foreach (PlanStep move in Moves(c, r, hold))
         {
-            if (Through(move, c, r, 0f, out float hit) == null && hit > best + 0.1f)
+            if (Through(move, c, r, 0f, out float hit) == null && hit > best)
             {
                 (best, choice) = (hit, move);
             }
         }
-        return choice;
+        Vector2 here = world.Frame.Centre(c, r);
+        foreach (Threat t in world.Threats)
+        {
+            if (t.IsEnemy && MathF.Abs(t.Centre.Y - here.Y) < 0.7f && MathF.Abs(t.Centre.X - here.X) < ShadowNear)
+            {
+                return choice;
+            }
+        }
+        // A move must clearly do better than standing: where everything is met at once (a drop
+        // that may come any moment), standing lets it fall and shows when the next one comes.
+        float stay = danger.FirstHit(here, here, 0f, 0f, 0f, Danger.Samples * Danger.SampleSeconds) ?? float.MaxValue;
+        return best > stay + 0.1f ? choice : null;
     }
+
+    /// <summary>How near a shadow is too near to stand and wait for what comes to pass.</summary>
+    private const float ShadowNear = 4f;
 
     // The move part by part; null when something meets one, with the time it does.
     private float? Through(PlanStep step, int c, int r, float start, out float hitAt)
