@@ -282,7 +282,10 @@ public sealed class StagePlayer
         }
 
         planner.DropCost = Doing == "climbing" && !special ? Planner.BoxCost : 0;
+        // A goal short of boxes for what is left to climb has every light box weighed dear.
+        planner.Frugal = Goal?.Frugal ?? false;
         List<PlanStep>? plan = planner.Search(c, r, hold, value.boxSize, boxes, score, out (int Column, int Row) target);
+        planner.Frugal = false;
         if (plan == null && !special)
         {
             // Out of reach for the boxes left along the quick way: perhaps along a slow one.
