@@ -25,7 +25,7 @@ public sealed class FullRunTests : IDisposable
     [Fact]
     public void A_run_from_the_lobby_through_the_result_back_to_the_lobby_leaves_the_save_files_holding_what_it_earned()
     {
-        GameOutcome run = GameRun.Play(seed: 2, new GameRunOptions { GiveUpFrom = Stages.First + 2, MaxFrames = 60 * 60 * 8 }, data);
+        GameOutcome run = GameRun.Play(seed: 12, new GameRunOptions { GiveUpFrom = Stages.First + 2, MaxFrames = 60 * 60 * 8 }, data);
 
         Assert.True(run.BackInLobby, $"ended in {run.LastScene}: {run.Path}");
         Assert.Equal("", run.Errors);
@@ -61,7 +61,7 @@ public sealed class FullRunTests : IDisposable
     [Fact]
     public void A_game_won_from_the_second_last_stage_through_the_boss_and_the_ending_stores_the_stars_and_the_last_stage()
     {
-        GameOutcome run = GameRun.Play(seed: 31, new GameRunOptions { FromStage = Stages.Last - 1 }, data);
+        GameOutcome run = GameRun.Play(seed: 19, new GameRunOptions { FromStage = Stages.Last - 1 }, data);
 
         Assert.True(run.BackInLobby, $"ended in {run.LastScene}: {run.Path}");
         Assert.Equal("", run.Errors);
