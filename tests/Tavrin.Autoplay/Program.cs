@@ -88,14 +88,14 @@ public static class Program
                     SoakStart start = Start(args);
                     SoakReport soak = Soak.Run(soakSeed, soakFrames, args.Contains("--log") ? Console.Out : null, args.Contains("--census") ? Console.Out : null, start);
                     soak.Write(Console.Out);
-                    return soak.Exceptions.Count == 0 && soak.Errors.Length == 0 && soak.EndTour == "ok" ? 0 : 1;
+                    return soak.Exceptions.Count == 0 && soak.Errors.Length == 0 && soak.EndTour == EndTour.Ok ? 0 : 1;
                 case "--window-soak":
                     int windowSeed = Number(args[++i]);
                     int windowFrames = Number(args[++i]);
                     WindowSoakReport window = WindowSoak.Run(windowSeed, windowFrames, Start(args),
                         args.Contains("--log") ? Console.Out : null, args.Contains("--native") ? Console.Out : null, args.Contains("--trim"));
                     window.Write(Console.Out);
-                    return window.Frames >= windowFrames && window.Errors.Length == 0 ? 0 : 1;
+                    return window.Passed(windowFrames) ? 0 : 1;
                 case "--font-cycles":
                     TextCycles.Run(Number(args[++i]));
                     return 0;
