@@ -78,42 +78,46 @@ public sealed class WindowSoakReport
         }
     }
 
-    // The lobby (the one place seen again and again in the same state) at its first visit, its
-    // first after warm-up and its last; then the process over all visits.
+    // Places seen again and again in the same state (the lobby, the loading screen between
+    // any two scenes) at their first visit, their first after warm-up and their last; then
+    // the process over all visits.
     private void WriteFigures(TextWriter to)
     {
-        WindowSample? first = null, warm = null, last = null;
-        long peakRss = 0;
+        foreach (string place in (string[])[SceneNames.Start, SceneNames.Loading])
+        {
+            List<WindowSample> seen = Visits.FindAll(v => v.Place == place);
+            if (seen.Count == 0)
+            {
+                continue;
+            }
+            WindowSample a = seen[0], c = seen[^1];
+            int warm = seen.FindIndex(v => v.Frame >= Samples.WarmUp);
+            to.WriteLine($"  {place} ({seen.Count} visits), first      (frame {a.Frame,6}): {a.Figures}");
+            if (warm >= 0)
+            {
+                WindowSample b = seen[warm];
+                to.WriteLine($"  {place}, first after warm-up (frame {b.Frame,6}): {b.Figures}");
+            }
+            to.WriteLine($"  {place}, last                (frame {c.Frame,6}): {c.Figures}");
+        }
+        if (Visits.Count == 0)
+        {
+            return;
+        }
+        long peakRss = 0, peakHeap = 0;
         int peakTextures = 0, peakTexts = 0;
         foreach (WindowSample v in Visits)
         {
             peakRss = Math.Max(peakRss, v.Native.Rss);
+            peakHeap = Math.Max(peakHeap, v.Host.ManagedBytes);
             peakTextures = Math.Max(peakTextures, v.Native.Textures);
             peakTexts = Math.Max(peakTexts, v.Texts);
-            if (v.Place != SceneNames.Start)
-            {
-                continue;
-            }
-            first ??= v;
-            if (v.Frame >= Samples.WarmUp)
-            {
-                warm ??= v;
-            }
-            last = v;
         }
-        if (first is WindowSample a && warm is WindowSample b && last is WindowSample c)
-        {
-            to.WriteLine($"  lobby, first visit   (frame {a.Frame,6}): {a.Figures}");
-            to.WriteLine($"  lobby, after warm-up (frame {b.Frame,6}): {b.Figures}");
-            to.WriteLine($"  lobby, last visit    (frame {c.Frame,6}): {c.Figures}");
-        }
-        if (Visits.Count > 0)
-        {
-            WindowSample s = Visits[0], e = Visits[^1];
-            WindowSample w = Visits.Find(v => v.Frame >= Samples.WarmUp);
-            to.WriteLine($"  all visits: rss {s.Native.Rss / 1048576.0:F0} -> {w.Native.Rss / 1048576.0:F0} -> {e.Native.Rss / 1048576.0:F0} MiB (peak {peakRss / 1048576.0:F0}), "
-                + $"most textures at once {peakTextures}, most text textures {peakTexts}");
-        }
+        WindowSample s = Visits[0], e = Visits[^1];
+        WindowSample w = Visits.Find(v => v.Frame >= Samples.WarmUp);
+        to.WriteLine($"  all visits, start -> after warm-up -> end (peak): rss {s.Native.Rss / 1048576.0:F0} -> {w.Native.Rss / 1048576.0:F0} -> {e.Native.Rss / 1048576.0:F0} MiB ({peakRss / 1048576.0:F0}), "
+            + $"heap {s.Host.ManagedBytes / 1048576.0:F1} -> {w.Host.ManagedBytes / 1048576.0:F1} -> {e.Host.ManagedBytes / 1048576.0:F1} MiB ({peakHeap / 1048576.0:F1}), "
+            + $"textures {s.Native.Textures} -> {w.Native.Textures} -> {e.Native.Textures} ({peakTextures}), text textures {s.Texts} -> {w.Texts} -> {e.Texts} ({peakTexts})");
     }
 }
 
