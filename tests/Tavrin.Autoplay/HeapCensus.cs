@@ -12,13 +12,20 @@ public static class HeapCensus
     /// <summary>Keys of the census that count destroyed objects, by the path they are held through.</summary>
     public const string DeadPrefix = "destroyed GameObject held by ";
 
-    public static Dictionary<string, int> Take(GameHost host)
+    /// <summary>The census from the host and the engine's and the game's statics, and from <paramref name="window"/> (the desktop's game, its renderer and caches) and its assembly's statics when given.</summary>
+    public static Dictionary<string, int> Take(GameHost host, object? window = null)
     {
         var counts = new Dictionary<string, int>(StringComparer.Ordinal);
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var stack = new Stack<(object, string, string)>();
         stack.Push((host, "host", "host"));
-        foreach (Assembly a in new[] { typeof(GameHost).Assembly, typeof(ValueManager).Assembly })
+        var assemblies = new List<Assembly> { typeof(GameHost).Assembly, typeof(ValueManager).Assembly };
+        if (window != null)
+        {
+            stack.Push((window, "window", "window"));
+            assemblies.Add(window.GetType().Assembly);
+        }
+        foreach (Assembly a in assemblies)
         {
             foreach (Type t in a.GetTypes())
             {

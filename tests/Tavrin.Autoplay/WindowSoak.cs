@@ -132,7 +132,15 @@ public static class WindowSoak
     /// <summary>Frames after which the process has made what it keeps (fonts of every script, the first runs' pools).</summary>
     public const int WarmUpFrames = 20000;
 
-    public static WindowSoakReport Run(int seed, int frames, SoakStart start = default, TextWriter? log = null, TextWriter? native = null, bool trim = false)
+    /// <summary>Plays the soak in the window.</summary>
+    /// <param name="seed">The game's seed and the input's.</param>
+    /// <param name="frames">Frames of soak input, before the end tour.</param>
+    /// <param name="start">How the game starts.</param>
+    /// <param name="log">Where to write each turn of the input, if anywhere.</param>
+    /// <param name="native">Where to write a line per settled visit of what the process holds, if anywhere.</param>
+    /// <param name="trim">Gives the C heap's free pages back before each of those lines.</param>
+    /// <param name="census">Where to write, at settled visits of the lobby and now and then of the loading screen after warm-up, what grew since that place's first census (the window's objects as well as the game's).</param>
+    public static WindowSoakReport Run(int seed, int frames, SoakStart start = default, TextWriter? log = null, TextWriter? native = null, bool trim = false, TextWriter? census = null)
     {
         var report = new WindowSoakReport { FrameMs = new double[frames], Samples = new SoakSampler { WarmUp = Math.Min(WarmUpFrames, frames / 4) } };
         string data = Path.Combine(Path.GetTempPath(), "tavrin-window-soak-" + Guid.NewGuid().ToString("N"));
@@ -145,7 +153,8 @@ public static class WindowSoak
         var driver = new SoakDriver(seed, log);
         report.Driver = driver;
         var tour = new EndTour(new Monkey(seed));
-        int frame = 0;
+        var baselines = new Dictionary<string, Dictionary<string, int>>(StringComparer.Ordinal);
+        int frame = 0, loadings = 0;
         try
         {
             var options = new LaunchOptions
@@ -192,6 +201,11 @@ public static class WindowSoak
                         native.WriteLine($"  {frame} {driver.Place} {language}: texts {game.TextTextureCount}, pages {game.AtlasPagesLoaded}, heap {s.ManagedBytes / 1048576.0:F1} MiB, {n}");
                         native.Flush();
                     }
+                    bool censusNow = driver.Place == SceneNames.Start || (driver.Place == SceneNames.Loading && ++loadings % 4 == 0);
+                    if (census != null && frame >= report.Samples.WarmUp && censusNow)
+                    {
+                        Census(host, game, driver.Place, frame, baselines, census);
+                    }
                 }
                 frame++;
                 watch.Restart();
@@ -220,6 +234,21 @@ public static class WindowSoak
             }
         }
         return report;
+    }
+
+    private static void Census(GameHost host, TavrinGame game, string place, int frame, Dictionary<string, Dictionary<string, int>> baselines, TextWriter to)
+    {
+        Dictionary<string, int> now = HeapCensus.Take(host, game);
+        if (baselines.TryGetValue(place, out Dictionary<string, int>? first))
+        {
+            to.WriteLine($"census {place} at {frame}, grown since the first after warm-up:");
+            HeapCensus.Compare(first, now, to, 15);
+        }
+        else
+        {
+            baselines[place] = now;
+        }
+        to.Flush();
     }
 
     private sealed class TeeWriter(TextWriter a, TextWriter b) : TextWriter
