@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 
 namespace Tavrin.Autoplay;
@@ -60,13 +61,21 @@ public static class HeapCensus
             {
                 continue;
             }
-            if (o is string || o is Type || o is MemberInfo || o is Assembly || o is Module || t.Namespace?.StartsWith("System.Reflection", StringComparison.Ordinal) == true)
+            // The autoplayer's own objects (reached through the window's step hook) are not the game's.
+            if (o is string || o is Type || o is MemberInfo || o is Assembly || o is Module || t.Namespace?.StartsWith("System.Reflection", StringComparison.Ordinal) == true
+                || t.Assembly == typeof(HeapCensus).Assembly)
             {
                 continue;
             }
             string key = t.IsArray ? t.Name + " len" : t.Name;
             counts[t.Name + " @" + from] = counts.GetValueOrDefault(t.Name + " @" + from) + 1;
             counts[key] = counts.GetValueOrDefault(key) + 1;
+            if (o is ICollection collection and not Array)
+            {
+                // Which collection holds more: its items, by the field that holds it.
+                string items = t.Name + " @" + from + " items";
+                counts[items] = counts.GetValueOrDefault(items) + collection.Count;
+            }
             if (o is GameObject g && g.IsDestroyed)
             {
                 counts[DeadPrefix + root] = counts.GetValueOrDefault(DeadPrefix + root) + 1;
