@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tavrin.Content;
 using Tavrin.Engine;
 using Tavrin.Game;
@@ -46,29 +45,26 @@ internal sealed class BossBench : IBenchmark
             host.Step();
         }
 
-        double[] times = new double[Frames];
-        long bytes = 0;
         int shots = 0;
         int wasOut = boss.Bullet.ActiveCount();
-        for (int i = 0; i < Frames; i++, frame++)
+        // A shot is seen before the next step: the bullets out now against those out before the last one.
+        void CountShots()
         {
-            Move(frame, value, tavrin);
-            headless.Audio.Played.Clear();
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             int nowOut = boss.Bullet.ActiveCount();
             shots += nowOut > wasOut ? 1 : 0;
             wasOut = nowOut;
         }
-        Array.Sort(times);
-        double median = times[Frames / 2];
+        (double median, long bytes) = FrameTiming.Measure(host, Frames, i =>
+        {
+            CountShots();
+            Move(frame + i, value, tavrin);
+            headless.Audio.Played.Clear();
+        });
+        CountShots();
         report.Figure("play.stage17.frame_ms", median, "ms");
         report.Figure("play.stage17.frame_fraction", median / BenchReport.FrameMilliseconds, "");
-        report.Figure("play.stage17.alloc_bytes_per_frame", bytes / Frames, "B");
-        report.Note($"stage 17: boss awake {boss.isStart}, {shots} shots in {Frames} frames, {bytes} B in all (the engine's record of each timed sequence the boss starts)");
+        report.Figure("play.stage17.alloc_bytes_per_frame", bytes, "B");
+        report.Note($"stage 17: boss awake {boss.isStart}, {shots} shots in {Frames} frames, {bytes * Frames} B in all (the engine's record of each timed sequence the boss starts)");
     }
 
     /// <summary>Tavrin's place in a frame: <see cref="Swing"/> up and down about the middle of his climb.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tavrin.Engine;
 
 namespace Tavrin.Desktop.Bench;
@@ -121,22 +120,8 @@ internal sealed class EngineFrameBenchmark : IBenchmark
         report.Figure("render.collect.alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - before) / Frames, "B");
     }
 
-    private static (double MedianMs, long BytesPerFrame) Measure(HeadlessHost headless, Action<HeadlessHost, int> input)
-    {
-        GameHost host = headless.Host;
-        double[] times = new double[Frames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
-        {
-            input(headless, i);
-            long start = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        long bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
-        Array.Sort(times);
-        return (times[Frames / 2], bytes);
-    }
+    private static (double MedianMs, long BytesPerFrame) Measure(HeadlessHost headless, Action<HeadlessHost, int> input) =>
+        FrameTiming.Measure(headless.Host, Frames, frame => input(headless, frame));
 
     private static void DefineRig(RigLibrary rigs)
     {

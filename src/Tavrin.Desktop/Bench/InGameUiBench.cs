@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tavrin.Engine;
 using Tavrin.Game;
 
@@ -35,18 +34,8 @@ internal sealed class InGameUiBench : IBenchmark
             host.Step();
         }
 
-        double[] times = new double[Frames];
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
-        {
-            Change(record, i);
-            long start = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames;
-        Array.Sort(times);
-        report.Figure("ui.ingame.frame_ms", times[Frames / 2], "ms");
+        (double median, long bytes) = FrameTiming.Measure(host, Frames, frame => Change(record, frame));
+        report.Figure("ui.ingame.frame_ms", median, "ms");
         report.Figure("ui.ingame.alloc_bytes_per_frame", bytes, "B");
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tavrin.Engine;
 using Tavrin.Game;
 
@@ -37,21 +36,14 @@ internal sealed class LobbyUiBench : IBenchmark
     private static void Measure(BenchReport report, GameHost host, string name, bool turnPages)
     {
         LobyGuideScrollCtrl? pages = turnPages ? GameObject.Find("Back")?.GetComponent<LobyGuideScrollCtrl>() : null;
-        double[] times = new double[Frames];
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
+        (double median, long bytes) = FrameTiming.Measure(host, Frames, frame =>
         {
-            if (pages != null && i % 40 == 0)
+            if (pages != null && frame % 40 == 0)
             {
                 pages.NextPage();
             }
-            long start = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames;
-        Array.Sort(times);
-        report.Figure(name + ".frame_ms", times[Frames / 2], "ms");
+        });
+        report.Figure(name + ".frame_ms", median, "ms");
         report.Figure(name + ".alloc_bytes_per_frame", bytes, "B");
     }
 }

@@ -71,27 +71,18 @@ internal sealed class PlayBench : IBenchmark
             host.Step();
         }
 
-        double[] times = new double[Frames];
-        long bytes = 0;
-        for (int i = 0; i < Frames; i++)
+        (double median, long bytes) = FrameTiming.Measure(host, Frames, frame =>
         {
-            if (i % Regather == 0)
+            if (frame % Regather == 0)
             {
                 Gather(awake, grid, value.playerPos);
             }
             // The headless sound output keeps a list of what played; empty it outside the timing.
             headless.Audio.Played.Clear();
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-        }
-        Array.Sort(times);
-        double median = times[Frames / 2];
+        });
         report.Figure("play.stage16.frame_ms", median, "ms");
         report.Figure("play.stage16.frame_fraction", median / BenchReport.FrameMilliseconds, "");
-        report.Figure("play.stage16.alloc_bytes_per_frame", bytes / Frames, "B");
+        report.Figure("play.stage16.alloc_bytes_per_frame", bytes, "B");
 
         double[] steps = new double[Frames];
         long before = GC.GetAllocatedBytesForCurrentThread();

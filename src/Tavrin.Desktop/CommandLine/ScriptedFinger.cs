@@ -24,8 +24,9 @@ internal sealed class ScriptedFinger
     /// </summary>
     public Touch? Play(int frame, IReadOnlyList<ScriptAction> actions, float scaleX, float scaleY)
     {
-        foreach (ScriptAction a in actions)
+        for (int i = 0; i < actions.Count; i++)
         {
+            ScriptAction a = actions[i];
             Apply(a.Kind, new Vector2(a.Position.X * scaleX, a.Position.Y * scaleY));
         }
         Touch? touch = finger.Update(pressed, position, frame * FrameClock.Step);

@@ -99,8 +99,9 @@ internal sealed class ScriptedInput
     /// </summary>
     public static void PressKeys(IReadOnlyList<ScriptAction> actions, Engine.InputState input)
     {
-        foreach (ScriptAction a in actions)
+        for (int i = 0; i < actions.Count; i++)
         {
+            ScriptAction a = actions[i];
             switch (a.Kind)
             {
                 case ScriptActionKind.Key:
@@ -135,7 +136,10 @@ internal sealed class ScriptedInput
         return file;
     }
 
-    /// <summary>The actions of frame <paramref name="frame"/> (from 1), in file order; empty when none.</summary>
+    /// <summary>
+    /// The actions of frame <paramref name="frame"/> (from 1), in file order; empty when none.
+    /// Callers walk them by index: a foreach through the interface boxes the list's enumerator.
+    /// </summary>
     public IReadOnlyList<ScriptAction> At(int frame) => byFrame.TryGetValue(frame, out List<ScriptAction>? list) ? list : [];
 
     private static ScriptActionKind Kind(string verb) => verb switch

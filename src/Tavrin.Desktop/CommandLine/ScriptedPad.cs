@@ -19,7 +19,6 @@ internal sealed class ScriptedPad
     {
         held &= ~tapped;
         tapped = 0;
-        // Indexed, not foreach: through the interface a list's enumerator is boxed every frame.
         for (int i = 0; i < actions.Count; i++)
         {
             ScriptAction a = actions[i];

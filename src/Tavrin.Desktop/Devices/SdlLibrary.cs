@@ -58,8 +58,8 @@ internal static class SdlLibrary
             foreach (string candidate in Candidates())
             {
                 if (NativeLibrary.TryLoad(candidate, out IntPtr library)
-                    && NativeLibrary.TryGetExport(library, "SDL_GetWindowID", out IntPtr id)
-                    && Marshal.GetDelegateForFunctionPointer<GetWindowIdFn>(id)(window) != 0)
+                    && NativeExport.Get<GetWindowIdFn>(library, "SDL_GetWindowID") is { } id
+                    && id(window) != 0)
                 {
                     return library;
                 }
@@ -80,11 +80,11 @@ internal static class SdlLibrary
             foreach (string candidate in Candidates())
             {
                 if (NativeLibrary.TryLoad(candidate, out IntPtr library)
-                    && NativeLibrary.TryGetExport(library, "SDL_WasInit", out IntPtr wasInit)
-                    && NativeLibrary.TryGetExport(library, "SDL_GetCurrentVideoDriver", out IntPtr driver)
-                    && Marshal.GetDelegateForFunctionPointer<WasInitFn>(wasInit)(InitVideo) != 0)
+                    && NativeExport.Get<WasInitFn>(library, "SDL_WasInit") is { } wasInit
+                    && NativeExport.Get<GetCurrentVideoDriverFn>(library, "SDL_GetCurrentVideoDriver") is { } driver
+                    && wasInit(InitVideo) != 0)
                 {
-                    return Marshal.PtrToStringUTF8(Marshal.GetDelegateForFunctionPointer<GetCurrentVideoDriverFn>(driver)());
+                    return Marshal.PtrToStringUTF8(driver());
                 }
             }
         }

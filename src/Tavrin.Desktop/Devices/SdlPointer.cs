@@ -54,16 +54,14 @@ internal sealed class SdlPointer : IDisposable
     public static SdlPointer? TryOpen(IntPtr window)
     {
         IntPtr library = SdlLibrary.ForWindow(window);
-        if (library == IntPtr.Zero || !NativeLibrary.TryGetExport(library, "SDL_GetMouseState", out IntPtr state))
-        {
-            return null;
-        }
         try
         {
-            return new SdlPointer(
-                Marshal.GetDelegateForFunctionPointer<GetMouseStateFn>(state),
-                Export<EventWatchFn>(library, "SDL_AddEventWatch"),
-                Export<EventWatchFn>(library, "SDL_DelEventWatch"));
+            return NativeExport.Get<GetMouseStateFn>(library, "SDL_GetMouseState") is { } state
+                ? new SdlPointer(
+                    state,
+                    NativeExport.Get<EventWatchFn>(library, "SDL_AddEventWatch"),
+                    NativeExport.Get<EventWatchFn>(library, "SDL_DelEventWatch"))
+                : null;
         }
         catch (Exception e) when (e is MarshalDirectiveException)
         {
@@ -83,10 +81,6 @@ internal sealed class SdlPointer : IDisposable
     public PointerState? TakeMissedPress(bool seenDown) => latch.Take(seenDown);
 
     public void Dispose() => delEventWatch?.Invoke(watchPointer, IntPtr.Zero);
-
-    private static T? Export<T>(IntPtr library, string name)
-        where T : Delegate =>
-        NativeLibrary.TryGetExport(library, name, out IntPtr f) ? Marshal.GetDelegateForFunctionPointer<T>(f) : null;
 
     // Runs inside SDL's event pump, on the game's thread.
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)

@@ -48,15 +48,15 @@ internal sealed class WindowPixels
     public static WindowPixels? TryOpen(IntPtr window)
     {
         IntPtr library = SdlLibrary.ForWindow(window);
-        if (library == IntPtr.Zero || !NativeLibrary.TryGetExport(library, "SDL_GL_GetDrawableSize", out IntPtr size))
-        {
-            return null;
-        }
         try
         {
+            if (NativeExport.Get<GetSizeFn>(library, "SDL_GL_GetDrawableSize") is not { } size)
+            {
+                return null;
+            }
             (IntPtr display, IntPtr xWindow) = X11Window(library, window);
             XGetGeometryFn? geometry = display != IntPtr.Zero ? XGeometry() : null;
-            return new WindowPixels(window, Marshal.GetDelegateForFunctionPointer<GetSizeFn>(size), display, xWindow, geometry);
+            return new WindowPixels(window, size, display, xWindow, geometry);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or MarshalDirectiveException)
         {
@@ -78,8 +78,8 @@ internal sealed class WindowPixels
 
     private static (IntPtr Display, IntPtr Window) X11Window(IntPtr library, IntPtr window)
     {
-        if (!NativeLibrary.TryGetExport(library, "SDL_GetVersion", out IntPtr getVersion)
-            || !NativeLibrary.TryGetExport(library, "SDL_GetWindowWMInfo", out IntPtr getInfo))
+        if (NativeExport.Get<GetVersionFn>(library, "SDL_GetVersion") is not { } getVersion
+            || NativeExport.Get<GetWmInfoFn>(library, "SDL_GetWindowWMInfo") is not { } getInfo)
         {
             return (IntPtr.Zero, IntPtr.Zero);
         }
@@ -91,8 +91,8 @@ internal sealed class WindowPixels
                 Marshal.WriteByte(info, i, 0);
             }
             // The version SDL was built as goes first: SDL checks it to know the struct's layout.
-            Marshal.GetDelegateForFunctionPointer<GetVersionFn>(getVersion)(info);
-            if (Marshal.GetDelegateForFunctionPointer<GetWmInfoFn>(getInfo)(window, info) == 0
+            getVersion(info);
+            if (getInfo(window, info) == 0
                 || Marshal.ReadInt32(info, WmSubsystemOffset) != SysWmX11)
             {
                 return (IntPtr.Zero, IntPtr.Zero);
@@ -109,9 +109,9 @@ internal sealed class WindowPixels
     {
         foreach (string name in (string[])["libX11.so.6", "libX11.so"])
         {
-            if (NativeLibrary.TryLoad(name, out IntPtr x11) && NativeLibrary.TryGetExport(x11, "XGetGeometry", out IntPtr f))
+            if (NativeLibrary.TryLoad(name, out IntPtr x11) && NativeExport.Get<XGetGeometryFn>(x11, "XGetGeometry") is { } geometry)
             {
-                return Marshal.GetDelegateForFunctionPointer<XGetGeometryFn>(f);
+                return geometry;
             }
         }
         return null;

@@ -22,7 +22,7 @@ internal static class DesktopEntry
             errors.WriteLine("tavrin: --desktop-entry is for Linux desktops; elsewhere start the program from its folder.");
             return 1;
         }
-        string? root = DataHome(environment);
+        string? root = StoragePaths.XdgFolder("XDG_DATA_HOME", Path.Combine(".local", "share"), environment);
         if (root == null)
         {
             errors.WriteLine("tavrin: no folder for the menu entry: neither XDG_DATA_HOME nor HOME is set.");
@@ -57,17 +57,6 @@ internal static class DesktopEntry
         + "Terminal=false\n"
         + "Categories=Game;ArcadeGame;\n"
         + "StartupWMClass=Tavrin\n";
-
-    private static string? DataHome(Func<string, string?> environment)
-    {
-        string? xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg))
-        {
-            return xdg;
-        }
-        string? home = environment("HOME");
-        return !string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home) ? Path.Combine(home, ".local", "share") : null;
-    }
 
     // The quoting of an Exec argument: inside double quotes, ", `, $ and \ take a backslash.
     private static string Quote(string argument)

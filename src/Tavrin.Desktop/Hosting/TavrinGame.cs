@@ -276,8 +276,9 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         IReadOnlyList<ScriptAction> actions = options.Input.At(framesRun);
         ScriptedInput.PressKeys(actions, host.Input);
         scriptPad.Play(actions);
-        foreach (ScriptAction a in actions)
+        for (int i = 0; i < actions.Count; i++)
         {
+            ScriptAction a = actions[i];
             switch (a.Kind)
             {
                 case ScriptActionKind.Pause:

@@ -28,10 +28,9 @@ internal static class WindowIcon
     public static bool Apply(IntPtr window)
     {
         IntPtr sdl = SdlLibrary.ForWindow(window);
-        if (sdl == IntPtr.Zero
-            || !NativeLibrary.TryGetExport(sdl, "SDL_CreateRGBSurfaceWithFormatFrom", out IntPtr create)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_SetWindowIcon", out IntPtr set)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_FreeSurface", out IntPtr free))
+        if (NativeExport.Get<CreateSurfaceFn>(sdl, "SDL_CreateRGBSurfaceWithFormatFrom") is not { } create
+            || NativeExport.Get<SetIconFn>(sdl, "SDL_SetWindowIcon") is not { } set
+            || NativeExport.Get<FreeSurfaceFn>(sdl, "SDL_FreeSurface") is not { } free)
         {
             return false;
         }
@@ -39,14 +38,14 @@ internal static class WindowIcon
         GCHandle pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
-            IntPtr surface = Marshal.GetDelegateForFunctionPointer<CreateSurfaceFn>(create)(pin.AddrOfPinnedObject(), Size, Size, 32, Size * 4, Abgr8888);
+            IntPtr surface = create(pin.AddrOfPinnedObject(), Size, Size, 32, Size * 4, Abgr8888);
             if (surface == IntPtr.Zero)
             {
                 return false;
             }
             // SDL copies the pixels into the window's icon, so the surface can go at once.
-            Marshal.GetDelegateForFunctionPointer<SetIconFn>(set)(window, surface);
-            Marshal.GetDelegateForFunctionPointer<FreeSurfaceFn>(free)(surface);
+            set(window, surface);
+            free(surface);
             return true;
         }
         finally

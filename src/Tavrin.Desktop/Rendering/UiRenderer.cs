@@ -35,6 +35,11 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
     private Selectable? ringOn;
     private float ringPulse;
 
+    // The ring's widget's rectangle and face, looked up when the focus moves, not every frame.
+    private Selectable? ringLooked;
+    private RectTransform? ringRect;
+    private Image? ringFace;
+
     public void Draw(GameHost host, int targetWidth, int targetHeight)
     {
         host.Ui.CollectCanvases(canvases);
@@ -47,6 +52,12 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         canvasToTarget = Matrix3x2.CreateScale(targetWidth / Canvas.ReferenceWidth, -targetHeight / Canvas.ReferenceHeight)
             * Matrix3x2.CreateTranslation(0f, targetHeight);
         ringOn = host.Ui.Focus.ringTarget;
+        if (ringOn != ringLooked)
+        {
+            ringLooked = ringOn;
+            ringRect = ringOn?.GetComponent<RectTransform>();
+            ringFace = (ringOn as Button)?.targetGraphic as Image ?? ringOn?.GetComponent<Image>();
+        }
         ringPulse = 0.5f + (0.5f * MathF.Sin(host.Time.unscaledTime * MathF.Tau / RingPeriod));
         foreach (Canvas canvas in canvases)
         {
@@ -85,30 +96,34 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         }
         if (ringOn != null && go == ringOn.gameObject)
         {
-            DrawRing(ringOn);
+            DrawRing();
         }
     }
 
     /// <summary>
     /// A soft gold ring round the widget in its shape (<see cref="FocusRingShape"/>), pulsing
-    /// gently in size and strength.
+    /// gently in size and strength, and no stronger than the widget's face is opaque.
     /// </summary>
-    private void DrawRing(Selectable widget)
+    private void DrawRing()
     {
-        RectTransform? rt = widget.GetComponent<RectTransform>();
+        RectTransform? rt = ringRect;
         if (rt == null || !atlas.TryGet(FocusRingArt.Key, out AtlasSprite pic))
         {
             return;
         }
         rt.Layout(out Rect own, out Matrix3x2 toCanvas, out _, out _);
         float gap = RingGap + (RingGapPulse * ringPulse);
-        Image? face = (widget as Button)?.targetGraphic as Image ?? widget.GetComponent<Image>();
-        bool pictured = atlas.TryGet(face?.sprite, out AtlasSprite shape);
+        bool pictured = atlas.TryGet(ringFace?.sprite, out AtlasSprite shape);
         float line = FocusRingShape.LineRadius(own.width, own.height, shape.Width, shape.Height, pictured ? shape.Border : 0, gap);
         float scale = line / FocusRingArt.LineRadius;
         float grow = gap + (FocusRingArt.LineInset * scale);
         float corner = FocusRingArt.Border * scale;
-        float alpha = RingMinAlpha + ((1f - RingMinAlpha) * ringPulse);
+        // A widget fading in (the lobby's intro) brings its ring in with it.
+        float alpha = (RingMinAlpha + ((1f - RingMinAlpha) * ringPulse)) * (ringFace?.color.a ?? 1f);
+        if (alpha <= 0f)
+        {
+            return;
+        }
         DrawSliced(pic, toCanvas * canvasToTarget, own.xMin - grow, own.yMin - grow, own.xMax + grow, own.yMax + grow,
             Premultiplied.From(EngineColor.white.WithAlpha(alpha)), corner, corner);
     }

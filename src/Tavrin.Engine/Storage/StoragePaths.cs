@@ -40,25 +40,33 @@ public static class StoragePaths
         }
         else
         {
-            string? xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-            root = Path.IsPathFullyQualified(xdg ?? "") ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+            root = XdgFolder("XDG_CONFIG_HOME", ".config", Environment.GetEnvironmentVariable);
         }
         return root != null && Path.IsPathFullyQualified(root) ? Path.Combine(root, "Tavrin") : null;
     }
 
     public static string DefaultCacheDirectory()
     {
-        if (OperatingSystem.IsLinux())
+        if (OperatingSystem.IsLinux() && XdgFolder("XDG_CACHE_HOME", ".cache", Environment.GetEnvironmentVariable) is string root)
         {
-            string? xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-            string root = string.IsNullOrWhiteSpace(xdg)
-                ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache")
-                : xdg;
-            if (Path.IsPathFullyQualified(root))
-            {
-                return Path.Combine(root, "Tavrin");
-            }
+            return Path.Combine(root, "Tavrin");
         }
         return Path.Combine(Path.GetTempPath(), "Tavrin");
+    }
+
+    /// <summary>
+    /// A user's base folder by the XDG rule: $<paramref name="variable"/> when it is an
+    /// absolute path (a relative one is ignored), else <paramref name="underHome"/> in $HOME;
+    /// null when HOME is no absolute path either.
+    /// </summary>
+    public static string? XdgFolder(string variable, string underHome, Func<string, string?> environment)
+    {
+        string? set = environment(variable);
+        if (!string.IsNullOrEmpty(set) && Path.IsPathFullyQualified(set))
+        {
+            return set;
+        }
+        string? home = environment("HOME");
+        return !string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home) ? Path.Combine(home, underHome) : null;
     }
 }

@@ -6,6 +6,8 @@ namespace Tavrin.Game;
 /// The ding of a star collected, on Tavrin: each star that follows the last one within
 /// <see cref="QuickGap"/> seconds rings one step higher, up to the highest clip; after a
 /// longer pause the next one starts again from the lowest. Silent while sound effects are off.
+/// The stars ring the scene's one chime through <see cref="Instance"/>: they are pooled
+/// before Tavrin is made, so none could be handed it when built.
 /// </summary>
 public sealed class StarChimeCtrl : Behaviour
 {
@@ -25,6 +27,16 @@ public sealed class StarChimeCtrl : Behaviour
 
     public static string ClipKey(int step) => ClipPrefix + step.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Tavrin's chime in the running scene, or null where he is not (or has gone with his scene).</summary>
+    public static StarChimeCtrl? Instance
+    {
+        get
+        {
+            StarChimeCtrl? live = GameHost.Current.Globals.Get<Live>().Chime;
+            return live == null || live.gameObject.IsDestroyed || live.gameObject.IsDestroyPending ? null : live;
+        }
+    }
+
     /// <summary>The ding of the clip set, on <paramref name="player"/> with its audio source.</summary>
     public static StarChimeCtrl AddTo(GameObject player)
     {
@@ -38,8 +50,7 @@ public sealed class StarChimeCtrl : Behaviour
         return chime;
     }
 
-    /// <summary>Tavrin's chime in this scene, if he is in it.</summary>
-    public static StarChimeCtrl? Find() => GameObject.Find(PlayerSceneParts.PlayerName)?.GetComponent<StarChimeCtrl>();
+    protected override void Awake() => GameHost.Current.Globals.Get<Live>().Chime = this;
 
     public void Chime()
     {
@@ -50,5 +61,11 @@ public sealed class StarChimeCtrl : Behaviour
         {
             audioSource.PlayOneShot(clip);
         }
+    }
+
+    /// <summary>The host's slot for the chime of the scene it runs.</summary>
+    private sealed class Live
+    {
+        public StarChimeCtrl? Chime;
     }
 }

@@ -32,9 +32,6 @@ public sealed class StarHpCtrl : Behaviour
     public GameObject? AddEffect;
     public GameObject? IdleEffect;
 
-    /// <summary>Tavrin's ding, found when the star first starts (the pools are filled before Tavrin is made).</summary>
-    public StarChimeCtrl? chime;
-
     private static ValueManager Value => ValueManager.GetInstance();
 
     protected override void Awake()
@@ -42,8 +39,6 @@ public sealed class StarHpCtrl : Behaviour
         rigidbody2D ??= GetComponent<Rigidbody2D>();
         spriteRenderer ??= GetComponent<SpriteRenderer>();
     }
-
-    protected override void Start() => chime ??= StarChimeCtrl.Find();
 
     protected override void OnEnable()
     {
@@ -113,7 +108,7 @@ public sealed class StarHpCtrl : Behaviour
             }
             Value.boxSize = Mathf.AddSaturating(Value.boxSize, 1);
             Hide();
-            chime?.Chime();
+            StarChimeCtrl.Instance?.Chime();
             Value.IsUserGetBigStar = true;
         }
         StartFinalEffect();
@@ -147,7 +142,7 @@ public sealed class StarHpCtrl : Behaviour
             {
                 Value.CollectStar();
                 Hide();
-                chime?.Chime();
+                StarChimeCtrl.Instance?.Chime();
             }
             StartFinalEffect();
         }

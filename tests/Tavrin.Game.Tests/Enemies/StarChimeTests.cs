@@ -37,7 +37,7 @@ public sealed class StarChimeTests : IDisposable
     [Fact]
     public void The_climb_stops_at_the_highest_ding_and_sound_effects_off_keep_it_silent()
     {
-        StarChimeCtrl chime = StarChimeCtrl.Find()!;
+        StarChimeCtrl chime = StarChimeCtrl.Instance!;
         for (int i = 0; i < StarChimeCtrl.Steps + 3; i++)
         {
             chime.Chime();

@@ -87,6 +87,31 @@ public sealed class FocusLossTests : IDisposable
         Assert.Equal(1f, Time.timeScale);
     }
 
+    /// <summary>A pad plays while another window has the focus: resumed there, play goes on.</summary>
+    [Theory]
+    [InlineData(SceneNames.InGame, 6)]
+    [InlineData(SceneNames.Tutorial, 6)]
+    public void Play_resumed_while_the_window_is_still_away_goes_on(string scene, int stage)
+    {
+        Open(scene, stage);
+        headless.Host.SendApplicationPause(true);
+        headless.Run(5);
+        Assert.True(PausePanel.activeInHierarchy);
+
+        headless.Input.TapKey(KeyCode.Escape);
+        headless.Run(30);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(PausePanel.activeInHierarchy);
+
+        // The next time away pauses again.
+        headless.Host.SendApplicationPause(false);
+        headless.Run(2);
+        headless.Host.SendApplicationPause(true);
+        headless.Run(2);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(PausePanel.activeInHierarchy);
+    }
+
     [Theory]
     [InlineData(SceneNames.Start)]
     [InlineData(SceneNames.Result)]

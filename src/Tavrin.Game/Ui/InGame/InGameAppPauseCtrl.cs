@@ -6,7 +6,9 @@ namespace Tavrin.Game;
 /// death countdown, and coming back does not resume: the player resumes with the panel.
 /// Stages, pass maps and the tutorial each carry one, told which scene they serve, so a
 /// notice that arrives while another scene is already active does nothing. A scene that
-/// starts while the window is still away opens under the panel as well.
+/// starts while the window is still away opens under the panel as well; once paused, a
+/// time away is left alone, so a player who resumes before the window comes back (a pad,
+/// which plays without the focus) keeps playing.
 /// </summary>
 public sealed class InGameAppPauseCtrl : Behaviour
 {
@@ -19,6 +21,9 @@ public sealed class InGameAppPauseCtrl : Behaviour
     /// <summary>The scene whose play this pauses.</summary>
     public string SceneName = SceneNames.InGame;
 
+    // Play was paused (or a panel was up already) during the present time away.
+    private bool pausedWhileAway;
+
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)
@@ -30,7 +35,11 @@ public sealed class InGameAppPauseCtrl : Behaviour
     // A scene that starts while the window is away (it loaded behind another window) opens paused too.
     protected override void Update()
     {
-        if (!Application.isFocused)
+        if (Application.isFocused)
+        {
+            pausedWhileAway = false;
+        }
+        else if (!pausedWhileAway)
         {
             PauseIfPlaying();
         }
@@ -43,10 +52,15 @@ public sealed class InGameAppPauseCtrl : Behaviour
             return;
         }
         ValueManager value = ValueManager.GetInstance();
-        if (value.IsUserDie || InGamePause.IsShown(ResultUI) || InGamePause.IsShown(InGameOption))
+        if (value.IsUserDie)
         {
+            // The countdown is not paused; asked again once it is over.
             return;
         }
-        InGamePause.Pause(value, InGameOption);
+        pausedWhileAway = true;
+        if (!InGamePause.IsShown(ResultUI) && !InGamePause.IsShown(InGameOption))
+        {
+            InGamePause.Pause(value, InGameOption);
+        }
     }
 }

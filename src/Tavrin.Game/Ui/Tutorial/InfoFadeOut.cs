@@ -3,7 +3,7 @@ namespace Tavrin.Game;
 /// <summary>
 /// The drag hint: a hand that slides 2.56 to the right over its trail, fading as it goes,
 /// and starts over from the left. Its fade (the lesson is learnt) stops it and fades the
-/// hand and the trail out.
+/// hand and the trail out. It slides in its holder, which may be moved as a whole.
 /// </summary>
 public sealed class InfoFadeOut : Behaviour
 {
@@ -17,6 +17,7 @@ public sealed class InfoFadeOut : Behaviour
     public SpriteRenderer? DragImage;
     public SpriteRenderer? spriteRenderer;
     public bool IsDone;
+    /// <summary>The slide's ends and its start, in the holder's frame.</summary>
     public float MinX;
     public float MaxX;
     public float SpeedFactor = 0.9f;
@@ -26,11 +27,11 @@ public sealed class InfoFadeOut : Behaviour
 
     protected override void Start()
     {
-        Vector3 at = transform.position;
+        Vector3 at = transform.localPosition;
         MinX = at.X - Reach;
         MaxX = at.X + Reach;
-        transform.position = new Vector3(MinX, at.Y, at.Z);
-        OriginPos = transform.position;
+        transform.localPosition = new Vector3(MinX, at.Y, at.Z);
+        OriginPos = transform.localPosition;
         StartSequence("ColorChange", HintFade.FromWhite(spriteRenderer, ColorStep, ColorWait));
     }
 
@@ -40,11 +41,11 @@ public sealed class InfoFadeOut : Behaviour
         {
             return;
         }
-        Vector3 at = transform.position;
-        transform.position = new Vector3(at.X + (SpeedFactor * Time.deltaTime), at.Y, at.Z);
-        if (transform.position.X > MaxX)
+        Vector3 at = transform.localPosition;
+        transform.localPosition = new Vector3(at.X + (SpeedFactor * Time.deltaTime), at.Y, at.Z);
+        if (transform.localPosition.X > MaxX)
         {
-            transform.position = OriginPos;
+            transform.localPosition = OriginPos;
             StopSequence("ColorChange");
             StartSequence("ColorChange", HintFade.FromWhite(spriteRenderer, ColorStep, ColorWait));
         }

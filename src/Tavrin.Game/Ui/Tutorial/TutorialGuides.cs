@@ -19,6 +19,9 @@ public static class TutorialGuides
     /// <summary>Where the hint pictures stand: the cell under each of their lesson texts.</summary>
     public static readonly int[] HintCells = [27, 32, 42, 47];
 
+    /// <summary>The lesson text each hint picture goes with, in the order of <see cref="HintCells"/>.</summary>
+    public static readonly int[] HintLessons = [0, 1, 3, 4];
+
     /// <summary>The closing text, above the arrow that points to the gate.</summary>
     public const int ClosingTextCell = 122;
 
@@ -97,46 +100,48 @@ public static class TutorialGuides
         return picture;
     }
 
-    // A hint picture on its cell with its pieces beside it (not under it: the finger's
-    // pressing scale must not reach them).
-    private static SpriteRenderer Hint(Transform parent, string name, int hint, string key, out Vector3 at)
+    // A hint picture with its pieces beside it (not under it: the finger's pressing scale
+    // must not reach them), all in one holder on the hint's cell: the lesson frame moves the
+    // holder with its lesson's text.
+    private static SpriteRenderer Hint(Transform parent, string name, int hint, string key, out Transform holder)
     {
-        at = TutorialTileMapSetting.CellPosition(HintCells[hint]);
-        SpriteRenderer picture = Picture(parent, name, key, SortingLayers.Effect, 2);
-        picture.transform.position = at;
-        return picture;
+        var go = new GameObject("Hint" + hint);
+        go.transform.SetParent(parent, false);
+        go.transform.position = TutorialTileMapSetting.CellPosition(HintCells[hint]);
+        holder = go.transform;
+        return Picture(holder, name, key, SortingLayers.Effect, 2);
     }
 
-    private static SpriteRenderer Piece(Transform parent, string name, string key, Vector3 at, int order = 1)
+    private static SpriteRenderer Piece(Transform holder, string name, string key, Vector3 offset, int order = 1)
     {
-        SpriteRenderer piece = Picture(parent, name, key, SortingLayers.Effect, order);
-        piece.transform.position = at;
+        SpriteRenderer piece = Picture(holder, name, key, SortingLayers.Effect, order);
+        piece.transform.localPosition = offset;
         return piece;
     }
 
     private static GameObject DragHint(Transform parent)
     {
-        SpriteRenderer hand = Hint(parent, "InfoImage0", 0, "tutorial/hand", out Vector3 at);
+        SpriteRenderer hand = Hint(parent, "InfoImage0", 0, "tutorial/hand", out Transform holder);
         InfoFadeOut hint = hand.gameObject.AddComponent<InfoFadeOut>();
-        hint.DragImage = Piece(parent, "DragImage", "tutorial/drag_trail", at + new Vector3(0f, 0.44f, 0f), 0);
+        hint.DragImage = Piece(holder, "DragImage", "tutorial/drag_trail", new Vector3(0f, 0.44f, 0f), 0);
         return hand.gameObject;
     }
 
     private static GameObject TapHint(Transform parent, int hint)
     {
-        SpriteRenderer finger = Hint(parent, "InfoImage" + hint, hint, "tutorial/hand", out Vector3 at);
+        SpriteRenderer finger = Hint(parent, "InfoImage" + hint, hint, "tutorial/hand", out Transform holder);
         FingerScaleCtrl tap = finger.gameObject.AddComponent<FingerScaleCtrl>();
-        tap.TapFX = Piece(parent, "TapFX" + hint, "tutorial/tap_ring", at + new Vector3(-0.03f, 0.44f, 0f), 0);
-        tap.TapTextImage = Piece(parent, "TapTextImage" + hint, "tutorial/tap_marks", at + new Vector3(-0.03f, 0.95f, 0f)).gameObject;
+        tap.TapFX = Piece(holder, "TapFX" + hint, "tutorial/tap_ring", new Vector3(-0.03f, 0.44f, 0f), 0);
+        tap.TapTextImage = Piece(holder, "TapTextImage" + hint, "tutorial/tap_marks", new Vector3(-0.03f, 0.95f, 0f)).gameObject;
         return finger.gameObject;
     }
 
     private static GameObject DoubleTapHint(Transform parent)
     {
-        SpriteRenderer finger = Hint(parent, "InfoImage3", 3, "tutorial/hand", out Vector3 at);
+        SpriteRenderer finger = Hint(parent, "InfoImage3", 3, "tutorial/hand", out Transform holder);
         DubleTapGuidCtrl tap = finger.gameObject.AddComponent<DubleTapGuidCtrl>();
-        tap.TapTextImage = Piece(parent, "TapTextImage3", "tutorial/tap_marks", at + new Vector3(-0.03f, 0.95f, 0f)).gameObject;
-        tap.TapX2 = Piece(parent, "TapX2", "tutorial/tap_x2", at + new Vector3(0.85f, 0.5f, 0f));
+        tap.TapTextImage = Piece(holder, "TapTextImage3", "tutorial/tap_marks", new Vector3(-0.03f, 0.95f, 0f)).gameObject;
+        tap.TapX2 = Piece(holder, "TapX2", "tutorial/tap_x2", new Vector3(0.85f, 0.5f, 0f));
         return finger.gameObject;
     }
 

@@ -37,20 +37,38 @@ public sealed class LessonTextFrameTests
                     }
                 }
                 Rect own = LessonTextFrame.Bounds(text), view = LessonTextFrame.Seen(camera);
-                const float e = 1e-3f;
-                if (own.xMin < view.xMin - e || own.xMax > view.xMax + e || own.yMin < view.yMin - e || own.yMax > view.yMax + e)
+                if (!Inside(own, view))
                 {
                     Cut.Add($"text {i} at frame {Time.frameCount}: {own} outside {view}");
+                }
+                // Its hand stands whole in the frame with it.
+                int hint = Array.IndexOf(TutorialGuides.HintLessons, i);
+                SpriteRenderer? hand = hint >= 0 ? director.InfoImage[hint].GetComponent<SpriteRenderer>() : null;
+                if (hand != null && hand.gameObject.activeInHierarchy && hand.enabled && hand.color.a > 0f)
+                {
+                    Vector3 at = hand.transform.position, scale = hand.transform.lossyScale;
+                    float w = hand.drawSize.X * scale.X, h = hand.drawSize.Y * scale.Y;
+                    Rect picture = new(at.X - (w / 2f), at.Y - (h / 2f), w, h);
+                    if (!Inside(picture, view))
+                    {
+                        Cut.Add($"hint of text {i} at frame {Time.frameCount}: {picture} outside {view}");
+                    }
                 }
             }
         }
     }
 
+    private static bool Inside(Rect r, Rect view)
+    {
+        const float e = 1e-3f;
+        return r.xMin >= view.xMin - e && r.xMax <= view.xMax + e && r.yMin >= view.yMin - e && r.yMax <= view.yMax + e;
+    }
+
     /// <summary>
-    /// Played through by keys as a player would, every lesson's text (with its key line) stays
-    /// inside the play frame on every frame it is the one being taught, from the moment it
-    /// begins (Tavrin still cells away) to its end, in the widest language and a narrow one,
-    /// and the lesson before it, while it fades, never lies under it.
+    /// Played through by keys as a player would, every lesson's text (with its key line) and
+    /// its hand stay inside the play frame on every frame it is the one being taught, from the
+    /// moment it begins (Tavrin still cells away) to its end, in the widest language and a
+    /// narrow one, and the lesson before it, while it fades, never lies under it.
     /// The 1280 × 720 window draws the game in a 405 × 720 view.
     /// </summary>
     [Theory]
