@@ -64,14 +64,39 @@ public sealed class BossStagePlayer : IStageGoal
     /// </summary>
     public int? StarScore(int rise, int hold, int stars, int cost)
     {
-        int extra = cost - (Math.Max(0, rise) * RowCost);
+        // Rows given up for it are boxes spent again on the way back up.
+        int extra = cost - (rise * RowCost);
         // A star in his own cell is being taken already: the next one is what counts.
-        if (cost == 0 || (hold != Planner.Permanent && hold <= StarHold) || extra >= LastStageStarDetour)
+        // A few stars together (a shadow's purse) are worth as many boxes' more way.
+        if (cost == 0 || (hold != Planner.Permanent && hold <= StarHold) || extra >= LastStageStarDetour + stars - Planner.BoxCost)
         {
             return null;
         }
         return stars - extra - (Math.Max(0, rise) * LowerFirst);
     }
+
+    /// <summary>
+    /// Every row up to the big star costs a light box (no stone here steps up), and its three
+    /// hits want two more at least: with fewer than that to spare, each one counts.
+    /// </summary>
+    public bool Frugal
+    {
+        get
+        {
+            if (stage.World.Frame.Columns == 0 || GameObject.Find(PlayerSceneParts.PlayerName) is not { } tavrin)
+            {
+                return false;
+            }
+            int row = stage.World.Frame.Row(tavrin.transform.position.Y);
+            return ValueManager.GetInstance().boxSize < Math.Max(0, StarRow - row) + BigStarCtrl.Hits + 1 + FrugalSpare;
+        }
+    }
+
+    /// <summary>The row he hits the big star from, as its place in the map puts it.</summary>
+    private int StarRow => stage.World.Frame.Row(BigStarCtrl.Place.Y) - 1;
+
+    /// <summary>Boxes beyond the bare need below which the climb turns frugal.</summary>
+    public const int FrugalSpare = 10;
 
     /// <summary>Here no star comes to Tavrin: he takes one by touching it, in its cell.</summary>
     public float StarReach => 0.8f;
@@ -145,7 +170,7 @@ public sealed class BossStagePlayer : IStageGoal
     public bool Hunt(int c, int r, Pilot pilot)
     {
         WorldMemory world = stage.World;
-        if (Burst || ValueManager.GetInstance().boxSize <= 3)
+        if (Burst || ValueManager.GetInstance().boxSize <= 1)
         {
             return false;
         }
@@ -293,7 +318,18 @@ public sealed class BossStagePlayer : IStageGoal
         {
             for (int col = 0; col < frame.Columns; col++)
             {
-                if ((col, row) != (c, r) && OnShotLine(frame.Centre(col, row)))
+                // A shot that passes a cell before he could get there is no bar to it.
+                if ((col, row) != (c, r) && OnShotLine(frame.Centre(col, row), Arrival(c, r, col, row)))
+                {
+                    cells.Add((col, row));
+                }
+            }
+        }
+        for (int row = Math.Max(1, r - DeepestDrop); row <= r + TrapRows; row++)
+        {
+            for (int col = 0; col < frame.Columns; col++)
+            {
+                if ((col, row) != (c, r) && Trap(col, row))
                 {
                     cells.Add((col, row));
                 }
@@ -304,12 +340,12 @@ public sealed class BossStagePlayer : IStageGoal
             return;
         }
         Vector2 centre = new Vector2(enemy.transform.position.X, enemy.transform.position.Y) + body.offset;
-        float reach = body.radius + Danger.TavrinHalf.Y + 0.6f;
+        float reach = body.radius + Danger.TavrinHalf.Y + BossRoom;
         for (int row = 0; row <= r; row++)
         {
             for (int col = 0; col < frame.Columns; col++)
             {
-                if (row < r - 2 || Vector2.Distance(frame.Centre(col, row), centre) < reach)
+                if (row < r - DeepestDrop || Vector2.Distance(frame.Centre(col, row), centre) < reach)
                 {
                     cells.Add((col, row));
                 }
@@ -410,8 +446,19 @@ public sealed class BossStagePlayer : IStageGoal
         return best;
     }
 
-    /// <summary>A boss bullet will pass through Tavrin standing at <paramref name="at"/>: it flies straight on through everything.</summary>
-    public bool OnShotLine(Vector2 at)
+    /// <summary>Seconds a shot may pass a cell before he could be there and still count: his moves are no quicker than that.</summary>
+    private const float ShotSlack = 0.4f;
+
+    // About the soonest he could stand in (col, row) from (c, r): a walk per column, a lift per row.
+    private static float Arrival(int c, int r, int col, int row) =>
+        ((Math.Abs(col - c) * Planner.WalkFrames) + (Math.Max(0, row - r) * (Planner.PressFrames + Planner.JumpFrames))) / 60f;
+
+    /// <summary>
+    /// A boss bullet will pass through Tavrin standing at <paramref name="at"/> (it flies
+    /// straight on through everything), not sooner than <paramref name="notBefore"/> seconds
+    /// from now (less a little room).
+    /// </summary>
+    public bool OnShotLine(Vector2 at, float notBefore = 0f)
     {
         foreach (Threat t in stage.World.Threats)
         {
@@ -422,6 +469,10 @@ public sealed class BossStagePlayer : IStageGoal
             // The nearest point of its path ahead, within the next three seconds.
             Vector2 to = at - t.Centre;
             float along = Math.Clamp(Vector2.Dot(to, t.Velocity) / t.Velocity.LengthSquared(), 0f, 3f);
+            if (along < notBefore - ShotSlack)
+            {
+                continue;
+            }
             Vector2 miss = to - (t.Velocity * along);
             if (MathF.Abs(miss.X) < t.HalfSize.X + Danger.TavrinHalf.X + 0.3f && MathF.Abs(miss.Y) < t.HalfSize.Y + Danger.TavrinHalf.Y + 0.3f)
             {
@@ -431,6 +482,15 @@ public sealed class BossStagePlayer : IStageGoal
         return false;
     }
 
+    /// <summary>
+    /// Room kept off the boss's body: it stands still while he is within its distance and
+    /// never comes nearer on its own, so a little is enough.
+    /// </summary>
+    private const float BossRoom = 0.25f;
+
+    /// <summary>The most rows a plan may take him down with the boss below (when it is far enough off).</summary>
+    public const int DeepestDrop = 6;
+
     private bool NearBoss(Vector2 at)
     {
         if (FindBoss() is not { isDeath: false } enemy || enemy.circleCollider is not { } body)
@@ -438,7 +498,32 @@ public sealed class BossStagePlayer : IStageGoal
             return false;
         }
         Vector2 centre = new Vector2(enemy.transform.position.X, enemy.transform.position.Y) + body.offset;
-        return Vector2.Distance(at, centre) < body.radius + Danger.TavrinHalf.Y + 1.2f;
+        return Vector2.Distance(at, centre) < body.radius + Danger.TavrinHalf.Y + BossRoom;
+    }
+
+    /// <summary>Rows above him where dead ends are kept out of the plans.</summary>
+    private const int TrapRows = 12;
+
+    /// <summary>
+    /// A dead end: stone under it and over it and no way up beside, and no ground to walk to
+    /// along its row; the only way out is a drop, and a shadow or the boss below may shut that.
+    /// Standing there when the boss shoots is the end of him.
+    /// </summary>
+    private bool Trap(int c, int r)
+    {
+        WorldMemory world = stage.World;
+        if (CellKinds.IsSolid(world[c, r]) || !CellKinds.IsSolid(world[c, r - 1]) || world[c, r - 1] == CellKind.Unknown || WayUp(c, r))
+        {
+            return false;
+        }
+        for (int d = -1; d <= 1; d += 2)
+        {
+            if (world.Frame.Inside(c + d, r) && !CellKinds.IsSolid(world[c + d, r]) && CellKinds.Supports(world[c + d, r - 1]))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     // A light box here or beside lifts him on from (c, r).

@@ -39,4 +39,7 @@ public interface IStageGoal
 
     /// <summary>How near a star he must come to take it.</summary>
     float StarReach { get; }
+
+    /// <summary>Whether light boxes are short for what is left: the climb's plans weigh each one many times.</summary>
+    bool Frugal { get; }
 }

@@ -142,7 +142,15 @@ public static class Program
             var fails = new List<string>();
             for (int seed = seeds.from; seed <= seeds.to; seed++)
             {
+                if (log)
+                {
+                    Console.WriteLine($"=== stage {stage} seed {seed}");
+                }
                 StageOutcome o = StageTrial.Play(stage, seed, log: log ? Console.Out : null);
+                if (log)
+                {
+                    Console.WriteLine($"=== stage {stage} seed {seed}: {(o.Cleared ? "cleared" : o.Ending)}, {o.Stars} stars, {o.BoxesLeft} boxes left, {o.Fallen} rows fallen, deaths: {string.Join(", ", o.DeathCauses)}; spent {string.Join(", ", o.Spent.OrderByDescending(k => k.Value).Select(k => $"{k.Key} {k.Value}"))}");
+                }
                 if (o.Errors.Length > 0)
                 {
                     Console.Error.WriteLine($"stage {stage} seed {seed} errors: {o.Errors}");
@@ -156,7 +164,7 @@ public static class Program
                 marks.Append(o.Clean ? '#' : o.Cleared ? '+' : '.');
                 if (!o.Clean)
                 {
-                    fails.Add($"{seed}:{(o.Cleared ? $"{o.Deaths} deaths" : $"{o.Ending}@{o.Height}/{o.TopRow} ({o.BoxesLeft} boxes)")}");
+                    fails.Add($"{seed}:{(o.Cleared ? $"{o.Deaths} deaths" : $"{o.Ending}@{o.Height}/{o.TopRow} ({o.BoxesLeft} boxes, {o.Stars} stars)")}");
                 }
             }
             int n = seeds.to - seeds.from + 1;

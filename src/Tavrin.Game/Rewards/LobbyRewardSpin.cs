@@ -20,7 +20,8 @@ public static class LobbyRewardSpin
         LobbyADBtn state = button.gameObject.AddComponent<LobbyADBtn>();
         state.m_Rewardbtn = button;
         Vector2 below = buttonCentre - new Vector2(0f, 88f);
-        Text label = UiBuilder.Label(canvas, "RewardLabel", LanguageManager.GetInstance().RuleretFreeSpinText(), below, new Vector2(220f, 44f), 26f, UiBuilder.Heading);
+        // Two lines where the words are long (Russian): a little lower and taller, clear of the button.
+        Text label = UiBuilder.Label(canvas, "RewardLabel", LanguageManager.GetInstance().RuleretFreeSpinText(), below - new Vector2(0f, 8f), new Vector2(220f, 64f), 26f, UiBuilder.Heading);
         label.gameObject.AddComponent<FontCtrl>().texts = [label];
         state.m_RewardLabel = label.gameObject;
         state.m_RewardTime = TimeLeft(canvas, below - new Vector2(16f, 0f));

@@ -31,7 +31,7 @@ public static class JapaneseTexts
         UpgradeBoxsizeInfoUPText = "作れる光の箱が\n1個増えます。",
         UpgradeBoxsizeInfoText = "星の光\n強化",
         TouchModeText = "タッチモード",
-        JoyStickModeText = "ジョイスティックモード",
+        JoyStickModeText = "ジョイスティック\nモード",
         LifeJamUseText = "1個使う",
         InGameSceneADTryText = "広告を見てコンティニュー",
         InGameSceneContinueText = "コンティニュー",

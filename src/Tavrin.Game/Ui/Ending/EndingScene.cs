@@ -71,6 +71,15 @@ public static class EndingScene
         ending.Effect1 = rays;
         ending.Effect2 = sparkles;
 
+        // The calm lobby loop after the boss's, while music is on: the finale is not silent.
+        AudioSource music = new GameObject("EndingMusic").AddComponent<AudioSource>();
+        music.clip = AudioClips.Get(LobyBGMCtrl.ClipKey);
+        music.loop = true;
+        if (ValueManager.GetInstance().IsBGM)
+        {
+            music.Play();
+        }
+
         BuildShare();
     }
 

@@ -10,6 +10,9 @@ public static class PowerLightItemButtons
     public const string HolderName = "ItemButtons";
     public const string AreaName = "PowerLightCollider";
     public const float ButtonSize = 124f;
+    public const string KeyPlateName = "KeyPlate";
+    private const float KeyPlateWidth = ButtonSize;
+    private const float KeyPlateHeight = 34f;
 
     /// <summary>How far the power light reaches from where it was lit: two and a half cells.</summary>
     public const float AreaRadius = 3.2f;
@@ -34,11 +37,11 @@ public static class PowerLightItemButtons
         ctrl.LightBoomClip = AudioClips.Get(LightBoomClipKey);
         ctrl.PlayerLight = GameObject.Find(PlayerSceneParts.PlayerName)?.GetComponent<PlayerControl>()?.m_Light;
 
-        Button power = Button(holder, "PowerLightItemButton", PowerLightPicture, ctrl.PowerLightEffect);
+        Button power = Button(holder, "PowerLightItemButton", PowerLightPicture, KeyHints.PowerLight, ctrl.PowerLightEffect);
         ctrl.PowerLightItemButton = power.gameObject;
         ctrl.PowerLightRectTransform = power.gameObject.GetComponent<RectTransform>();
 
-        Button boom = Button(holder, "LightBoomItemButton", LightBoomPicture(ItemManager.StartLightBoomUses), ctrl.LightBoomEffect);
+        Button boom = Button(holder, "LightBoomItemButton", LightBoomPicture(ItemManager.StartLightBoomUses), KeyHints.LightBoom, ctrl.LightBoomEffect);
         ctrl.LightBoomItemButton = boom.gameObject;
         ctrl.LightBoomRectTransform = boom.gameObject.GetComponent<RectTransform>();
         ctrl.LightBoomButtonImage = boom.gameObject.GetComponent<Image>();
@@ -63,8 +66,9 @@ public static class PowerLightItemButtons
         return ctrl;
     }
 
-    // Anchored at the canvas's middle: the controller moves it by the control mode.
-    private static Button Button(GameObject holder, string name, string picture, Action onClick)
+    // Anchored at the canvas's middle: the controller moves it by the control mode. Off the
+    // phones its key stands on a small plate under it, so a keyboard or pad player learns it.
+    private static Button Button(GameObject holder, string name, string picture, string keys, Action onClick)
     {
         var go = new GameObject(name);
         go.transform.SetParent(holder.transform, false);
@@ -72,6 +76,12 @@ public static class PowerLightItemButtons
         go.AddComponent<Image>().sprite = Sprite.Get(picture);
         Button button = go.AddComponent<Button>();
         button.onClick.AddListener(onClick);
+        if (KeyHints.Shown)
+        {
+            Vector2 under = new(ButtonSize / 2f, 8f - (KeyPlateHeight / 2f));
+            Image plate = UiBuilder.Picture(go, KeyPlateName, UiArt.Panel, under, new Vector2(KeyPlateWidth, KeyPlateHeight));
+            UiBuilder.Label(plate.gameObject, "Keys", keys, new Vector2(KeyPlateWidth, KeyPlateHeight) / 2f, new Vector2(KeyPlateWidth, KeyPlateHeight), 22f, UiBuilder.Heading);
+        }
         return button;
     }
 }

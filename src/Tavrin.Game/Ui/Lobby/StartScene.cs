@@ -179,7 +179,10 @@ public static class StartScene
         info.AddCloseButton(lobby.CloseLoadingInfo).focusFirst = true;
         info.Root.AddComponent<PanelBackKey>().close = lobby.CloseLoadingInfo;
         info.AddText("About", language.LobyInfoBodyText(), 220f, 27f);
-        info.AddText("Keys", language.LobyKeysText(), 170f, 30f).color = UiBuilder.Heading;
+        // The same keys as the controls panel gives, each with its pad button, each line whole.
+        Text keys = info.AddText("Keys", KeyHints.WithPad(language.LobyKeysText()), 170f, 30f);
+        keys.color = UiBuilder.Heading;
+        keys.fontSize = LabelFit.Size(keys.text, keys.rectTransform.sizeDelta.X, keys.fontSize);
         lobby.loadingInfo = info.Root;
     }
 

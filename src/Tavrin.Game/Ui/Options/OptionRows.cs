@@ -212,10 +212,11 @@ public static class OptionRows
     {
         Button card = UiBuilder.Button(row, name, Card, centre, size, onClick);
         UiBuilder.Icon(card, icon, new Vector2((-size.X / 2f) + 48f, 0f), 52f);
-        text = UiBuilder.Caption(card, label, 34f, Color.white, FontRole.Default, new Vector2(26f, 0f));
-        text.rectTransform.sizeDelta = new Vector2(size.X - 96f, size.Y);
+        // The label runs from the icon's right end to near the card's: Spanish Derecha needs all of it.
+        text = UiBuilder.Caption(card, label, 34f, Color.white, FontRole.Default, new Vector2(32f, 0f));
+        text.rectTransform.sizeDelta = new Vector2(size.X - 84f, size.Y);
         // A long side name (Spanish Izquierda) shrinks rather than break in the middle.
-        text.fontSize = LabelFit.Size(label.Replace(' ', '\n'), size.X - 96f, text.fontSize);
+        text.fontSize = LabelFit.Size(label.Replace(' ', '\n'), size.X - 84f, text.fontSize);
         return card;
     }
 }

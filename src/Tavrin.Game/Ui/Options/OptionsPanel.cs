@@ -17,6 +17,8 @@ public sealed class OptionsPanel
     public const float RowGap = 16f;
     public const float Padding = 44f;
     public const float ButtonHeight = 104f;
+    public const float HeadingSize = 52f;
+    public const float HeadingSizeBesideClose = 44f;
 
     private readonly List<RectTransform> frames = [];
     private float used;
@@ -60,7 +62,8 @@ public sealed class OptionsPanel
         Vector2 inside = new(Width - (2f * Padding), 80f);
         GameObject title = panel.Element("Heading", inside, new Vector2(0f, -76f));
         UiBuilder.Picture(title, "Icon", headingIcon, new Vector2(40f, 40f), new Vector2(64f, 64f)).color = UiBuilder.Heading;
-        panel.Heading = UiBuilder.Label(title, "Text", heading, inside / 2f, new Vector2(inside.X - 160f, inside.Y), 52f, UiBuilder.Heading);
+        panel.Heading = UiBuilder.Label(title, "Text", heading, inside / 2f, new Vector2(inside.X - 160f, inside.Y), HeadingSize, UiBuilder.Heading);
+        panel.FitHeading(HeadingSize);
         panel.Texts.Add(panel.Heading);
 
         // Keys reach only the panel's rows while it shows, also over a stage whose world has the keys.
@@ -121,14 +124,19 @@ public sealed class OptionsPanel
         Button close = go.AddComponent<Button>();
         close.onClick.AddListener(onClick);
         UiBuilder.Icon(close, "ui/icon/close", Vector2.Zero, 48f);
-        // The heading keeps clear of the button: a little smaller, and narrower by the button's width.
-        Heading.fontSize = 44f;
+        // The heading keeps clear of the button: a little smaller, and narrower on both sides
+        // (it stays centred) by what keeps its right end off the button.
         RectTransform heading = Heading.rectTransform;
-        heading.sizeDelta = new Vector2(heading.sizeDelta.X - 60f, heading.sizeDelta.Y);
+        heading.sizeDelta = new Vector2(heading.sizeDelta.X - 40f, heading.sizeDelta.Y);
+        FitHeading(HeadingSizeBesideClose);
         return close;
     }
 
     private float InsideWidth => Width - (2f * Padding);
+
+    // A heading is one line: a long word ("チュートリアル", "Управление") shrinks rather than break.
+    private void FitHeading(float size) =>
+        Heading.fontSize = LabelFit.Size(Heading.text, Heading.rectTransform.sizeDelta.X, size);
 
     // A button's centre in its row: x from the row's left, vertically in the row's middle.
     private static Vector2 RowCentre(float x) => new(x, RowHeight / 2f);

@@ -45,7 +45,10 @@ public static class ResultScene
 
         Button retry = UiBuilder.Button(canvas, "RetryButton", UiArt.GoldButton, RetryCentre, new Vector2(480f, 112f), restart.ReStartStage);
         UiBuilder.Icon(retry, "ui/icon/retry", new Vector2(-176f, 0f), 60f).color = UiBuilder.DarkInk;
-        Text retryLabel = Label(retry, " ", 42f, UiBuilder.DarkInk, 340f);
+        // One line in every language: two lines of "Nochmal versuchen" filled the pill to its rim.
+        // The fitting is an estimate, so it leaves a tenth of the width spare.
+        Text retryLabel = Label(retry, language.ResultSceneRetryText(), 42f, UiBuilder.DarkInk, 340f);
+        retryLabel.fontSize = LabelFit.Size(retryLabel.text, 340f * 0.9f, retryLabel.fontSize);
         retry.focusFirst = true;
 
         Button doubleStar = UiBuilder.Button(canvas, "DoubleStarButton", UiArt.PillButton, DoubleStarCentre, new Vector2(480f, 104f), restart.OnClickRestart);

@@ -67,8 +67,9 @@ public static class RoulettePanel
         roulette.StartStopBackBox = plate;
         Button start = UiBuilder.Button(plate, "StartButton", UiArt.GoldButton, new Vector2(240f, 60f), new Vector2(440f, 112f), requestSpin);
         UiBuilder.Icon(start, UiArt.RouletteIcon, new Vector2(-160f, 0f), 64f).color = UiBuilder.DarkInk;
-        Text startLabel = UiBuilder.Caption(start, LanguageManager.GetInstance().RuleretFreeSpinText(), 40f, UiBuilder.DarkInk, FontRole.Default, new Vector2(30f, 0f));
-        startLabel.rectTransform.sizeDelta = new Vector2(320f, 100f);
+        // Right of the icon, clear of it.
+        Text startLabel = UiBuilder.Caption(start, LanguageManager.GetInstance().RuleretFreeSpinText(), 40f, UiBuilder.DarkInk, FontRole.Default, new Vector2(35f, 0f));
+        startLabel.rectTransform.sizeDelta = new Vector2(310f, 100f);
         start.focusFirst = true;
         roulette.StartButton = start.gameObject;
         Button stop = UiBuilder.Button(plate, "StopButton", "ui/button/pill_red", new Vector2(240f, 60f), new Vector2(440f, 112f), roulette.StopButtonDown);

@@ -132,8 +132,9 @@ public static class SkineChangeScene
         Button gift = UiBuilder.Button(canvas, "RandomGiftButton", UiArt.PillButton, GiftCentre, new Vector2(340f, 100f), scene.GoToRandomSkineChoiceScene);
         UiBuilder.Icon(gift, UiArt.GiftIcon, new Vector2(-136f, 0f), 50f);
         string text = language.SkinchangeSceneGotoRndChoiceSkinSceneLanguage();
-        Text label = UiBuilder.Caption(gift, text, LabelFit.Size(text, 186f, 21f), Color.white, FontRole.Default, new Vector2(-22f, 0f));
-        label.rectTransform.sizeDelta = new Vector2(186f, 92f);
+        // Between the icon's right end and the price's star.
+        Text label = UiBuilder.Caption(gift, text, LabelFit.Size(text, 182f, 21f), Color.white, FontRole.Default, new Vector2(-18f, 0f));
+        label.rectTransform.sizeDelta = new Vector2(182f, 92f);
         fonted.Add(label);
         GiftPrice(gift, new Vector2(260f, 50f), new Vector2(318f, 50f), 26f);
     }
@@ -178,7 +179,10 @@ public static class SkineChangeScene
         Button start = UiBuilder.Button(popup, "StartButton", UiArt.GoldButton, PopupButtonCentre, new Vector2(440f, 116f), scene.StartIngame);
         start.focusFirst = true;
         UiBuilder.Icon(start, UiArt.PlayIcon, new Vector2(-160f, 0f), 60f).color = UiBuilder.DarkInk;
-        fonted.Add(UiBuilder.Caption(start, language.SkineChoicePOPUPStartText(), 46f, UiBuilder.DarkInk, FontRole.Default, new Vector2(30f, 0f)));
+        // Right of the icon only, as the lobby's start button: a long word would run into it.
+        Text startLabel = UiBuilder.Caption(start, language.SkineChoicePOPUPStartText(), 46f, UiBuilder.DarkInk, FontRole.Default, new Vector2(30f, 0f));
+        startLabel.rectTransform.sizeDelta = new Vector2(300f, 108f);
+        fonted.Add(startLabel);
         return popup;
     }
 

@@ -22,8 +22,10 @@ public static class UpgradePanel
         Button open = UiBuilder.Button(canvas, "UpgradeOpenButton", UiArt.PillButton, centre, new Vector2(340f, 100f), upgrade.OpenUpgradeUI);
         UiBuilder.Icon(open, UiArt.UpgradeIcon, new Vector2(-138f, 0f), 50f);
         string text = LanguageManager.GetInstance().UpgradeBoxsizeInfoText();
-        Text heading = UiBuilder.Caption(open, text, LabelFit.Size(text, 176f, 21f), Color.white, FontRole.Default, new Vector2(-34f, 0f));
-        heading.rectTransform.sizeDelta = new Vector2(176f, 92f);
+        // Between the icon's right end and the price's star: a long first line (Portuguese) stays off the icon.
+        const float labelWidth = 172f;
+        Text heading = UiBuilder.Caption(open, text, LabelFit.Size(text, labelWidth, 21f), Color.white, FontRole.Default, new Vector2(-26f, 0f));
+        heading.rectTransform.sizeDelta = new Vector2(labelWidth, 92f);
         upgrade.StartUIUpgradeText = heading;
         fonted.Add(heading);
 
@@ -54,7 +56,8 @@ public static class UpgradePanel
         Button close = UiBuilder.Button(panel, "Close", UiArt.GreyRoundButton, PanelCentre + new Vector2(272f, 342f), new Vector2(88f, 88f), upgrade.CloseUpgradeUI);
         UiBuilder.Icon(close, UiArt.CloseIcon, Vector2.Zero, 50f);
 
-        Text heading = UiBuilder.Label(panel, "UpgradeUIMainText", " ", PanelCentre + new Vector2(0f, 296f), new Vector2(440f, 110f), 40f, UiBuilder.Heading);
+        // Tall enough for two lines of Thai, whose marks stand above and below the letters.
+        Text heading = UiBuilder.Label(panel, "UpgradeUIMainText", " ", PanelCentre + new Vector2(0f, 296f), new Vector2(440f, 124f), 40f, UiBuilder.Heading);
         upgrade.UpgradeUIMainText = heading;
         fonted.Add(heading);
 

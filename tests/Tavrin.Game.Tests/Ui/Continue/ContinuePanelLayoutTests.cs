@@ -40,4 +40,24 @@ public sealed class ContinuePanelLayoutTests
         }
         Assert.True(above - panel.yMin <= 90f, $"a gap of {above - panel.yMin} under the lowest part");
     }
+
+    /// <summary>
+    /// The panel shows in the frame of death, drawn before its behaviours start: every
+    /// button carries its label from the start, the last stage's lone "Exit" too.
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(Stages.Last)]
+    public void Every_button_has_its_label_before_the_panel_first_shows(int stageValue)
+    {
+        using StageUi stage = new(stageValue, settleFrames: 0);
+        GameObject canvas = Array.Find(SceneManager.GetActiveScene().GetRootGameObjects(), root => root.name == ContinuePanel.CanvasName)!;
+        Assert.False(canvas.activeSelf);
+
+        foreach (Button button in canvas.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            Text? label = button.GetComponentInChildren<Text>(includeInactive: true);
+            Assert.False(string.IsNullOrWhiteSpace(label?.text), $"{button.gameObject.name} has no label");
+        }
+    }
 }

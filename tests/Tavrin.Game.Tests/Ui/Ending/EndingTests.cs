@@ -56,6 +56,20 @@ public sealed class EndingTests : IDisposable
         Assert.True(host.RunUntil(() => Scene == SceneNames.Result, 600));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_calm_lobby_music_plays_over_the_ending_while_music_is_on(bool music)
+    {
+        using HeadlessHost own = new();
+        GameSetup.Install(own.Host);
+        ValueManager.GetInstance().IsBGM = music;
+        own.Host.Start(own.Host.Scenes.IndexOf(SceneNames.Ending));
+        own.Run(2);
+
+        Assert.Equal(music, own.Audio.Played.Any(p => p.Clip.name == LobyBGMCtrl.ClipKey && p.Loop));
+    }
+
     [Fact]
     public void A_won_game_is_stored_as_ended_on_the_last_stage_when_the_result_scene_opens()
     {

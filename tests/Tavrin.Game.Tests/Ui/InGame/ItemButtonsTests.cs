@@ -33,6 +33,22 @@ public sealed class ItemButtonsTests
         Assert.Equal(PlayerTemplates.LightIntensity, light.intensity);
     }
 
+    /// <summary>Off the phones each item button names its key (and the pad's) on a plate under it; a phone shows the buttons bare.</summary>
+    [Theory]
+    [InlineData(RuntimePlatform.LinuxEditor, KeyHints.PowerLight, KeyHints.LightBoom)]
+    [InlineData(RuntimePlatform.Android, null, null)]
+    public void Off_the_phones_each_item_button_names_its_key(RuntimePlatform platform, string? powerKeys, string? boomKeys)
+    {
+        using var stage = new StageUi(stage: 6, platform: platform);
+        PowerLightItemCtrl ctrl = StageUi.Object(PowerLightItemButtons.HolderName).GetComponent<PowerLightItemCtrl>()!;
+
+        Assert.Equal(powerKeys, KeysOf(ctrl.PowerLightItemButton!));
+        Assert.Equal(boomKeys, KeysOf(ctrl.LightBoomItemButton!));
+    }
+
+    private static string? KeysOf(GameObject button) =>
+        button.transform.Find(PowerLightItemButtons.KeyPlateName)?.GetComponentInChildren<Text>(includeInactive: true)?.text;
+
     [Fact]
     public void A_death_in_the_swell_leaves_the_light_dim_and_a_revival_brings_back_its_rest_not_the_swell()
     {

@@ -109,15 +109,24 @@ public sealed class LobbyOptionsTests
         }
     }
 
-    /// <summary>The control panel names the pad's buttons beside the keys, every line of it within the panel, in every language.</summary>
+    /// <summary>
+    /// The control panel and the info panel name the pad's buttons beside the keys, every
+    /// line of them within the panel, in every language.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_control_panel_names_the_pads_buttons_beside_the_keys_and_every_line_fits(LANGUAGE language)
+    public void The_control_and_info_panels_name_the_pads_buttons_beside_the_keys_and_every_line_fits(LANGUAGE language)
     {
         using var ui = new LobbyUi(language: language);
         ui.Press("ControllerButton");
-        Text keys = GameObject.Find("KeysText")!.GetComponent<Text>()!;
+        KeysNamePadAndFit(GameObject.Find("KeysText")!.GetComponent<Text>()!);
+        ui.Press("CloseButton");
+        ui.Press("InfoButton");
+        KeysNamePadAndFit(GameObject.Find("Keys")!.GetComponent<Text>()!);
+    }
 
+    private static void KeysNamePadAndFit(Text keys)
+    {
         Assert.Contains(KeyHints.BoxAhead, keys.text, StringComparison.Ordinal);
         Assert.Contains(KeyHints.Back, keys.text, StringComparison.Ordinal);
         foreach (string line in keys.text.Split('\n'))
