@@ -15,7 +15,7 @@ namespace Tavrin.Autoplay;
 /// exception, an error line or a scene change that no longer happens); --window-soak SEED
 /// FRAMES does the same in the real window (under Xvfb without a display), with --native a
 /// line per settled visit of what the process holds outside the managed heap (--trim gives
-/// the C heap's free pages back first); --font-cycles N draws every text of every language N
+/// the C heap's free pages back first) and with --census what grew in the lobby and the loading screen; --font-cycles N draws every text of every language N
 /// times and prints what stays held after each round; --cycles SEED N
 /// prints the lobby's counts after each of N cycles of play, random input and the way back.
 /// </summary>
@@ -100,14 +100,15 @@ public static class Program
                     SoakStart start = Start(args);
                     SoakReport soak = Soak.Run(soakSeed, soakFrames, args.Contains("--log") ? Console.Out : null, args.Contains("--census") ? Console.Out : null, start);
                     soak.Write(Console.Out);
-                    return soak.Exceptions.Count == 0 && soak.Errors.Length == 0 && soak.EndTour == "ok" ? 0 : 1;
+                    return soak.Exceptions.Count == 0 && soak.Errors.Length == 0 && soak.EndTour == EndTour.Ok ? 0 : 1;
                 case "--window-soak":
                     int windowSeed = Number(args[++i]);
                     int windowFrames = Number(args[++i]);
                     WindowSoakReport window = WindowSoak.Run(windowSeed, windowFrames, Start(args),
-                        args.Contains("--log") ? Console.Out : null, args.Contains("--native") ? Console.Out : null, args.Contains("--trim"));
+                        args.Contains("--log") ? Console.Out : null, args.Contains("--native") ? Console.Out : null, args.Contains("--trim"),
+                        args.Contains("--census") ? Console.Out : null);
                     window.Write(Console.Out);
-                    return window.Frames >= windowFrames && window.Errors.Length == 0 ? 0 : 1;
+                    return window.Passed(windowFrames) ? 0 : 1;
                 case "--font-cycles":
                     TextCycles.Run(Number(args[++i]));
                     return 0;
