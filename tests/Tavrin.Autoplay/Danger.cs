@@ -216,7 +216,10 @@ public sealed class Danger
     public bool Hits(Vector2 at, float from, float to) => Hits(at, at, from, to, from, to);
 
     /// <summary>Whether Tavrin moving from <paramref name="a"/> (at <paramref name="moveFrom"/>) to <paramref name="b"/> (at <paramref name="moveTo"/>) is hit between <paramref name="from"/> and <paramref name="to"/> seconds.</summary>
-    public bool Hits(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to)
+    public bool Hits(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to) => FirstHit(a, b, moveFrom, moveTo, from, to) != null;
+
+    /// <summary>As <see cref="Hits(Vector2, Vector2, float, float, float, float)"/>, the time of the first hit (null: none).</summary>
+    public float? FirstHit(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to)
     {
         int i0 = Math.Clamp((int)(from / SampleSeconds), 0, Samples - 1), i1 = Math.Clamp((int)MathF.Ceiling(to / SampleSeconds), 0, Samples - 1);
         for (int i = i0; i <= i1; i++)
@@ -228,11 +231,11 @@ public sealed class Danger
             {
                 if (MathF.Abs(c.X - me.X) < h.X + TavrinHalf.X && MathF.Abs(c.Y - me.Y) < h.Y + TavrinHalf.Y)
                 {
-                    return true;
+                    return t;
                 }
             }
         }
-        return false;
+        return null;
     }
 
     /// <summary>The cells something deadly sweeps within <paramref name="seconds"/>.</summary>

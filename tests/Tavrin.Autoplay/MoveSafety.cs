@@ -42,6 +42,19 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
     /// <summary>Any one move from here that nothing meets: a walk, a lift, a box step.</summary>
     public PlanStep? Escape(int c, int r, int hold)
     {
+        foreach (PlanStep move in Moves(c, r, hold))
+        {
+            if (SafeFrom(move, c, r, 0f) != null)
+            {
+                return move;
+            }
+        }
+        return null;
+    }
+
+    // The one-move ways out of a place: the walks either side, the lift.
+    private List<PlanStep> Moves(int c, int r, int hold)
+    {
         ValueManager value = ValueManager.GetInstance();
         var moves = new List<PlanStep>();
         for (int d = -1; d <= 1; d += 2)
@@ -60,22 +73,53 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
         {
             moves.Add(new PlanStep(Move.Lift, 0, c, r + 1));
         }
-        foreach (PlanStep move in moves)
-        {
-            if (SafeFrom(move, c, r, 0f) != null)
-            {
-                return move;
-            }
-        }
-        return null;
+        return moves;
     }
 
     /// <summary>
     /// The move as its parts (the wait for a light box, the walk, the quick rise, any fall):
     /// null when something deadly meets one, else the time the move ends.
     /// </summary>
-    public float? SafeFrom(PlanStep step, int c, int r, float start)
+    public float? SafeFrom(PlanStep step, int c, int r, float start) => Through(step, c, r, start, out _);
+
+    /// <summary>
+    /// With nothing safe to do, standing included: of the plan's first move, the other moves
+    /// from here and standing (null), the one that something deadly meets last (the plan's
+    /// move first among the moves), in the hope that it turns or passes by a hair. Standing is only for
+    /// what keeps its course (drops, puffs, stalactites): a shadow near on his row turns to him and comes.
+    /// </summary>
+    public PlanStep? LeastBad(int c, int r, int hold, PlanStep first)
     {
+        PlanStep choice = first;
+        Through(first, c, r, 0f, out float best);
+        foreach (PlanStep move in Moves(c, r, hold))
+        {
+            if (Through(move, c, r, 0f, out float hit) == null && hit > best)
+            {
+                (best, choice) = (hit, move);
+            }
+        }
+        Vector2 here = world.Frame.Centre(c, r);
+        foreach (Threat t in world.Threats)
+        {
+            if (t.IsEnemy && MathF.Abs(t.Centre.Y - here.Y) < 0.7f && MathF.Abs(t.Centre.X - here.X) < ShadowNear)
+            {
+                return choice;
+            }
+        }
+        // A move must clearly do better than standing: where everything is met at once (a drop
+        // that may come any moment), standing lets it fall and shows when the next one comes.
+        float stay = danger.FirstHit(here, here, 0f, 0f, 0f, Danger.Samples * Danger.SampleSeconds) ?? float.MaxValue;
+        return best > stay + 0.1f ? choice : null;
+    }
+
+    /// <summary>How near a shadow is too near to stand and wait for what comes to pass.</summary>
+    private const float ShadowNear = 4f;
+
+    // The move part by part; null when something meets one, with the time it does.
+    private float? Through(PlanStep step, int c, int r, float start, out float hitAt)
+    {
+        hitAt = float.MaxValue;
         Vector2 here = world.Frame.Centre(c, r);
         Vector2 end = world.Frame.Centre(step.Column, step.Row);
         var parts = new List<(Vector2 A, Vector2 B, float Seconds)>();
@@ -90,7 +134,7 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
                     parts.Add((here, here, press));
                 }
                 parts.Add((here, beside, walk));
-                parts.Add((beside, end, Planner.FallFrames(r - step.Row) / 60f));
+                Fall(parts, step.Column, r, step.Row);
                 break;
             case Move.Crystal:
                 parts.Add((here, here, press));
@@ -114,13 +158,24 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
         float t = start;
         foreach ((Vector2 a, Vector2 b, float seconds) in parts)
         {
-            if (danger.Hits(a, b, t, t + seconds, t, t + seconds))
+            if (danger.FirstHit(a, b, t, t + seconds, t, t + seconds) is float hit)
             {
+                hitAt = hit;
                 Log?.WriteLine($"{Frame,6} unsafe {step.Move} to ({step.Column},{step.Row}) at {t:F2} s");
                 return null;
             }
             t += seconds;
         }
         return t - 0.05f;
+    }
+
+    // A fall speeds up: row by row, each in its own time, so that what crosses a row below
+    // meets him when he is really there.
+    private void Fall(List<(Vector2 A, Vector2 B, float Seconds)> parts, int column, int from, int to)
+    {
+        for (int k = 1; k <= from - to; k++)
+        {
+            parts.Add((world.Frame.Centre(column, from - k + 1), world.Frame.Centre(column, from - k), (Planner.FallFrames(k) - Planner.FallFrames(k - 1)) / 60f));
+        }
     }
 }

@@ -48,10 +48,28 @@ public sealed class Pilot
     /// <summary>The cells of the scene being played.</summary>
     public GridFrame Cells { get; set; }
 
-    public void Start(PlanStep step) => Start(Run(step));
+    /// <summary>
+    /// Asked just before the walk that ends a box step or a break: whether that walk is still
+    /// safe now. Something may have come in view since the move was chosen; then the move is
+    /// broken off there (the light box stands, and may still serve).
+    /// </summary>
+    public Func<PlanStep, bool>? StillSafe { get; set; }
+
+    /// <summary>What the move under way is, for the account of light boxes.</summary>
+    public string Current { get; private set; } = "";
+
+    public void Start(PlanStep step)
+    {
+        Current = step.Move.ToString();
+        Start(Run(step));
+    }
 
     /// <summary>A light box ahead, facing <paramref name="direction"/> (−1 left, 1 right, 0 up).</summary>
-    public void StartFrontBox(int direction, (int, int) cell) => Start(FrontBox(direction, cell));
+    public void StartFrontBox(int direction, (int, int) cell)
+    {
+        Current = "FrontBox";
+        Start(FrontBox(direction, cell));
+    }
 
     /// <summary>Does nothing for a while.</summary>
     public void StartWait(int frames) => Start(Wait(frames));
@@ -111,6 +129,11 @@ public sealed class Pilot
                 {
                     yield return f;
                 }
+                if (StillSafe?.Invoke(step with { Move = Move.Walk }) == false)
+                {
+                    LastFailed = true;
+                    yield break;
+                }
                 foreach (bool f in Walk(step.Direction))
                 {
                     yield return f;
@@ -144,7 +167,8 @@ public sealed class Pilot
                     yield return f;
                 }
                 // No light box came (refused, or something broke it at once): the walk would be a fall.
-                if (Physics2D.OverlapPoint(Cells.Centre(step.Column, step.Row - 1), 1 << GameLayers.LightTile) == null)
+                if (Physics2D.OverlapPoint(Cells.Centre(step.Column, step.Row - 1), 1 << GameLayers.LightTile) == null
+                    || StillSafe?.Invoke(step) == false)
                 {
                     LastFailed = true;
                     yield break;

@@ -80,6 +80,9 @@ public sealed class Planner
     /// <summary>Crystals ridden already, with the row the ride ended at: where the beam leads is known.</summary>
     public Dictionary<(int Column, int Row), int> CrystalTops { get; } = [];
 
+    /// <summary>Crystals whose ride led nowhere but back down: not ridden again.</summary>
+    public HashSet<(int Column, int Row)> DeadCrystals { get; } = [];
+
     /// <summary>
     /// Light boxes count many times dearer in this search: the cheapest way by time and risk
     /// may spend more boxes than are left, where a slower one would do.
@@ -185,7 +188,7 @@ public sealed class Planner
             }
             if (hold > PressFrames + 4 && budgetLeft >= 1 && CellKinds.IsBreakable(beside))
             {
-                Land(at, new PlanStep(Move.BreakWalk, d, tc, r), tc, r, n, 1, PressFrames + WalkFrames + 6, Penalty(tc, r, walking: true, n.Frames), open);
+                Land(at, new PlanStep(Move.BreakWalk, d, tc, r), tc, r, n, 1, PressFrames + WalkFrames + 6, Penalty(tc, r, walking: true, n.Frames) - Berries(beside), open);
             }
             if (hold > PressFrames + 4 && budgetLeft >= 1 && !CellKinds.IsSolid(beside) && beside is not CellKind.Crystal and not CellKind.BlackHole
                 && !CellKinds.IsSolid(world[tc, r + 1]) && !HasBox(tc, r, n.Frames))
@@ -194,7 +197,7 @@ public sealed class Planner
                 Relax(at, new PlanStep(Move.BoxStep, d, tc, r + 1), tc, r + 1, n, 1, frames, BoxLife - WalkFrames - JumpFrames, Penalty(tc, r, walking: false, n.Frames), open, r);
             }
         }
-        if (hold > PressFrames + 4 && world[c, r] == CellKind.Crystal && budgetLeft >= 2 && !world.FiringCrystals.Contains((c, r))
+        if (hold > PressFrames + 4 && world[c, r] == CellKind.Crystal && budgetLeft >= 2 && !world.FiringCrystals.Contains((c, r)) && !DeadCrystals.Contains((c, r))
             && CrystalTop(c, r) is int top && top >= r + 2)
         {
             int frames = PressFrames + FlightFrames(top - r) + 10;
@@ -211,10 +214,14 @@ public sealed class Planner
             }
             else if (CellKinds.IsBreakable(above) && budgetLeft >= 2)
             {
-                Relax(at, new PlanStep(Move.BreakLift, 0, c, r + 1), c, r + 1, n, 2, (2 * PressFrames) + JumpFrames + 6, BoxLife - JumpFrames, Penalty(c, r, walking: false, n.Frames), open);
+                Relax(at, new PlanStep(Move.BreakLift, 0, c, r + 1), c, r + 1, n, 2, (2 * PressFrames) + JumpFrames + 6, BoxLife - JumpFrames, Penalty(c, r, walking: false, n.Frames) - Berries(above), open);
             }
         }
     }
+
+    // What breaking a cell gives back: a bush with golden berries lets out two stars on the
+    // average, each a light box (he stands by them as they come, the way goes through there).
+    private static int Berries(CellKind broken) => broken == CellKind.StarBush ? 2 * BoxCost : 0;
 
     // After a walk into (c, r): he falls until something holds him.
     private void Land(int from, PlanStep step, int c, int r, Node n, int boxes, int frames, int penalty, PriorityQueue<int, int> open)
@@ -285,7 +292,8 @@ public sealed class Planner
         {
             penalty += 400;
         }
-        int cost = n.Cost + (boxes * (Frugal ? FrugalBoxCost : BoxCost)) + frames + penalty;
+        // A move that pays for itself (a berry bush broken) still costs a little: the search needs it.
+        int cost = Math.Max(n.Cost + 1, n.Cost + (boxes * (Frugal ? FrugalBoxCost : BoxCost)) + frames + penalty);
         if (Way.Contains((c, r)))
         {
             // The way already taken is kept when another costs about the same.

@@ -43,8 +43,20 @@ public sealed class StagePlayer
     /// <summary>Moves spent going after one shadow before it is let be.</summary>
     private const int HuntPatience = 10;
 
+    /// <summary>
+    /// How far off (in x) a shadow on his row is still met by a light box ahead: the box's cell
+    /// is one cell off, and the two overlap while the shadow is within the box's half and its own.
+    /// </summary>
+    private const float StrikeReach = 2.3f;
+
+    /// <summary>How far off (in x) a shadow on his row touches him.</summary>
+    private const float ContactReach = 1.0f;
+
     /// <summary>How far below the broken hole the gate is looked for.</summary>
     private const int GateDepth = 8;
+
+    /// <summary>How far above the broken hole the gate is looked for.</summary>
+    private const int GateHeight = 4;
 
     private readonly WorldMemory world = new();
     private readonly Planner planner;
@@ -85,6 +97,7 @@ public sealed class StagePlayer
         planner = new Planner(world);
         danger = new Danger(world);
         safety = new MoveSafety(world, danger);
+        pilot.StillSafe = StillSafe;
     }
 
     public WorldMemory World => world;
@@ -103,6 +116,12 @@ public sealed class StagePlayer
 
     /// <summary>Where each move is written, when someone wants to read them.</summary>
     public TextWriter? Log { get; set; }
+
+    /// <summary>Light boxes spent, by what he was doing and the move (for looking into a stage's budget).</summary>
+    public Dictionary<string, int> Spent { get; } = [];
+
+    private int lastBudget = -1;
+    private int lastStars;
 
     /// <summary>Moves that failed in a row; a stage where this grows is stuck.</summary>
     public int Failures { get; private set; }
@@ -123,6 +142,7 @@ public sealed class StagePlayer
             hunted.Clear();
             planner.Way.Clear();
             planner.CrystalTops.Clear();
+            planner.DeadCrystals.Clear();
             rideFrom = null;
             commitment.Clear();
             tabu.Clear();
@@ -132,6 +152,7 @@ public sealed class StagePlayer
         safety.Frame = frame;
         safety.Log = Log;
         pilot.Watch();
+        Account();
         world.Look(tavrin);
         if (world.Frame.Columns == 0)
         {
@@ -153,18 +174,33 @@ public sealed class StagePlayer
         Decide(tavrin);
     }
 
+    // Every light box gone from the budget (stars collected put one back each) goes to the move under way.
+    private void Account()
+    {
+        ValueManager value = ValueManager.GetInstance();
+        int spent = lastBudget < 0 ? 0 : lastBudget - value.boxSize + (value.InGameMyStar - lastStars);
+        if (spent > 0)
+        {
+            string what = $"{Doing}/{(pilot.Busy ? pilot.Current : "idle")}";
+            Spent[what] = Spent.GetValueOrDefault(what) + spent;
+        }
+        (lastBudget, lastStars) = (value.boxSize, value.InGameMyStar);
+    }
+
     private void Decide(PlayerControl tavrin)
     {
         ValueManager value = ValueManager.GetInstance();
         (int c, int r) = world.Frame.CellOf(tavrin.transform.position);
         special = Goal != null || SceneManager.GetActiveScene().name == SceneNames.Tutorial;
         planner.Plain = !special;
+        (int, int)? rode = null;
         if (rideFrom is (int rc, int rr))
         {
             // Where the ride ended is where that crystal leads (a ride cut short tells nothing).
             if (c == rc && r > rr + 1)
             {
                 planner.CrystalTops[(rc, rr)] = r;
+                rode = (rc, rr);
             }
             rideFrom = null;
         }
@@ -225,7 +261,7 @@ public sealed class StagePlayer
             // most) and never far below: a way away from that height is dear.
             int holeRow = world.BrokenHole.Row;
             score = (gc, gr, h, cost) => h == Planner.Permanent && gr >= holeRow - GateDepth
-                ? (world.UnseenSinceBreak(gc, gr) * 120) - cost - ((Math.Max(0, holeRow - 2 - gr) + Math.Max(0, gr - holeRow - 4)) * 300) : null;
+                ? (world.UnseenSinceBreak(gc, gr, holeRow - GateDepth, holeRow + GateHeight) * 120) - cost - ((Math.Max(0, holeRow - 2 - gr) + Math.Max(0, gr - holeRow - GateHeight)) * 300) : null;
         }
         else if (Goal?.Aim(c, r, hold) is { } aim)
         {
@@ -314,7 +350,7 @@ public sealed class StagePlayer
                 (plan, target) = (look, lookAt);
             }
         }
-        if ((plan == null || plan.Count == 0) && Doing == "climbing" && !special)
+        if ((plan == null || plan.Count == 0) && Doing is "climbing" or "climbing round the hole" && !special)
         {
             // Nothing higher within reach: the hole may be off to a side never in view.
             Doing = "looking round";
@@ -322,6 +358,12 @@ public sealed class StagePlayer
                 (gc, gr, h, cost) => h == Planner.Permanent && gr >= r - 6 ? (world.NeverSeen(gc, gr, 3, -3, 5) * 120) - cost : null, out target);
         }
         LastPlan = plan;
+        if (rode is (int, int) crystal && !special && (plan is not { Count: > 0 } || plan[0].Row < crystal.Item2 + 2))
+        {
+            // The ride led nowhere but back down: that crystal is not ridden again.
+            Log?.WriteLine($"{frame,6} the crystal at {crystal} leads nowhere");
+            planner.DeadCrystals.Add(crystal);
+        }
         if (plan == null || plan.Count == 0)
         {
             // Nowhere better to be: stand (or, on failing ground, at least keep moving up),
@@ -380,7 +422,8 @@ public sealed class StagePlayer
             planner.Blocked.Clear();
             AddTabu();
             bool canStay = !danger.Hits(here, 0f, 0.6f) && hold > (Goal == null ? 40 : 80);
-            if (round is { Count: > 0 } && safety.Safe(round, c, r) && (!canStay || roundTarget.Row >= target.Row - 1))
+            // Where standing is safe, no way round that first gives up height: waiting costs less.
+            if (round is { Count: > 0 } && safety.Safe(round, c, r) && (!canStay || (roundTarget.Row >= target.Row - 1 && round[0].Row >= r)))
             {
                 (plan, first, target) = (round, round[0], roundTarget);
             }
@@ -395,6 +438,19 @@ public sealed class StagePlayer
                 Log?.WriteLine($"{frame,6} escape: {away.Move} {away.Direction} to ({away.Column},{away.Row})");
                 pilot.Start(away);
                 return;
+            }
+            else if (!special)
+            {
+                // Nothing is safe: what is met last, standing included.
+                PlanStep? least = safety.LeastBad(c, r, hold, first);
+                Log?.WriteLine($"{frame,6} nothing safe: {(least is PlanStep m ? $"{m.Move} {m.Direction} to ({m.Column},{m.Row})" : "standing")}");
+                if (least is not PlanStep chosen)
+                {
+                    waited += 3;
+                    pilot.StartWait(2);
+                    return;
+                }
+                (plan, first) = ([chosen], chosen);
             }
         }
         if (Log != null)
@@ -435,6 +491,25 @@ public sealed class StagePlayer
     /// null when something deadly meets one, else the time the move ends.
     /// </summary>
     public float? SafeFrom(PlanStep step, int c, int r, float start) => safety.SafeFrom(step, c, r, start);
+
+    // The rest of a move under way, from where he stands now, against what is in view now:
+    // the walk into the light box just made (and the rise on it), or into the broken cell.
+    private bool StillSafe(PlanStep step)
+    {
+        if (player == null || special)
+        {
+            return true;
+        }
+        danger.Predict();
+        (int c, int r) = world.Frame.CellOf(player.transform.position);
+        PlanStep rest = step.Move == Move.BoxStep ? new PlanStep(Move.Walk, step.Direction, step.Column, r) : step;
+        bool safe = safety.SafeFrom(rest, c, r, 0f) != null;
+        if (!safe)
+        {
+            Log?.WriteLine($"{frame,6} broke off {step.Move} to ({step.Column},{step.Row}): no longer safe");
+        }
+        return safe;
+    }
 
     /// <summary>The move ends close under a hanging stalactite with no light box over his head planned.</summary>
     private bool UnderStalactite(PlanStep step)
@@ -478,11 +553,24 @@ public sealed class StagePlayer
                 continue;
             }
             int side = dx < 0 ? -1 : 1;
-            bool coming = t.Velocity.X * side < -0.1f || MathF.Abs(dx) < 1.9f;
+            // Near enough for the light box ahead to land on it, it is struck at once, coming or
+            // not: a charger standing there sets off the moment it sees him.
+            bool coming = t.Velocity.X * side < -0.1f || MathF.Abs(dx) < StrikeReach;
             (int, int) cell = (c + side, r);
             if (!coming || CellKinds.IsSolid(world[c + side, r]) || ValueManager.GetInstance().boxSize <= 2 || LiveBoxes().ContainsKey(cell))
             {
                 continue;
+            }
+            // Too close and too fast for the box to stand before it meets him: away, if that is safe.
+            float closing = -t.Velocity.X * side;
+            int facing = tavrin.m_State == (side < 0 ? PLAYER_STATE.LEFT_IDLE : PLAYER_STATE.RIGHT_IDLE) ? 0 : Planner.TurnFrames;
+            if (closing > 0.1f && (MathF.Abs(dx) - ContactReach) / closing * 60f < Planner.PressFrames + 2 + facing
+                && safety.Escape(c, r, Hold(c, r, LiveBoxes())) is PlanStep away)
+            {
+                Doing = "defending";
+                Log?.WriteLine($"{frame,6} too close to strike {t.Object.name} at {t.Centre} v {t.Velocity}: {away.Move} {away.Direction} to ({away.Column},{away.Row})");
+                pilot.Start(away);
+                return true;
             }
             Doing = "defending";
             Log?.WriteLine($"{frame,6} defend {side} against {t.Object.name} at {t.Centre} v {t.Velocity}");

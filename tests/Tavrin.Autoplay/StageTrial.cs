@@ -7,6 +7,18 @@ public sealed record StageOutcome(int Stage, int Seed, bool Cleared, int Deaths,
 
     /// <summary>Every diagnostic line the game wrote during the stage.</summary>
     public string Errors { get; init; } = "";
+
+    /// <summary>Stars collected in the stage.</summary>
+    public int Stars { get; init; }
+
+    /// <summary>What each death was, in order: "killed by" a kind at a row and frame, or "no boxes".</summary>
+    public IReadOnlyList<string> DeathCauses { get; init; } = [];
+
+    /// <summary>Rows he came down in the stage, all falls together.</summary>
+    public int Fallen { get; init; }
+
+    /// <summary>Light boxes spent, by what he was doing and the move.</summary>
+    public IReadOnlyDictionary<string, int> Spent { get; init; } = new Dictionary<string, int>();
 }
 
 /// <summary>
@@ -31,6 +43,8 @@ public static class StageTrial
         string ending = "time", firstDeath = "";
         int frames = 0;
         bool dead = false;
+        var causes = new List<string>();
+        int fallen = 0, lastRow = 0, fallFrom = -1;
         for (; frames < maxFrames; frames++)
         {
             string scene = SceneManager.GetActiveScene().name;
@@ -66,6 +80,7 @@ public static class StageTrial
                     Console.WriteLine($"STARS seed {seed} best {best} boxes {value.boxSize} left below best {n} (in the air {air}):{left}");
                 }
                 firstDeath = firstDeath.Length == 0 ? why : firstDeath;
+                causes.Add($"{why}@r{brain.World.Frame.Row(value.playerPos.Y)}f{frames}");
                 if (log != null)
                 {
                     (int pc, int pr) = brain.World.Frame.CellOf(value.playerPos);
@@ -82,6 +97,20 @@ public static class StageTrial
             if (GameObject.Find(PlayerSceneParts.PlayerName)?.GetComponent<PlayerControl>() is PlayerControl tavrin)
             {
                 int row = brain.World.Frame.Row(tavrin.transform.position.Y);
+                fallen += Math.Max(0, lastRow - row);
+                if (row < lastRow && fallFrom < 0)
+                {
+                    fallFrom = lastRow;
+                }
+                else if (row >= lastRow && fallFrom >= 0 && tavrin.IsIdle)
+                {
+                    if (fallFrom - row >= 2)
+                    {
+                        log?.WriteLine($"{frames,6} fell {fallFrom - row} rows, from {fallFrom} to {row}");
+                    }
+                    fallFrom = -1;
+                }
+                lastRow = row;
                 if (row > best)
                 {
                     (best, bestAt) = (row, frames);
@@ -133,6 +162,10 @@ public static class StageTrial
         return new StageOutcome(stage, seed, cleared, player.Deaths, ending, frames, value.boxSize, best, brain.World.Frame.Rows - 1, brain.Doing)
         {
             Errors = host.Errors.ToString(),
+            Stars = value.InGameMyStar,
+            DeathCauses = causes,
+            Spent = brain.Spent,
+            Fallen = fallen,
         };
     }
 

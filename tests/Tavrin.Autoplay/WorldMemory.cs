@@ -317,13 +317,16 @@ public sealed class WorldMemory
         return n;
     }
 
-    /// <summary>Cells round (c, r), as far as the view reaches, not in view since the black hole broke.</summary>
-    public int UnseenSinceBreak(int c, int r)
+    /// <summary>
+    /// Cells round (c, r), as far as the view reaches, not in view since the black hole broke,
+    /// counting only the rows from <paramref name="fromRow"/> to <paramref name="toRow"/>.
+    /// </summary>
+    public int UnseenSinceBreak(int c, int r, int fromRow, int toRow)
     {
         int n = 0;
         for (int dc = -2; dc <= 2; dc++)
         {
-            for (int dr = -3; dr <= 5; dr++)
+            for (int dr = Math.Max(-3, fromRow - r); dr <= Math.Min(5, toRow - r); dr++)
             {
                 n += SeenSinceBreak(c + dc, r + dr) ? 0 : 1;
             }
@@ -349,7 +352,7 @@ public sealed class WorldMemory
         }
         if (go.CompareTag(WorldTags.BreakTile))
         {
-            return go.GetComponent<BushCtrl>() != null ? CellKind.Bush : CellKind.Brick;
+            return go.GetComponent<BushCtrl>() != null ? CellKind.Bush : go.GetComponent<ItemBushCtrl>() != null ? CellKind.StarBush : CellKind.Brick;
         }
         return CellKind.Stone;
     }
@@ -469,6 +472,7 @@ public sealed class WorldMemory
                     CellKind.Stone => '#',
                     CellKind.Brick => 'b',
                     CellKind.Bush => 'w',
+                    CellKind.StarBush => 'g',
                     CellKind.WoodBox => 'x',
                     CellKind.Crystal => 'C',
                     CellKind.BlackHole => 'H',

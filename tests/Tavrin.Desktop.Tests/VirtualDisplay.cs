@@ -3,12 +3,19 @@ using System.Runtime.InteropServices;
 
 namespace Tavrin.Desktop.Tests;
 
-/// <summary>A private Xvfb server for tests that open the real window; disposed, it stops.</summary>
+/// <summary>
+/// A private Xvfb server for tests that open the real window, with no window manager unless
+/// one is started on it (<see cref="TryStartWindowManager"/>); disposed, both stop.
+/// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    /// <summary>The screen's size in pixels.</summary>
+    public const int Width = 1280, Height = 1400;
+
     private const int SignalTerminate = 15;
 
     private readonly Process process;
+    private Process? windowManager;
 
     private VirtualDisplay(Process process, string name)
     {
@@ -32,7 +39,7 @@ internal sealed class VirtualDisplay : IDisposable
             reason = "Xvfb is not installed";
             return null;
         }
-        ProcessStartInfo start = new(xvfb, "-displayfd 1 -screen 0 1280x1400x24 -nolisten tcp")
+        ProcessStartInfo start = new(xvfb, $"-displayfd 1 -screen 0 {Width}x{Height}x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -64,11 +71,84 @@ internal sealed class VirtualDisplay : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Starts openbox on the display and waits until it manages the screen (owns WM_S0);
+    /// false with the reason when it is not installed or does not take the screen.
+    /// </summary>
+    public bool TryStartWindowManager(out string reason)
+    {
+        string? openbox = FindOnPath("openbox");
+        if (openbox == null)
+        {
+            reason = "openbox is not installed";
+            return false;
+        }
+        ProcessStartInfo start = new(openbox)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.Environment["DISPLAY"] = Name;
+        windowManager = Process.Start(start)!;
+        windowManager.BeginErrorReadLine();
+        windowManager.BeginOutputReadLine();
+        for (int tries = 0; tries < 100; tries++)
+        {
+            if (HasWindowManager(Name))
+            {
+                reason = "";
+                return true;
+            }
+            if (windowManager.WaitForExit(100))
+            {
+                break;
+            }
+        }
+        reason = "openbox did not take the screen";
+        return false;
+    }
+
     public void Dispose()
     {
+        if (windowManager != null)
+        {
+            Stop(windowManager);
+            windowManager.Dispose();
+        }
         Stop(process);
         process.Dispose();
     }
+
+    /// <summary>Whether a window manager holds screen 0 of <paramref name="display"/>, as ICCCM has it announce itself.</summary>
+    private static bool HasWindowManager(string display)
+    {
+        IntPtr connection = XOpenDisplay(display);
+        if (connection == IntPtr.Zero)
+        {
+            return false;
+        }
+        try
+        {
+            return XGetSelectionOwner(connection, XInternAtom(connection, "WM_S0", false)) != IntPtr.Zero;
+        }
+        finally
+        {
+            _ = XCloseDisplay(connection);
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XInternAtom(IntPtr display, string name, bool onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XGetSelectionOwner(IntPtr display, IntPtr selection);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
 
     /// <summary>Asks the server to end, so that it removes its lock and socket; kills it only if it will not.</summary>
     private static void Stop(Process p)

@@ -51,18 +51,60 @@ public sealed class WindowSmokeTests : IDisposable
         AssertOnlyOwnLines(errors);
         Assert.True(File.Exists(game));
 
-        // Scripted F11 and F12 as the real keys; no window manager grants the fullscreen
-        // here, so the view must still fit the 489 × 870 window the program keeps.
+        // Scripted F11 and F12 as the real keys: fullscreen, even with no window manager to
+        // grant it, and a screenshot of it.
         File.WriteAllLines(script, ["30 key F11", "60 key F12"]);
         string toggled = Path.Combine(folder, "toggled.png");
         (code, errors) = Run(display.Name, "--stage", "6", "--seed", "1", "--window", "489x870", "--input", script, "--frames", "120", "--screenshot", toggled);
         Assert.True(code == 0, $"exit {code}: {errors}");
         AssertDrawn(toggled, minimumColours: 40);
-        using (SKBitmap view = SKBitmap.Decode(toggled))
-        {
-            Assert.Equal((489, 869), (view.Width, view.Height));
-        }
+        AssertView(toggled, FullscreenView());
         Assert.Single(Directory.GetFiles(Path.Combine(folder, "cache", "Tavrin"), "screenshot-*.png"));
+    }
+
+    /// <summary>The 9:16 view of a window covering the virtual screen, centred between bars.</summary>
+    private static (int Width, int Height) FullscreenView()
+    {
+        (_, _, int w, int h) = ViewportMath.Pixels(VirtualDisplay.Width, VirtualDisplay.Height);
+        return (w, h);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Fullscreen_covers_the_screen_and_F11_gives_the_window_back_with_or_without_a_window_manager(bool windowManager)
+    {
+        using VirtualDisplay? display = StartDisplay("Fullscreen test");
+        if (display == null)
+        {
+            return;
+        }
+        if (windowManager && !display.TryStartWindowManager(out string reason))
+        {
+            Console.WriteLine($"Fullscreen test with a window manager skipped: {reason}.");
+            return;
+        }
+
+        // Started fullscreen, not in MonoGame's first 800 × 480 window.
+        string started = Path.Combine(folder, "started.png");
+        (int code, string errors) = Run(display.Name, "--fullscreen", "--frames", "60", "--screenshot", started);
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        AssertView(started, FullscreenView());
+
+        // From a window, F11 covers the screen and F11 again gives that window back.
+        string script = Path.Combine(folder, "toggle.txt"), full = Path.Combine(folder, "full.png"), back = Path.Combine(folder, "back.png");
+        File.WriteAllLines(script, ["30 key F11", "60 screenshot " + full, "90 key F11"]);
+        (code, errors) = Run(display.Name, "--window", "489x870", "--input", script, "--frames", "120", "--screenshot", back);
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        AssertView(full, FullscreenView());
+        AssertView(back, (489, 869));
+    }
+
+    private static void AssertView(string path, (int Width, int Height) expected)
+    {
+        Assert.True(File.Exists(path), $"{path} was not written");
+        using SKBitmap view = SKBitmap.Decode(path);
+        Assert.Equal(expected, (view.Width, view.Height));
     }
 
     [Fact]

@@ -11,12 +11,6 @@ namespace Tavrin.Desktop;
 /// </summary>
 internal sealed class WindowPixels
 {
-    private const int SysWmX11 = 2; // SDL_SYSWM_X11
-    private const int WmInfoBytes = 128;
-    private const int WmSubsystemOffset = 4;
-    private const int WmX11DisplayOffset = 8;
-    private const int WmX11WindowOffset = 16;
-
     private readonly IntPtr window;
     private readonly GetSizeFn drawableSize;
     private readonly IntPtr x11Display;
@@ -36,12 +30,6 @@ internal sealed class WindowPixels
     private delegate void GetSizeFn(IntPtr window, out int width, out int height);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void GetVersionFn(IntPtr version);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int GetWmInfoFn(IntPtr window, IntPtr info);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int XGetGeometryFn(IntPtr display, IntPtr drawable, out IntPtr root, out int x, out int y,
         out uint width, out uint height, out uint border, out uint depth);
 
@@ -54,7 +42,7 @@ internal sealed class WindowPixels
             {
                 return null;
             }
-            (IntPtr display, IntPtr xWindow) = X11Window(library, window);
+            (IntPtr display, IntPtr xWindow) = X11Window.Of(library, window);
             XGetGeometryFn? geometry = display != IntPtr.Zero ? XGeometry() : null;
             return new WindowPixels(window, size, display, xWindow, geometry);
         }
@@ -76,44 +64,5 @@ internal sealed class WindowPixels
         return (dw, dh);
     }
 
-    private static (IntPtr Display, IntPtr Window) X11Window(IntPtr library, IntPtr window)
-    {
-        if (NativeExport.Get<GetVersionFn>(library, "SDL_GetVersion") is not { } getVersion
-            || NativeExport.Get<GetWmInfoFn>(library, "SDL_GetWindowWMInfo") is not { } getInfo)
-        {
-            return (IntPtr.Zero, IntPtr.Zero);
-        }
-        IntPtr info = Marshal.AllocHGlobal(WmInfoBytes);
-        try
-        {
-            for (int i = 0; i < WmInfoBytes; i++)
-            {
-                Marshal.WriteByte(info, i, 0);
-            }
-            // The version SDL was built as goes first: SDL checks it to know the struct's layout.
-            getVersion(info);
-            if (getInfo(window, info) == 0
-                || Marshal.ReadInt32(info, WmSubsystemOffset) != SysWmX11)
-            {
-                return (IntPtr.Zero, IntPtr.Zero);
-            }
-            return (Marshal.ReadIntPtr(info, WmX11DisplayOffset), Marshal.ReadIntPtr(info, WmX11WindowOffset));
-        }
-        finally
-        {
-            Marshal.FreeHGlobal(info);
-        }
-    }
-
-    private static XGetGeometryFn? XGeometry()
-    {
-        foreach (string name in (string[])["libX11.so.6", "libX11.so"])
-        {
-            if (NativeLibrary.TryLoad(name, out IntPtr x11) && NativeExport.Get<XGetGeometryFn>(x11, "XGetGeometry") is { } geometry)
-            {
-                return geometry;
-            }
-        }
-        return null;
-    }
+    private static XGetGeometryFn? XGeometry() => NativeExport.Get<XGetGeometryFn>(X11Window.Library(), "XGetGeometry");
 }

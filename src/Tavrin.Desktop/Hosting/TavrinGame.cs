@@ -48,6 +48,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
     private readonly ScriptedPad scriptPad = new();
     private SdlPointer? sdlPointer;
     private WindowPixels? windowPixels;
+    private ScreenCover? screenCover;
     private Touch? cancelledFinger;
 
     public TavrinGame(LaunchOptions options, DesktopStart start)
@@ -62,7 +63,8 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         };
         DisplayMode screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         placementPath = options.Frames == null ? WindowPlacementFile.DefaultPath() : null;
-        WindowPlacement? remembered = options.WindowWidth == null && !options.Fullscreen
+        // --fullscreen still keeps the remembered window for F11 to go back to.
+        WindowPlacement? remembered = options.WindowWidth == null
             ? WindowPlacementFile.Load(placementPath)?.OnScreen(screen.Width, screen.Height)
             : null;
         (int w, int h) = options.WindowWidth is int ww && options.WindowHeight is int wh
@@ -121,6 +123,8 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         WindowIcon.Apply(Window.Handle);
         sdlPointer = SdlPointer.TryOpen(Window.Handle);
         windowPixels = WindowPixels.TryOpen(Window.Handle);
+        screenCover = ScreenCover.TryOpen(Window.Handle);
+        CoverScreen();
         Window.ClientSizeChanged += (_, _) => FollowBackBuffer();
         FollowBackBuffer();
         GameHost host = Session.Host;
@@ -349,7 +353,17 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         {
             Window.Position = new Point(x, y);
         }
+        CoverScreen();
         FollowBackBuffer();
+    }
+
+    /// <summary>In fullscreen, makes the window cover its display where no window manager did.</summary>
+    private void CoverScreen()
+    {
+        if (graphics.IsFullScreen && windowPixels?.Read() is (int w, int h))
+        {
+            screenCover?.Cover(w, h);
+        }
     }
 
     /// <summary>
