@@ -234,7 +234,7 @@ public sealed class BossStagePlayer : IStageGoal
 
     /// <summary>
     /// A shadow's stars land in the cell of the light box that killed it and wait there till
-    /// the box goes (up to four seconds): beside that cell or under it he stands by, while
+    /// the box goes (up to four seconds): beside that cell, under it or a step above it he stands by, while
     /// nothing comes for him (a dodge goes first) and his ground outlasts the box, and takes
     /// them as soon as the way in is open.
     /// </summary>
@@ -242,12 +242,6 @@ public sealed class BossStagePlayer : IStageGoal
     {
         WorldMemory world = stage.World;
         int below = HasLightBox(c, r - 1) ? BoxLeft(c, r - 1) : CellKinds.Supports(world[c, r - 1]) && world[c, r - 1] != CellKind.Bush ? int.MaxValue : 0;
-        if (PileUnder(c, r))
-        {
-            stage.Log?.WriteLine($"{pilot.Frame,6} standing on the stars in ({c},{r - 1}) till the light box goes");
-            pilot.StartWait(4);
-            return true;
-        }
         foreach ((int pc, int pr) in (ReadOnlySpan<(int, int)>)[(c - 1, r), (c + 1, r), (c, r + 1), (c - 1, r - 1), (c + 1, r - 1)])
         {
             int left = BoxLeft(pc, pr);
@@ -261,17 +255,6 @@ public sealed class BossStagePlayer : IStageGoal
             return true;
         }
         return false;
-    }
-
-    /// <summary>
-    /// Stars lie in the light box he stands on, and firm ground waits a cell under them: when
-    /// the box goes he drops onto them, which is better than stepping off and leaving them.
-    /// </summary>
-    private bool PileUnder(int c, int r)
-    {
-        WorldMemory world = stage.World;
-        return HasLightBox(c, r - 1) && StarsIn(c, r - 1) >= PileStars && CellKinds.Supports(world[c, r - 2]) && world[c, r - 2] != CellKind.Unknown
-            && !OnShotLine(world.Frame.Centre(c, r)) && !OnShotLine(world.Frame.Centre(c, r - 1)) && !stage.Danger.Hits(world.Frame.Centre(c, r - 1), 0f, 1.5f);
     }
 
     // Loose stars inside the cell (c, r).
@@ -431,7 +414,7 @@ public sealed class BossStagePlayer : IStageGoal
         WorldMemory world = stage.World;
         Vector2 here = world.Frame.Centre(c, r);
         // Nothing coming, and the ground holds: no need.
-        if ((hold >= FadingHold || PileUnder(c, r)) && !OnShotLine(here) && !stage.Danger.Hits(here, 0f, 1.0f))
+        if (hold >= FadingHold && !OnShotLine(here) && !stage.Danger.Hits(here, 0f, 1.0f))
         {
             return null;
         }
