@@ -15,7 +15,7 @@ public sealed class Danger
     /// <summary>Where a thing that has shattered is put: far off every cell.</summary>
     private static readonly Vector2 Gone = new(-1000f, -1000f);
     private readonly WorldMemory world;
-    private readonly List<(Vector2 Centre, Vector2 Half)>[] samples;
+    private readonly List<(Vector2 Centre, Vector2 Half, bool Blind)>[] samples;
 
     public const int Samples = 48;
 
@@ -28,7 +28,7 @@ public sealed class Danger
     public Danger(WorldMemory world)
     {
         this.world = world;
-        samples = new List<(Vector2, Vector2)>[Samples];
+        samples = new List<(Vector2, Vector2, bool)>[Samples];
         for (int i = 0; i < Samples; i++)
         {
             samples[i] = [];
@@ -38,7 +38,7 @@ public sealed class Danger
     /// <summary>Works out every threat's path for the next <see cref="Samples"/> tenths of a second.</summary>
     public void Predict()
     {
-        foreach (List<(Vector2, Vector2)> s in samples)
+        foreach (List<(Vector2, Vector2, bool)> s in samples)
         {
             s.Clear();
         }
@@ -78,10 +78,10 @@ public sealed class Danger
             int ghostUntil = -1;
             for (int i = 0; i < Samples; i++)
             {
-                samples[i].Add((p, half));
+                samples[i].Add((p, half, !t.IsEnemy));
                 if (frame <= ghostUntil)
                 {
-                    samples[i].Add((ghost, half));
+                    samples[i].Add((ghost, half, true));
                 }
                 int until = (int)MathF.Round((i + 1) * SampleSeconds * 60f);
                 for (; frame < until; frame++)
@@ -136,7 +136,7 @@ public sealed class Danger
             float x = world.Frame.Centre(column, 0).X;
             float bottom = world.Frame.Centre(column, landing.Value.Row).Y - (GridFrame.Cell / 2f);
             float top = MathF.Max(world.View.max.Y + GridFrame.Cell, bottom + GridFrame.Cell);
-            var band = (new Vector2(x, (top + bottom) / 2f), new Vector2(WorldHazardTemplates.DropSize.X / 2f, (top - bottom) / 2f));
+            var band = (new Vector2(x, (top + bottom) / 2f), new Vector2(WorldHazardTemplates.DropSize.X / 2f, (top - bottom) / 2f), true);
             for (int i = 0; i < Samples; i++)
             {
                 int since = world.Looks + (int)(i * SampleSeconds * 60f) - landing.Value.LandedAt;
@@ -185,7 +185,7 @@ public sealed class Danger
             if (frame >= delay || anyTime)
             {
                 float top = slow.Y, bottom = fast.Y;
-                samples[i].Add((new Vector2(at.X, (top + bottom) / 2f), new Vector2(half.X, half.Y + ((top - bottom) / 2f))));
+                samples[i].Add((new Vector2(at.X, (top + bottom) / 2f), new Vector2(half.X, half.Y + ((top - bottom) / 2f)), true));
             }
             for (; frame < until && !gone; frame++)
             {
@@ -219,7 +219,10 @@ public sealed class Danger
     public bool Hits(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to) => FirstHit(a, b, moveFrom, moveTo, from, to) != null;
 
     /// <summary>As <see cref="Hits(Vector2, Vector2, float, float, float, float)"/>, the time of the first hit (null: none).</summary>
-    public float? FirstHit(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to)
+    public float? FirstHit(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to) => FirstHit(a, b, moveFrom, moveTo, from, to, blindOnly: false);
+
+    /// <summary>As above; with <paramref name="blindOnly"/>, only what keeps its course whatever he does (no shadows).</summary>
+    public float? FirstHit(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to, bool blindOnly)
     {
         int i0 = Math.Clamp((int)(from / SampleSeconds), 0, Samples - 1), i1 = Math.Clamp((int)MathF.Ceiling(to / SampleSeconds), 0, Samples - 1);
         for (int i = i0; i <= i1; i++)
@@ -227,9 +230,9 @@ public sealed class Danger
             float t = i * SampleSeconds;
             float k = moveTo > moveFrom ? Math.Clamp((t - moveFrom) / (moveTo - moveFrom), 0f, 1f) : 1f;
             Vector2 me = Vector2.Lerp(a, b, k);
-            foreach ((Vector2 c, Vector2 h) in samples[i])
+            foreach ((Vector2 c, Vector2 h, bool blind) in samples[i])
             {
-                if (MathF.Abs(c.X - me.X) < h.X + TavrinHalf.X && MathF.Abs(c.Y - me.Y) < h.Y + TavrinHalf.Y)
+                if ((blind || !blindOnly) && MathF.Abs(c.X - me.X) < h.X + TavrinHalf.X && MathF.Abs(c.Y - me.Y) < h.Y + TavrinHalf.Y)
                 {
                     return t;
                 }
@@ -245,7 +248,7 @@ public sealed class Danger
         int last = Math.Clamp((int)MathF.Ceiling(seconds / SampleSeconds), 0, Samples - 1);
         for (int i = 0; i <= last; i++)
         {
-            foreach ((Vector2 c, Vector2 h) in samples[i])
+            foreach ((Vector2 c, Vector2 h, bool _) in samples[i])
             {
                 int c0 = world.Frame.Column(c.X - h.X - TavrinHalf.X + 0.65f), c1 = world.Frame.Column(c.X + h.X + TavrinHalf.X - 0.65f);
                 int r0 = world.Frame.Row(c.Y - h.Y - TavrinHalf.Y + 0.65f), r1 = world.Frame.Row(c.Y + h.Y + TavrinHalf.Y - 0.65f);

@@ -19,7 +19,8 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
     {
         float t = 0f;
         (int pc, int pr) = (c, r);
-        for (int i = 0; i < plan.Count && t < 2.2f; i++)
+        int i = 0;
+        for (; i < plan.Count && t < 2.2f; i++)
         {
             PlanStep step = plan[i];
             // Past the first move, only as long as he stands on a light box or a bush: until
@@ -36,7 +37,36 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
             t = end.Value;
             (pc, pr) = (step.Column, step.Row);
         }
-        return true;
+        return t >= 2.2f || CanWait(plan, i, pc, pr, t);
+    }
+
+    /// <summary>Seconds he must be able to stand where the safe part of a plan ends, or get away from it.</summary>
+    private const float Stay = 1.0f;
+
+    // Firm ground in a puff's row or under a drop is no place to stop: what keeps its course
+    // comes on whatever he does, so he must stand there clear of it a while, or have a way on
+    // (the plan's next move, or a walk or lift away) that is safe when he gets there.
+    private bool CanWait(List<PlanStep> plan, int next, int c, int r, float t)
+    {
+        Vector2 here = world.Frame.Centre(c, r);
+        float until = MathF.Min(t + Stay, (Danger.Samples - 1) * Danger.SampleSeconds);
+        if (danger.FirstHit(here, here, t, until, t, until, blindOnly: true) == null)
+        {
+            return true;
+        }
+        if (next < plan.Count && SafeFrom(plan[next], c, r, t) != null)
+        {
+            return true;
+        }
+        foreach (PlanStep move in Moves(c, r, Planner.Permanent))
+        {
+            if (SafeFrom(move, c, r, t) != null)
+            {
+                return true;
+            }
+        }
+        Log?.WriteLine($"{Frame,6} no standing at ({c},{r}) after {t:F2} s");
+        return false;
     }
 
     /// <summary>Any one move from here that nothing meets: a walk, a lift, a box step.</summary>
