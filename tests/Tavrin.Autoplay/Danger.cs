@@ -22,6 +22,9 @@ public sealed class Danger
     /// <summary>Frames after a drop's wait ends that one falling from above the view may still come.</summary>
     private const int DropColumnWindow = 130;
 
+    /// <summary>How far short of its reckoned end a puff may already start over (units).</summary>
+    private const float EarlyStartOver = 0.6f;
+
     /// <summary>Seconds between two samples.</summary>
     public const float SampleSeconds = 0.05f;
 
@@ -76,12 +79,20 @@ public sealed class Danger
             int frame = 0;
             Vector2 ghost = Gone;
             int ghostUntil = -1;
+            // Near its end it may start over sooner than reckoned: from then on, a puff as if
+            // just out of the start tile is watched too, until the reckoned start-over.
+            Vector2 early = Gone;
+            float earlySpeed = 0f;
             for (int i = 0; i < Samples; i++)
             {
                 samples[i].Add((p, half, !t.IsEnemy));
                 if (frame <= ghostUntil)
                 {
                     samples[i].Add((ghost, half, true));
+                }
+                if (early != Gone)
+                {
+                    samples[i].Add((early, half, true));
                 }
                 int until = (int)MathF.Round((i + 1) * SampleSeconds * 60f);
                 for (; frame < until; frame++)
@@ -90,13 +101,26 @@ public sealed class Danger
                     {
                         speed = MathF.Max(SmokeCtrl.SteadySpeed, speed - SmokeCtrl.SpeedDrop);
                         p.X += speed * Step;
-                        if (span is (float sx, float ex) && p.X >= ex)
+                        if (span is (float sx, float ex))
                         {
-                            // It starts over about here; until it surely has, it may still be at the end too.
-                            ghost = new Vector2(p.X, p.Y);
-                            ghostUntil = frame + 4;
-                            p.X = sx;
-                            speed = SmokeCtrl.StartSpeed;
+                            if (early == Gone && p.X >= ex - EarlyStartOver)
+                            {
+                                (early, earlySpeed) = (new Vector2(sx, p.Y), SmokeCtrl.StartSpeed);
+                            }
+                            else if (early != Gone)
+                            {
+                                earlySpeed = MathF.Max(SmokeCtrl.SteadySpeed, earlySpeed - SmokeCtrl.SpeedDrop);
+                                early.X += earlySpeed * Step;
+                            }
+                            if (p.X >= ex)
+                            {
+                                // It starts over about here; until it surely has, it may still be at the end too.
+                                ghost = new Vector2(p.X, p.Y);
+                                ghostUntil = frame + 4;
+                                p.X = sx;
+                                speed = SmokeCtrl.StartSpeed;
+                                early = Gone;
+                            }
                         }
                     }
                     else if (falling)

@@ -40,6 +40,13 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
         return t >= 2.2f || CanWait(plan, i, pc, pr, t);
     }
 
+    /// <summary>The plan's first move alone is safe, and where it ends he can stand a while or go on.</summary>
+    public bool FirstSafe(List<PlanStep> plan, int c, int r)
+    {
+        PlanStep first = plan[0];
+        return SafeFrom(first, c, r, 0f) is float t && (t >= 2.2f || CanWait(plan, 1, first.Column, first.Row, t));
+    }
+
     /// <summary>Seconds he must be able to stand where the safe part of a plan ends, or get away from it.</summary>
     private const float Stay = 1.0f;
 

@@ -406,7 +406,7 @@ public sealed class StagePlayer
             Log?.WriteLine($"{frame,6} tired of waiting at ({c},{r})");
             waited = 0;
         }
-        else if (patient ? !safety.Safe(plan, c, r) : safety.SafeFrom(first, c, r, 0f) == null)
+        else if (patient ? !safety.Safe(plan, c, r) : !safety.FirstSafe(plan, c, r))
         {
             // Another way round what is coming, if there is one; else stand if standing is safe;
             // else any move that gets him clear; else go anyway.
