@@ -265,6 +265,28 @@ public sealed class Danger
         return null;
     }
 
+    /// <summary>How many samples between <paramref name="from"/> and <paramref name="to"/> seconds something deadly meets him moving from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    public int HitCount(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to)
+    {
+        int n = 0;
+        int i0 = Math.Clamp((int)(from / SampleSeconds), 0, Samples - 1), i1 = Math.Clamp((int)MathF.Ceiling(to / SampleSeconds) - 1, 0, Samples - 1);
+        for (int i = i0; i <= i1; i++)
+        {
+            float t = i * SampleSeconds;
+            float k = moveTo > moveFrom ? Math.Clamp((t - moveFrom) / (moveTo - moveFrom), 0f, 1f) : 1f;
+            Vector2 me = Vector2.Lerp(a, b, k);
+            foreach ((Vector2 c, Vector2 h, bool _) in samples[i])
+            {
+                if (MathF.Abs(c.X - me.X) < h.X + TavrinHalf.X && MathF.Abs(c.Y - me.Y) < h.Y + TavrinHalf.Y)
+                {
+                    n++;
+                    break;
+                }
+            }
+        }
+        return n;
+    }
+
     /// <summary>The cells something deadly sweeps within <paramref name="seconds"/>.</summary>
     public HashSet<(int Column, int Row)> Cells(float seconds)
     {

@@ -147,7 +147,40 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
         // A move must clearly do better than standing: where everything is met at once (a drop
         // that may come any moment), standing lets it fall and shows when the next one comes.
         float stay = danger.FirstHit(here, here, 0f, 0f, 0f, Danger.Samples * Danger.SampleSeconds) ?? float.MaxValue;
+        if (stay < 0.1f && best < 0.1f)
+        {
+            // Already in the way of it (a drop's column, a puff's row): everything is met at
+            // once, so what counts is how long each stays in its way; a move out of the column
+            // beats standing in it.
+            int least = danger.HitCount(here, here, 0f, 0f, 0f, Window);
+            PlanStep? pick = null;
+            foreach (PlanStep move in Moves(c, r, hold))
+            {
+                if (Exposure(move, c, r) is int n && n < least)
+                {
+                    (least, pick) = (n, move);
+                }
+            }
+            return pick;
+        }
         return best > stay + 0.1f ? choice : null;
+    }
+
+    /// <summary>Seconds over which standing in the way of something and moving out of it are weighed.</summary>
+    private const float Window = 1.2f;
+
+    // How many samples of the window something deadly meets him along the move and after it, standing at its end.
+    private int Exposure(PlanStep step, int c, int r)
+    {
+        int n = 0;
+        float t = 0f;
+        foreach ((Vector2 a, Vector2 b, float seconds) in Parts(step, c, r))
+        {
+            n += danger.HitCount(a, b, t, t + seconds, t, t + seconds);
+            t += seconds;
+        }
+        Vector2 end = world.Frame.Centre(step.Column, step.Row);
+        return t < Window ? n + danger.HitCount(end, end, 0f, 0f, t, Window) : n;
     }
 
     /// <summary>How near a shadow is too near to stand and wait for what comes to pass.</summary>
@@ -157,6 +190,23 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
     private float? Through(PlanStep step, int c, int r, float start, out float hitAt)
     {
         hitAt = float.MaxValue;
+        float t = start;
+        foreach ((Vector2 a, Vector2 b, float seconds) in Parts(step, c, r))
+        {
+            if (danger.FirstHit(a, b, t, t + seconds, t, t + seconds) is float hit)
+            {
+                hitAt = hit;
+                Log?.WriteLine($"{Frame,6} unsafe {step.Move} to ({step.Column},{step.Row}) at {t:F2} s");
+                return null;
+            }
+            t += seconds;
+        }
+        return t - 0.05f;
+    }
+
+    // The move's parts: where he is from where to where, and for how long.
+    private List<(Vector2 A, Vector2 B, float Seconds)> Parts(PlanStep step, int c, int r)
+    {
         Vector2 here = world.Frame.Centre(c, r);
         Vector2 end = world.Frame.Centre(step.Column, step.Row);
         var parts = new List<(Vector2 A, Vector2 B, float Seconds)>();
@@ -192,18 +242,7 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
         }
         // The stay until the next move gets going.
         parts.Add((end, end, 0.05f));
-        float t = start;
-        foreach ((Vector2 a, Vector2 b, float seconds) in parts)
-        {
-            if (danger.FirstHit(a, b, t, t + seconds, t, t + seconds) is float hit)
-            {
-                hitAt = hit;
-                Log?.WriteLine($"{Frame,6} unsafe {step.Move} to ({step.Column},{step.Row}) at {t:F2} s");
-                return null;
-            }
-            t += seconds;
-        }
-        return t - 0.05f;
+        return parts;
     }
 
     // A fall speeds up: row by row, each in its own time, so that what crosses a row below
