@@ -16,14 +16,17 @@ namespace Tavrin.Autoplay;
 /// </summary>
 public sealed class GamePlayer
 {
-    private static readonly ITEMKIND[] Wanted =
-    [
-        ITEMKIND.LANTURN40, ITEMKIND.LANTURN, ITEMKIND.SHIELD, ITEMKIND.LANTURN10, ITEMKIND.MAGNET,
-        ITEMKIND.POWERLIGHT, ITEMKIND.LIGHTBOOM, ITEMKIND.MAGICPHOTION,
-    ];
-
     /// <summary>Frames a given-up stage spends light boxes before it is left from the pause instead.</summary>
     private const int QuitAfter = 60 * 60 * 5;
+
+    /// <summary>Frames in the lobby before its buttons have faded in.</summary>
+    private const int SpinFrom = 450;
+
+    /// <summary>Frames between two uses of an item against shadows (a light boom runs 5.5 s).</summary>
+    private const int RescueSpacing = 60 * 6;
+
+    /// <summary>Room round a shadow's box and Tavrin's in which it counts as about to meet him.</summary>
+    private const float RescueMargin = 0.25f;
 
     private static readonly KeyCode[] SpendKeys =
         [KeyCode.UpArrow, KeyCode.Z, KeyCode.Z, KeyCode.LeftArrow, KeyCode.Z, KeyCode.RightArrow, KeyCode.Z];
@@ -31,6 +34,7 @@ public sealed class GamePlayer
     private readonly StagePlayer stage = new();
     private readonly Pilot passPilot = new();
     private readonly WorldMemory passWorld = new();
+    private readonly List<ITEMKIND> offered = [];
     private string scene = "";
     private int sceneFrames;
     private int frame;
@@ -43,6 +47,8 @@ public sealed class GamePlayer
     private bool holeBroken;
     private bool afterResult;
     private bool spinDone;
+    private bool lobbySpun;
+    private RulretPrize? spinPrize;
     private int spinFrames;
     private int prizeSeen;
     private int giftSeen;
@@ -51,6 +57,8 @@ public sealed class GamePlayer
     private int bestAt;
     private int wallet = -1;
     private int stageValue;
+    private int rescuedAt = -RescueSpacing;
+    private bool hadShield;
 
     /// <summary>Scenes in the order they were entered, with the frame each began.</summary>
     public List<(string Scene, int Frame)> Scenes { get; } = [];
@@ -65,11 +73,23 @@ public sealed class GamePlayer
 
     public int Continues { get; private set; }
 
+    /// <summary>Deadly hits a shield took.</summary>
+    public int ShieldHits { get; private set; }
+
+    /// <summary>Times the power light or a light boom was used against a shadow about to meet Tavrin.</summary>
+    public int Rescues { get; private set; }
+
     /// <summary>Whether the continue panel's continue is taken (else the countdown is let run out).</summary>
     public bool TakeContinues { get; init; } = true;
 
     /// <summary>Whether the first lobby sends it to the tutorial (through the options) before the start.</summary>
     public bool TutorialFirst { get; init; }
+
+    /// <summary>Whether the first lobby's free roulette spin is taken before anything else (a prize for the run starts it at once).</summary>
+    public bool LobbySpin { get; init; }
+
+    /// <summary>A skin chosen in the skins scene before the first run (the extra skins give more light boxes, and a shield or the magnet).</summary>
+    public int? Skin { get; init; }
 
     /// <summary>Whether the result screen's roulette is spun once (its prize seen, the panel closed) before leaving.</summary>
     public bool SpinOnResult { get; init; }
@@ -143,8 +163,15 @@ public sealed class GamePlayer
             {
                 Cleared.Add(v.CurStage);
             }
+            if (now is SceneNames.InGame or SceneNames.Tutorial)
+            {
+                // A run has begun: the first lobby's spin and tutorial are behind.
+                (lobbySpun, tutorialAsked) = (true, true);
+            }
             scene = now;
             sceneFrames = 0;
+            (spinPrize, spinFrames) = (null, 0);
+            rescuedAt = -RescueSpacing;
             Scenes.Add((now, frame));
             bought = false;
             sweptFloor = false;
@@ -200,10 +227,22 @@ public sealed class GamePlayer
         {
             return;
         }
+        if (Skin is int skin && ValueManager.GetInstance().PastChoiceSkineNum != skin && !afterResult)
+        {
+            // To the skins scene to choose it first.
+            MenuKeys.Toward(input, MenuKeys.Button("SkinButton"));
+            return;
+        }
+        if (LobbySpin && !lobbySpun && sceneFrames >= SpinFrom)
+        {
+            // The free spin, once the intro has faded the buttons in.
+            (lobbySpun, Shown.LobbyPrize) = Spin(input, ButtonActionCtrl.LobbyRulretName, "RewardButton", startWithPrize: true);
+            return;
+        }
         if (TutorialFirst && !tutorialAsked)
         {
             // Once the intro has faded the buttons in.
-            if (sceneFrames < 450)
+            if (sceneFrames < SpinFrom)
             {
                 return;
             }
@@ -262,6 +301,13 @@ public sealed class GamePlayer
             return;
         }
         wasDead = false;
+        bool shielded = ItemManager.GetInstance().IsSHIELD;
+        if (hadShield && !shielded)
+        {
+            ShieldHits++;
+            Log?.WriteLine($"{frame,6} the shield took a hit on stage {value.CurStage}");
+        }
+        hadShield = shielded;
         Shown.InGameWallet = ScreenNumber.Read(InGameStarCtrl.Prefix, 5) ?? Shown.InGameWallet;
         if (GameObject.Find(PlayerSceneParts.PlayerName)?.GetComponent<PlayerControl>() is PlayerControl tavrin && !value.IsBossDie)
         {
@@ -270,6 +316,7 @@ public sealed class GamePlayer
                 return;
             }
             stage.Frame(tavrin, input);
+            Rescue(tavrin, input);
             if (Log != null && sceneFrames % 3000 == 0)
             {
                 (int pc, int pr) = stage.World.Frame.CellOf(tavrin.transform.position);
@@ -320,6 +367,44 @@ public sealed class GamePlayer
         return givingUp;
     }
 
+    // The power light, else a light boom, when a shadow is about to meet Tavrin: both kill
+    // the shadows they touch (the power light those within its glow, the boom those that meet
+    // its eight boxes round him).
+    private void Rescue(PlayerControl tavrin, InputState input)
+    {
+        ItemManager items = ItemManager.GetInstance();
+        if ((!items.IsPOWERLIGHT && !items.IsLIGHTBOOM) || sceneFrames - rescuedAt < RescueSpacing)
+        {
+            return;
+        }
+        var at = new Vector2(tavrin.transform.position.X, tavrin.transform.position.Y);
+        foreach (Threat t in stage.World.Threats)
+        {
+            if (t.Layer == GameLayers.DeadlyEnemy && Meets(t, at))
+            {
+                input.TapKey(items.IsPOWERLIGHT ? PowerLightItemCtrl.PowerLightKey : PowerLightItemCtrl.LightBoomKey);
+                rescuedAt = sceneFrames;
+                Rescues++;
+                Log?.WriteLine($"{frame,6} {(items.IsPOWERLIGHT ? "power light" : "light boom")} against {t.Object.name} at {t.Centre}");
+                return;
+            }
+        }
+    }
+
+    // Whether the shadow's box, on its course, comes within reach of Tavrin's in the next half second.
+    private static bool Meets(Threat t, Vector2 at)
+    {
+        for (float s = 0f; s <= 0.5f; s += 0.125f)
+        {
+            Vector2 d = t.At(s) - at;
+            if (MathF.Abs(d.X) < t.HalfSize.X + Danger.TavrinHalf.X + RescueMargin && MathF.Abs(d.Y) < t.HalfSize.Y + Danger.TavrinHalf.Y + RescueMargin)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private void Result(InputState input)
     {
         // What the screen shows once it has settled; a spin of its roulette when asked, then
@@ -338,7 +423,7 @@ public sealed class GamePlayer
         {
             if (sceneFrames % 15 == 0)
             {
-                Spin(input);
+                (spinDone, Shown.RoulettePrize) = Spin(input, ButtonActionCtrl.ResultRulretName, "RouletteButton", startWithPrize: false);
             }
             return;
         }
@@ -349,20 +434,22 @@ public sealed class GamePlayer
         }
     }
 
-    // The roulette by its buttons: open it, start, stop a second later, see the prize, close it.
-    private void Spin(InputState input)
+    // The roulette by its buttons: open it, start, stop a second later, see the prize, then
+    // leave it: the skin gift is taken (to the gift, then the skins scene); in the lobby a
+    // prize for the run by its "Start", which begins the run with it; any other prize let go.
+    // Null while spinning, else the prize (or none, when the wheel would not open).
+    private (bool Done, RulretPrize? Prize) Spin(InputState input, string wheelName, string openButton, bool startWithPrize)
     {
-        RulretCtrl? wheel = GameObject.Find(ButtonActionCtrl.ResultRulretName)?.GetComponent<RulretCtrl>();
+        RulretCtrl? wheel = GameObject.Find(wheelName)?.GetComponent<RulretCtrl>();
         GameObject? panel = wheel?.RuleretCanvas_0;
         if (wheel == null || panel is not { activeInHierarchy: true })
         {
-            if (Shown.RoulettePrize != null || sceneFrames > 60 * 20)
+            if (spinPrize != null || sceneFrames > 60 * 20 + SpinFrom)
             {
-                spinDone = true;
-                return;
+                return (true, spinPrize);
             }
-            MenuKeys.Toward(input, MenuKeys.Button("RouletteButton"));
-            return;
+            MenuKeys.Toward(input, MenuKeys.Button(openButton));
+            return (false, null);
         }
         if (wheel.StartButton is { activeInHierarchy: true } start)
         {
@@ -378,31 +465,41 @@ public sealed class GamePlayer
         }
         else
         {
-            // A look at the prize; then the skin gift is taken (to the gift, then the skins scene), any other prize let go.
-            if (Shown.RoulettePrize == null)
+            if (spinPrize == null)
             {
-                Shown.RoulettePrize = (RulretPrize)wheel.ChoiceIndex;
+                spinPrize = (RulretPrize)wheel.ChoiceIndex;
                 prizeSeen = sceneFrames;
             }
             if (sceneFrames - prizeSeen < 60)
             {
-                return;
+                return (false, spinPrize);
             }
-            MenuKeys.Toward(input, Shown.RoulettePrize == RulretPrize.MeteorShower
-                ? MenuKeys.Button("RndSkineChoiceSceneButton", panel)
-                : MenuKeys.Button("Close", panel));
+            Selectable? leave = spinPrize == RulretPrize.MeteorShower ? MenuKeys.Button("RndSkineChoiceSceneButton", panel)
+                : startWithPrize && wheel.GameStartButton is { activeInHierarchy: true } ? MenuKeys.Button("GameStartButton", panel)
+                : MenuKeys.Button("Close", panel);
+            MenuKeys.Toward(input, leave);
         }
+        return (false, spinPrize);
     }
 
     private void Skins(InputState input)
     {
-        if (sceneFrames == 60)
+        if (Skin is int skin && ValueManager.GetInstance().PastChoiceSkineNum != skin)
+        {
+            // Its cell makes it the chosen one (its start popup then shows; the back key closes it).
+            if (sceneFrames >= 60 && sceneFrames % 15 == 0)
+            {
+                MenuKeys.Toward(input, MenuKeys.Button("Skine" + TavrinAnimations.SkinName(skin)));
+            }
+            return;
+        }
+        if (sceneFrames == 60 && afterResult)
         {
             Shown.SkinsWallet = ScreenNumber.Read(MyGameStarNumCtrl.Prefix, 5);
             Shown.SkinsOwned = ScreenNumber.Read(CurrentSkineCountCtrl.Prefix, 2);
             skinsSeen = true;
         }
-        if (sceneFrames % 120 == 90)
+        if (sceneFrames % 120 == 90 || (sceneFrames % 30 == 0 && MenuKeys.Shown("StartUI")))
         {
             input.TapKey(KeyCode.Escape);
         }
@@ -455,7 +552,7 @@ public sealed class GamePlayer
                 passPilot.StartFrontBox(0, (ic, r + 1));
                 bought = true;
                 Bought.Add(kind);
-                Log?.WriteLine($"{frame,6} buying {kind} for {ItemManager.Prices[(int)kind]}");
+                Log?.WriteLine($"{frame,6} buying {kind} for {ItemManager.Prices[(int)kind]} of {ValueManager.GetInstance().MyGameStar}, {ValueManager.GetInstance().boxSize} boxes");
                 return;
             }
             goal = ic;
@@ -474,19 +571,28 @@ public sealed class GamePlayer
         }
     }
 
-    // The item to buy: the first of the wanted kinds on show that the wallet pays for, with its column.
+    // The item to buy on show, with its column.
     private (int Column, ITEMKIND Kind)? Choice()
     {
         ItemManager items = ItemManager.GetInstance();
-        int wallet = ValueManager.GetInstance().MyGameStar;
-        foreach (ITEMKIND kind in Wanted)
+        ValueManager value = ValueManager.GetInstance();
+        offered.Clear();
+        foreach (GAMEITEM item in items.Items)
         {
-            foreach (GAMEITEM item in items.Items)
+            if (item.Obj.activeInHierarchy && !items.IsItemBuys[(int)item.ItemKind])
             {
-                if (item.ItemKind == kind && item.Obj.activeInHierarchy && !items.IsItemBuys[(int)kind] && item.Price <= wallet)
-                {
-                    return (passWorld.Frame.Column(item.Obj.transform.position.X), kind);
-                }
+                offered.Add(item.ItemKind);
+            }
+        }
+        if (ItemChoice.Pick(offered, value.MyGameStar, value.boxSize, items.IsSHIELD, value.CurStage) is not ITEMKIND kind)
+        {
+            return null;
+        }
+        foreach (GAMEITEM item in items.Items)
+        {
+            if (item.ItemKind == kind && item.Obj.activeInHierarchy)
+            {
+                return (passWorld.Frame.Column(item.Obj.transform.position.X), kind);
             }
         }
         return null;
@@ -510,6 +616,9 @@ public sealed class ShownNumbers
 
     /// <summary>The result screen's star total as it was left (after the roulette's prize).</summary>
     public int? ResultWalletAtExit { get; set; }
+
+    /// <summary>The prize the first lobby's free spin gave.</summary>
+    public RulretPrize? LobbyPrize { get; set; }
 
     /// <summary>The prize the result screen's roulette gave.</summary>
     public RulretPrize? RoulettePrize { get; set; }

@@ -4,6 +4,12 @@ namespace Tavrin.Autoplay;
 public sealed record GameOutcome(bool BackInLobby, int Frames, List<(string Scene, int Frame)> Scenes, List<int> Cleared,
     List<ITEMKIND> Bought, int Deaths, int Continues, string LastScene)
 {
+    /// <summary>Deadly hits a shield took.</summary>
+    public int ShieldHits { get; init; }
+
+    /// <summary>Items used against shadows about to meet Tavrin.</summary>
+    public int Rescues { get; init; }
+
     /// <summary>Keys the stage player pressed.</summary>
     public int Presses { get; init; }
 
@@ -56,6 +62,12 @@ public sealed record GameRunOptions
     /// <summary>See <see cref="GamePlayer.SpinOnResult"/>.</summary>
     public bool SpinOnResult { get; init; } = true;
 
+    /// <summary>See <see cref="GamePlayer.Skin"/>.</summary>
+    public int? Skin { get; init; }
+
+    /// <summary>See <see cref="GamePlayer.LobbySpin"/>.</summary>
+    public bool LobbySpin { get; init; }
+
     /// <summary>See <see cref="GamePlayer.VisitSkinsAfterResult"/>.</summary>
     public bool VisitSkins { get; init; } = true;
 
@@ -73,6 +85,8 @@ public sealed record GameRunOptions
         GiveUpFrom = GiveUpFrom,
         VisitSkinsAfterResult = VisitSkins,
         SpinOnResult = SpinOnResult,
+        LobbySpin = LobbySpin && FromStage == null && Launch == null,
+        Skin = FromStage == null && Launch == null ? Skin : null,
         StopAfterRun = true,
     };
 
@@ -138,6 +152,8 @@ public static class GameRun
             player.Deaths, player.Continues, last)
         {
             Presses = player.Stage.Pilot.Presses,
+            Rescues = player.Rescues,
+            ShieldHits = player.ShieldHits,
             Errors = errors,
             GaveUp = player.GaveUp,
             QuitToLobby = player.QuitToLobby,

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 
 namespace Tavrin.Autoplay;
@@ -12,13 +13,20 @@ public static class HeapCensus
     /// <summary>Keys of the census that count destroyed objects, by the path they are held through.</summary>
     public const string DeadPrefix = "destroyed GameObject held by ";
 
-    public static Dictionary<string, int> Take(GameHost host)
+    /// <summary>The census from the host and the engine's and the game's statics, and from <paramref name="window"/> (the desktop's game, its renderer and caches) and its assembly's statics when given.</summary>
+    public static Dictionary<string, int> Take(GameHost host, object? window = null)
     {
         var counts = new Dictionary<string, int>(StringComparer.Ordinal);
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var stack = new Stack<(object, string, string)>();
         stack.Push((host, "host", "host"));
-        foreach (Assembly a in new[] { typeof(GameHost).Assembly, typeof(ValueManager).Assembly })
+        var assemblies = new List<Assembly> { typeof(GameHost).Assembly, typeof(ValueManager).Assembly };
+        if (window != null)
+        {
+            stack.Push((window, "window", "window"));
+            assemblies.Add(window.GetType().Assembly);
+        }
+        foreach (Assembly a in assemblies)
         {
             foreach (Type t in a.GetTypes())
             {
@@ -53,13 +61,21 @@ public static class HeapCensus
             {
                 continue;
             }
-            if (o is string || o is Type || o is MemberInfo || o is Assembly || o is Module || t.Namespace?.StartsWith("System.Reflection", StringComparison.Ordinal) == true)
+            // The autoplayer's own objects (reached through the window's step hook) are not the game's.
+            if (o is string || o is Type || o is MemberInfo || o is Assembly || o is Module || t.Namespace?.StartsWith("System.Reflection", StringComparison.Ordinal) == true
+                || t.Assembly == typeof(HeapCensus).Assembly)
             {
                 continue;
             }
             string key = t.IsArray ? t.Name + " len" : t.Name;
             counts[t.Name + " @" + from] = counts.GetValueOrDefault(t.Name + " @" + from) + 1;
             counts[key] = counts.GetValueOrDefault(key) + 1;
+            if (o is ICollection collection and not Array)
+            {
+                // Which collection holds more: its items, by the field that holds it.
+                string items = t.Name + " @" + from + " items";
+                counts[items] = counts.GetValueOrDefault(items) + collection.Count;
+            }
             if (o is GameObject g && g.IsDestroyed)
             {
                 counts[DeadPrefix + root] = counts.GetValueOrDefault(DeadPrefix + root) + 1;

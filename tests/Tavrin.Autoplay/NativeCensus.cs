@@ -14,13 +14,13 @@ namespace Tavrin.Autoplay;
 /// Skia objects alive, by type.
 /// </summary>
 public readonly record struct NativeSample(long Rss, long RssAnon, long RssFile, long MallocUsed, long MallocFree, long MallocMapped,
-    string Gpu, int GpuCount, long TextureBytes, string Skia, int SkiaCount)
+    string Gpu, int GpuCount, int Textures, long TextureBytes, string Skia, int SkiaCount)
 {
     private static string Mb(long b) => (b / 1048576.0).ToString("F0", CultureInfo.InvariantCulture);
 
     public override string ToString() =>
         $"rss {Mb(Rss)} (anon {Mb(RssAnon)}, file {Mb(RssFile)}) MiB, malloc used {Mb(MallocUsed)} free {Mb(MallocFree)} mmap {Mb(MallocMapped)} MiB, "
-        + $"gpu {GpuCount} ({Mb(TextureBytes)} MiB of textures) [{Gpu}], skia {SkiaCount} [{Skia}]";
+        + $"gpu {GpuCount} ({Textures} textures, {Mb(TextureBytes)} MiB) [{Gpu}], skia {SkiaCount} [{Skia}]";
 }
 
 public static class NativeCensus
@@ -38,16 +38,18 @@ public static class NativeCensus
         (long used, long free, long mapped) = Malloc();
         List<object> gpuLive = [.. GpuResources(device)];
         long textureBytes = 0;
+        int textures = 0;
         foreach (object o in gpuLive)
         {
             if (o is Texture2D t)
             {
+                textures++;
                 textureBytes += 4L * t.Width * t.Height;
             }
         }
         (string gpu, int gpuCount) = Count(gpuLive);
         (string skia, int skiaCount) = Count(SkiaObjects());
-        return new NativeSample(rss, anon, file, used, free, mapped, gpu, gpuCount, textureBytes, skia, skiaCount);
+        return new NativeSample(rss, anon, file, used, free, mapped, gpu, gpuCount, textures, textureBytes, skia, skiaCount);
     }
 
     /// <summary>Gives the C heap's free pages back to the system (to tell retention from use).</summary>

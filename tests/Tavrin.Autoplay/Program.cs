@@ -5,8 +5,9 @@ namespace Tavrin.Autoplay;
 /// <summary>
 /// dotnet run --project tests/Tavrin.Autoplay -- [--stages 6-17] [--seeds 1-20] [--log]
 /// plays each stage on each seed and prints the table of clears; --game SEED [--from STAGE]
-/// plays a whole game from a fresh data folder and checks its save files; --window SEED
-/// [--shots DIR] [--from STAGE] [--lang CODE] [--scene NAME] plays it in the real window
+/// plays a whole game from a fresh data folder and checks its save files (--skin N chooses
+/// that skin and --spin takes the lobby's free spin first); --window SEED
+/// [--shots DIR] [--from STAGE] [--lang CODE] [--scene NAME] [--frames N] plays it in the real window
 /// with a screenshot of every scene; --boss SEED (after --log, if wanted) plays the last
 /// stage through the ending to the lobby.
 /// --soak SEED FRAMES [--stars N] [--stage N] [--scene NAME] [--census] plays that long with
@@ -14,7 +15,7 @@ namespace Tavrin.Autoplay;
 /// exception, an error line or a scene change that no longer happens); --window-soak SEED
 /// FRAMES does the same in the real window (under Xvfb without a display), with --native a
 /// line per settled visit of what the process holds outside the managed heap (--trim gives
-/// the C heap's free pages back first); --font-cycles N draws every text of every language N
+/// the C heap's free pages back first) and with --census what grew in the lobby and the loading screen; --font-cycles N draws every text of every language N
 /// times and prints what stays held after each round; --cycles SEED N
 /// prints the lobby's counts after each of N cycles of play, random input and the way back.
 /// </summary>
@@ -23,10 +24,12 @@ public static class Program
     public static int Main(string[] args)
     {
         (int from, int to) stages = (6, 16), seeds = (1, 10);
-        bool log = false, game = false;
+        bool log = false, game = false, spin = false;
+        int? skin = null;
         int gameSeed = 1;
         int? fromStage = null, windowRun = null;
         int giveUp = new GameRunOptions().GiveUpFrames;
+        int maxFrames = new GameRunOptions().MaxFrames;
         int? giveUpFrom = null;
         string? language = null, scene = null;
         string shots = Path.Combine(Path.GetTempPath(), "tavrin-shots");
@@ -59,6 +62,15 @@ public static class Program
                 case "--give-up-from":
                     giveUpFrom = Number(args[++i]);
                     break;
+                case "--skin":
+                    skin = Number(args[++i]);
+                    break;
+                case "--frames":
+                    maxFrames = Number(args[++i]);
+                    break;
+                case "--spin":
+                    spin = true;
+                    break;
                 case "--from":
                     fromStage = Number(args[++i]);
                     break;
@@ -88,14 +100,15 @@ public static class Program
                     SoakStart start = Start(args);
                     SoakReport soak = Soak.Run(soakSeed, soakFrames, args.Contains("--log") ? Console.Out : null, args.Contains("--census") ? Console.Out : null, start);
                     soak.Write(Console.Out);
-                    return soak.Exceptions.Count == 0 && soak.Errors.Length == 0 && soak.EndTour == "ok" ? 0 : 1;
+                    return soak.Exceptions.Count == 0 && soak.Errors.Length == 0 && soak.EndTour == EndTour.Ok ? 0 : 1;
                 case "--window-soak":
                     int windowSeed = Number(args[++i]);
                     int windowFrames = Number(args[++i]);
                     WindowSoakReport window = WindowSoak.Run(windowSeed, windowFrames, Start(args),
-                        args.Contains("--log") ? Console.Out : null, args.Contains("--native") ? Console.Out : null, args.Contains("--trim"));
+                        args.Contains("--log") ? Console.Out : null, args.Contains("--native") ? Console.Out : null, args.Contains("--trim"),
+                        args.Contains("--census") ? Console.Out : null);
                     window.Write(Console.Out);
-                    return window.Frames >= windowFrames && window.Errors.Length == 0 ? 0 : 1;
+                    return window.Passed(windowFrames) ? 0 : 1;
                 case "--font-cycles":
                     TextCycles.Run(Number(args[++i]));
                     return 0;
@@ -127,11 +140,11 @@ public static class Program
         }
         if (windowRun is int shotSeed)
         {
-            return WindowRun.Play(shotSeed, shots, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom }, language, scene);
+            return WindowRun.Play(shotSeed, shots, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom, LobbySpin = spin, Skin = skin, MaxFrames = maxFrames }, language, scene);
         }
         if (game)
         {
-            return Game(gameSeed, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom }, log);
+            return Game(gameSeed, new GameRunOptions { FromStage = fromStage, GiveUpFrames = giveUp, GiveUpFrom = giveUpFrom, LobbySpin = spin, Skin = skin, MaxFrames = maxFrames }, log);
         }
         int clean = 0, cleared = 0, total = 0;
         for (int stage = stages.from; stage <= stages.to; stage++)
@@ -181,10 +194,10 @@ public static class Program
         {
             GameOutcome g = GameRun.Play(seed, options, data, log ? Console.Out : null);
             Console.WriteLine($"game seed {seed}: back in the lobby {g.BackInLobby} after {g.Frames} frames; cleared {string.Join(',', g.Cleared)}; "
-                + $"gave up {string.Join(',', g.GaveUp)}; bought {string.Join(',', g.Bought)} for {g.Spent}; deaths {g.Deaths}, continues {g.Continues}; last scene {g.LastScene}{(g.QuitToLobby ? " (left from the pause)" : "")}");
+                + $"gave up {string.Join(',', g.GaveUp)}; bought {string.Join(',', g.Bought)} for {g.Spent}; deaths {g.Deaths}, continues {g.Continues}, rescues {g.Rescues}, shield hits {g.ShieldHits}; last scene {g.LastScene}{(g.QuitToLobby ? " (left from the pause)" : "")}");
             Console.WriteLine("scenes: " + string.Join(" > ", g.Scenes.Select(s => $"{s.Scene}@{s.Frame}")));
             Console.WriteLine($"shown: in-game wallet {g.Shown.InGameWallet}, result wallet {g.Shown.ResultWallet}, result stage {g.Shown.ResultStage}, "
-                + $"boss badge {g.Shown.ResultBossBadge}, roulette {g.Shown.RoulettePrize} then {g.Shown.ResultWalletAtExit}, gift skin {g.Shown.GiftSkin}, skins scene wallet {g.Shown.SkinsWallet} and skins {g.Shown.SkinsOwned}; collected {g.Collected}, ended on {g.EndedOn}");
+                + $"boss badge {g.Shown.ResultBossBadge}, lobby spin {g.Shown.LobbyPrize}, roulette {g.Shown.RoulettePrize} then {g.Shown.ResultWalletAtExit}, gift skin {g.Shown.GiftSkin}, skins scene wallet {g.Shown.SkinsWallet} and skins {g.Shown.SkinsOwned}; collected {g.Collected}, ended on {g.EndedOn}");
             if (g.Saved is SaveFolder saved)
             {
                 Console.WriteLine("saved: " + saved.Describe());

@@ -113,7 +113,11 @@ public static class Soak
                 host.Host.Platform.quitRequested = false;
             }
         }
-        report.EndTour = EndTour.Run(host.Host, new Monkey(seed)) ?? "ok";
+        touches.Clear();
+        driver.Release(host.Host, touches);
+        host.Input.SetTouches(touches);
+        host.Host.Step();
+        report.EndTour = EndTour.Run(host.Host, new Monkey(seed)) ?? EndTour.Ok;
         report.Errors = host.Errors.ToString();
         report.Wallet = ValueManager.Instance?.MyGameStar ?? 0;
         return report;

@@ -148,6 +148,9 @@ public sealed class SoakDriver
         }
     }
 
+    /// <summary>Lifts any finger and key the random player still holds (before other input takes over).</summary>
+    public void Release(GameHost host, List<Touch> touches) => monkey.Release(host, touches);
+
     private void Switch(GameHost host, List<Touch> touches)
     {
         StagesCleared += player.Cleared.Count;

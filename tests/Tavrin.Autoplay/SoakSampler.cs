@@ -16,9 +16,18 @@ public readonly record struct Sample(int Objects, int Inactive, int Behaviours, 
         + $"{Drawables} draw, {Voices} voices, {ManagedBytes / 1024.0 / 1024.0:F1} MiB";
 }
 
+/// <summary>What one place's settled visits held: the first, the first after warm-up, the last.</summary>
+public readonly record struct PlaceSamples(Sample First, Sample? Warm, Sample Last, int Count, int WarmCount)
+{
+    /// <summary>True when the place was seen twice or more after warm-up and its counts moved between those visits.</summary>
+    public bool Changed => WarmCount > 1 && Warm is Sample w && w.Counts != Last.Counts;
+}
+
 /// <summary>
 /// Keeps, for every place (a scene, or a stage or pass map with its stage value), the counts
-/// of its first and its last settled visit, and memory over the whole soak.
+/// of its first settled visit, its first after warm-up and its last, and memory over the
+/// whole soak. Warm-up is the frames it takes the game to make what lives on between scenes
+/// (the first run's pools, every screen's texts once); growth after it is what counts.
 /// </summary>
 public sealed class SoakSampler
 {
@@ -27,11 +36,16 @@ public sealed class SoakSampler
 
     private const int LoadingSettle = 30;
 
-    /// <summary>Place → first sample, last sample, visits sampled.</summary>
-    public SortedDictionary<string, (Sample First, Sample Last, int Count)> PerPlace { get; } = new(StringComparer.Ordinal);
+    /// <summary>The frame from which samples count as after warm-up (0: from the first).</summary>
+    public int WarmUp { get; init; }
 
-    /// <summary>The first and the latest sample of all, with their frames.</summary>
+    /// <summary>Place → its first, first after warm-up and last samples.</summary>
+    public SortedDictionary<string, PlaceSamples> PerPlace { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The first sample of all, the first after warm-up and the latest, with their frames.</summary>
     public (int Frame, Sample Sample) Start { get; private set; }
+
+    public (int Frame, Sample Sample)? Warm { get; private set; }
 
     public (int Frame, Sample Sample) End { get; private set; }
 
@@ -48,10 +62,17 @@ public sealed class SoakSampler
 
     public void Add(string place, int frame, Sample s)
     {
-        PerPlace[place] = PerPlace.TryGetValue(place, out var seen) ? (seen.First, s, seen.Count + 1) : (s, s, 1);
+        bool warm = frame >= WarmUp;
+        PerPlace[place] = PerPlace.TryGetValue(place, out PlaceSamples seen)
+            ? seen with { Warm = seen.Warm ?? (warm ? s : null), Last = s, Count = seen.Count + 1, WarmCount = seen.WarmCount + (warm ? 1 : 0) }
+            : new PlaceSamples(s, warm ? s : null, s, 1, warm ? 1 : 0);
         if (Samples++ == 0)
         {
             Start = (frame, s);
+        }
+        if (warm && Warm == null)
+        {
+            Warm = (frame, s);
         }
         End = (frame, s);
         if (place == SceneNames.Start)
@@ -61,15 +82,15 @@ public sealed class SoakSampler
         PeakManagedBytes = Math.Max(PeakManagedBytes, s.ManagedBytes);
     }
 
-    /// <summary>Places visited more than once whose counts differ between the first and the last visit.</summary>
+    /// <summary>Places whose counts moved between their first visit after warm-up and their last.</summary>
     public List<string> Grown()
     {
         var grown = new List<string>();
-        foreach (var (place, (first, last, count)) in PerPlace)
+        foreach (var (place, p) in PerPlace)
         {
-            if (count > 1 && first.Counts != last.Counts)
+            if (p.Changed)
             {
-                grown.Add($"{place}: first {first}; last {last}");
+                grown.Add(place);
             }
         }
         return grown;
@@ -77,16 +98,22 @@ public sealed class SoakSampler
 
     public void Write(TextWriter to)
     {
-        to.WriteLine($"  memory start {Start.Sample.ManagedBytes / 1048576.0:F1} MiB (frame {Start.Frame}) -> end {End.Sample.ManagedBytes / 1048576.0:F1} MiB "
+        string warm = Warm is var (wf, ws) ? $" -> after warm-up {ws.ManagedBytes / 1048576.0:F1} MiB (frame {wf})" : "";
+        to.WriteLine($"  memory start {Start.Sample.ManagedBytes / 1048576.0:F1} MiB (frame {Start.Frame}){warm} -> end {End.Sample.ManagedBytes / 1048576.0:F1} MiB "
             + $"(frame {End.Frame}), peak {PeakManagedBytes / 1048576.0:F1} MiB; objects {Start.Sample.Objects} -> {End.Sample.Objects}");
         to.WriteLine("  lobby memory MiB: " + string.Join(" ", LobbyMemory.Select(m => $"{m.Bytes / 1048576.0:F1}@{m.Frame / 1000}k")));
-        foreach (var (place, (first, last, count)) in PerPlace)
+        List<string> grown = Grown();
+        to.WriteLine($"  places whose counts moved after warm-up (frame {WarmUp}): {grown.Count}{(grown.Count > 0 ? " (" + string.Join(", ", grown) + ")" : "")}");
+        foreach (var (place, p) in PerPlace)
         {
-            string mark = count > 1 && first.Counts != last.Counts ? " CHANGED" : "";
-            to.WriteLine($"  {place} ({count}x){mark}: first {first}");
-            if (count > 1)
+            to.WriteLine($"  {place} ({p.Count}x, {p.WarmCount} after warm-up){(p.Changed ? " CHANGED" : "")}: first {p.First}");
+            if (p.Warm is Sample w && p.WarmCount > 1)
             {
-                to.WriteLine($"  {"",-16} last  {last}");
+                to.WriteLine($"  {"",-16} warm  {w}");
+            }
+            if (p.Count > 1)
+            {
+                to.WriteLine($"  {"",-16} last  {p.Last}");
             }
         }
     }

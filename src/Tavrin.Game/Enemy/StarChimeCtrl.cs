@@ -25,6 +25,9 @@ public sealed class StarChimeCtrl : Behaviour
     /// <summary>The step of the last ding (0 the lowest); −1 before the first.</summary>
     public int step { get; private set; } = -1;
 
+    // The host's slot this chime was put in.
+    private Live? slot;
+
     public static string ClipKey(int step) => ClipPrefix + step.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Tavrin's chime in the running scene, or null where he is not (or has gone with his scene).</summary>
@@ -50,7 +53,20 @@ public sealed class StarChimeCtrl : Behaviour
         return chime;
     }
 
-    protected override void Awake() => GameHost.Current.Globals.Get<Live>().Chime = this;
+    protected override void Awake()
+    {
+        slot = GameHost.Current.Globals.Get<Live>();
+        slot.Chime = this;
+    }
+
+    // The slot lets go of a chime whose scene is gone, and with it the scene's objects.
+    protected override void OnDestroy()
+    {
+        if (slot?.Chime == this)
+        {
+            slot.Chime = null;
+        }
+    }
 
     public void Chime()
     {

@@ -70,4 +70,26 @@ public sealed class StarChimeTests : IDisposable
             previous = crossings;
         }
     }
+
+    /// <summary>A chime gone with its stage is let go of: the host keeps no object of a scene that has ended.</summary>
+    [Fact]
+    public void A_destroyed_chime_is_not_kept_by_the_host()
+    {
+        WeakReference gone = DestroyTavrinsChime();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Null(StarChimeCtrl.Instance);
+        Assert.False(gone.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference DestroyTavrinsChime()
+    {
+        StarChimeCtrl chime = StarChimeCtrl.Instance!;
+        SceneManager.LoadScene(SceneNames.Start);
+        stage.Run(5);
+        return new WeakReference(chime);
+    }
 }

@@ -25,14 +25,11 @@ public sealed class FullRunTests : IDisposable
     [Fact]
     public void A_run_from_the_lobby_through_the_result_back_to_the_lobby_leaves_the_save_files_holding_what_it_earned()
     {
-        GameOutcome run = GameRun.Play(seed: 2, new GameRunOptions { GiveUpFrom = Stages.First + 2, MaxFrames = 60 * 60 * 8 }, data);
+        GameOutcome run = GameRun.Play(seed: 12, new GameRunOptions { GiveUpFrom = Stages.First + 2, MaxFrames = 60 * 60 * 8 }, data);
 
         Assert.True(run.BackInLobby, $"ended in {run.LastScene}: {run.Path}");
         Assert.Equal("", run.Errors);
-        // The roulette's skin gift leads through the gift to the skins scene; any other prize is let go on the result.
-        string[] after = run.Shown.RoulettePrize == RulretPrize.MeteorShower
-            ? [SceneNames.RandomSkineChoice, SceneNames.SkineChange, SceneNames.Start]
-            : [SceneNames.Start, SceneNames.SkineChange, SceneNames.Start];
+        string[] after = AfterResult(run);
         string[] order = [SceneNames.Opening, SceneNames.Start, SceneNames.Tutorial, SceneNames.InGame, SceneNames.Pass, SceneNames.InGame,
             SceneNames.Pass, SceneNames.InGame, SceneNames.Result, .. after];
         Assert.Equal(order, run.Scenes.Select(s => s.Scene).Where(s => s != SceneNames.Loading));
@@ -53,6 +50,41 @@ public sealed class FullRunTests : IDisposable
         Assert.Equal(Stages.First + 2, saved.BestStage);
         Assert.Equal(run.Shown.GiftSkin != null ? 5 : 4, run.Shown.SkinsOwned);
     }
+
+    /// <summary>
+    /// The end of a won game, from the second-last stage (as the command line's --stage starts
+    /// it): the stage, its pass map with a purchase, the boss beaten without a continue, the
+    /// ending, the result and back to the lobby; the save folder then holds the stars and the
+    /// last stage. The whole game won from the opening takes too long for the suite; the
+    /// README gives its command.
+    /// </summary>
+    [Fact]
+    public void A_game_won_from_the_second_last_stage_through_the_boss_and_the_ending_stores_the_stars_and_the_last_stage()
+    {
+        GameOutcome run = GameRun.Play(seed: 19, new GameRunOptions { FromStage = Stages.Last - 1 }, data);
+
+        Assert.True(run.BackInLobby, $"ended in {run.LastScene}: {run.Path}");
+        Assert.Equal("", run.Errors);
+        Assert.Equal([Stages.Last - 1, Stages.Last], run.Cleared);
+        string[] order = [SceneNames.InGame, SceneNames.Pass, SceneNames.InGame, SceneNames.Ending, SceneNames.Result, .. AfterResult(run)];
+        Assert.Equal(order, run.Scenes.Select(s => s.Scene).Where(s => s != SceneNames.Loading));
+        Assert.Single(run.Bought);
+        Assert.Equal(Stages.Last, run.EndedOn);
+        Assert.True(run.Shown.ResultBossBadge);
+        Assert.Null(run.Shown.ResultStage);
+
+        SaveFolder saved = run.Saved!;
+        Assert.Empty(saved.Differences(run));
+        Assert.Equal(Stages.Last, saved.BestStage);
+        Assert.Equal(run.Collected - run.Spent, saved.Wallet);
+        Assert.True(saved.Wallet > 0);
+        Assert.Equal(saved.Wallet, run.Shown.SkinsWallet);
+    }
+
+    // The roulette's skin gift leads through the gift to the skins scene; any other prize is let go on the result.
+    private static string[] AfterResult(GameOutcome run) => run.Shown.RoulettePrize == RulretPrize.MeteorShower
+        ? [SceneNames.RandomSkineChoice, SceneNames.SkineChange, SceneNames.Start]
+        : [SceneNames.Start, SceneNames.SkineChange, SceneNames.Start];
 
     [Fact]
     public void After_the_last_stage_the_ending_the_result_and_the_lobby_store_the_wallet_and_the_last_stage_reached()

@@ -1,4 +1,5 @@
 using Tavrin.Autoplay;
+using Tavrin.Engine;
 
 namespace Tavrin.Game.Tests.Scenes;
 
@@ -25,5 +26,36 @@ public sealed class SoakTests
                 (first.Objects, first.Behaviours, first.Sequences, first.Colliders, first.Contacts, first.Drawables),
                 (later.Objects, later.Behaviours, later.Sequences, later.Colliders, later.Contacts, later.Drawables));
         }
+    }
+
+    [Fact]
+    public void The_end_tour_makes_every_scene_change_from_the_opening_by_input()
+    {
+        using HeadlessHost host = new SoakStart().Open(seed: 3);
+        var tour = new EndTour(new Monkey(3));
+        var touches = new List<Touch>();
+        var entered = new List<string>();
+        int frames = 0;
+        while (!tour.Frame(host.Host, touches))
+        {
+            host.Input.SetTouches(touches);
+            touches.Clear();
+            host.Host.Step();
+            frames++;
+            string now = SceneManager.GetActiveScene().name;
+            // The loading screen between two scenes is left out of the path.
+            if (now != SceneNames.Loading && (entered.Count == 0 || entered[^1] != now))
+            {
+                entered.Add(now);
+            }
+        }
+
+        Assert.Equal(EndTour.Ok, tour.Outcome);
+        Assert.Equal("", host.Errors.ToString());
+        string path = string.Join(" > ", entered);
+        Assert.Contains($"{SceneNames.Start} > {SceneNames.SkineChange} > {SceneNames.Start} > ", path, StringComparison.Ordinal);
+        Assert.Contains(entered[^2], new[] { SceneNames.InGame, SceneNames.Tutorial });
+        Assert.Equal(SceneNames.Start, entered[^1]);
+        Assert.True(frames < EndTour.MostFrames, path);
     }
 }
