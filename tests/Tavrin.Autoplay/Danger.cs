@@ -15,15 +15,12 @@ public sealed class Danger
     /// <summary>Where a thing that has shattered is put: far off every cell.</summary>
     private static readonly Vector2 Gone = new(-1000f, -1000f);
     private readonly WorldMemory world;
-    private readonly List<(Vector2 Centre, Vector2 Half, bool Blind)>[] samples;
+    private readonly List<(Vector2 Centre, Vector2 Half)>[] samples;
 
     public const int Samples = 48;
 
     /// <summary>Frames after a drop's wait ends that one falling from above the view may still come.</summary>
     private const int DropColumnWindow = 130;
-
-    /// <summary>How far short of its reckoned end a puff may already start over (units).</summary>
-    private const float EarlyStartOver = 0.6f;
 
     /// <summary>Seconds between two samples.</summary>
     public const float SampleSeconds = 0.05f;
@@ -31,7 +28,7 @@ public sealed class Danger
     public Danger(WorldMemory world)
     {
         this.world = world;
-        samples = new List<(Vector2, Vector2, bool)>[Samples];
+        samples = new List<(Vector2, Vector2)>[Samples];
         for (int i = 0; i < Samples; i++)
         {
             samples[i] = [];
@@ -41,7 +38,7 @@ public sealed class Danger
     /// <summary>Works out every threat's path for the next <see cref="Samples"/> tenths of a second.</summary>
     public void Predict()
     {
-        foreach (List<(Vector2, Vector2, bool)> s in samples)
+        foreach (List<(Vector2, Vector2)> s in samples)
         {
             s.Clear();
         }
@@ -79,20 +76,12 @@ public sealed class Danger
             int frame = 0;
             Vector2 ghost = Gone;
             int ghostUntil = -1;
-            // Near its end it may start over sooner than reckoned: from then on, a puff as if
-            // just out of the start tile is watched too, until the reckoned start-over.
-            Vector2 early = Gone;
-            float earlySpeed = 0f;
             for (int i = 0; i < Samples; i++)
             {
-                samples[i].Add((p, half, !t.IsEnemy));
+                samples[i].Add((p, half));
                 if (frame <= ghostUntil)
                 {
-                    samples[i].Add((ghost, half, true));
-                }
-                if (early != Gone)
-                {
-                    samples[i].Add((early, half, true));
+                    samples[i].Add((ghost, half));
                 }
                 int until = (int)MathF.Round((i + 1) * SampleSeconds * 60f);
                 for (; frame < until; frame++)
@@ -101,26 +90,13 @@ public sealed class Danger
                     {
                         speed = MathF.Max(SmokeCtrl.SteadySpeed, speed - SmokeCtrl.SpeedDrop);
                         p.X += speed * Step;
-                        if (span is (float sx, float ex))
+                        if (span is (float sx, float ex) && p.X >= ex)
                         {
-                            if (early == Gone && p.X >= ex - EarlyStartOver)
-                            {
-                                (early, earlySpeed) = (new Vector2(sx, p.Y), SmokeCtrl.StartSpeed);
-                            }
-                            else if (early != Gone)
-                            {
-                                earlySpeed = MathF.Max(SmokeCtrl.SteadySpeed, earlySpeed - SmokeCtrl.SpeedDrop);
-                                early.X += earlySpeed * Step;
-                            }
-                            if (p.X >= ex)
-                            {
-                                // It starts over about here; until it surely has, it may still be at the end too.
-                                ghost = new Vector2(p.X, p.Y);
-                                ghostUntil = frame + 4;
-                                p.X = sx;
-                                speed = SmokeCtrl.StartSpeed;
-                                early = Gone;
-                            }
+                            // It starts over about here; until it surely has, it may still be at the end too.
+                            ghost = new Vector2(p.X, p.Y);
+                            ghostUntil = frame + 4;
+                            p.X = sx;
+                            speed = SmokeCtrl.StartSpeed;
                         }
                     }
                     else if (falling)
@@ -160,7 +136,7 @@ public sealed class Danger
             float x = world.Frame.Centre(column, 0).X;
             float bottom = world.Frame.Centre(column, landing.Value.Row).Y - (GridFrame.Cell / 2f);
             float top = MathF.Max(world.View.max.Y + GridFrame.Cell, bottom + GridFrame.Cell);
-            var band = (new Vector2(x, (top + bottom) / 2f), new Vector2(WorldHazardTemplates.DropSize.X / 2f, (top - bottom) / 2f), true);
+            var band = (new Vector2(x, (top + bottom) / 2f), new Vector2(WorldHazardTemplates.DropSize.X / 2f, (top - bottom) / 2f));
             for (int i = 0; i < Samples; i++)
             {
                 int since = world.Looks + (int)(i * SampleSeconds * 60f) - landing.Value.LandedAt;
@@ -209,7 +185,7 @@ public sealed class Danger
             if (frame >= delay || anyTime)
             {
                 float top = slow.Y, bottom = fast.Y;
-                samples[i].Add((new Vector2(at.X, (top + bottom) / 2f), new Vector2(half.X, half.Y + ((top - bottom) / 2f)), true));
+                samples[i].Add((new Vector2(at.X, (top + bottom) / 2f), new Vector2(half.X, half.Y + ((top - bottom) / 2f))));
             }
             for (; frame < until && !gone; frame++)
             {
@@ -243,10 +219,7 @@ public sealed class Danger
     public bool Hits(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to) => FirstHit(a, b, moveFrom, moveTo, from, to) != null;
 
     /// <summary>As <see cref="Hits(Vector2, Vector2, float, float, float, float)"/>, the time of the first hit (null: none).</summary>
-    public float? FirstHit(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to) => FirstHit(a, b, moveFrom, moveTo, from, to, blindOnly: false);
-
-    /// <summary>As above; with <paramref name="blindOnly"/>, only what keeps its course whatever he does (no shadows).</summary>
-    public float? FirstHit(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to, bool blindOnly)
+    public float? FirstHit(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to)
     {
         int i0 = Math.Clamp((int)(from / SampleSeconds), 0, Samples - 1), i1 = Math.Clamp((int)MathF.Ceiling(to / SampleSeconds), 0, Samples - 1);
         for (int i = i0; i <= i1; i++)
@@ -254,37 +227,15 @@ public sealed class Danger
             float t = i * SampleSeconds;
             float k = moveTo > moveFrom ? Math.Clamp((t - moveFrom) / (moveTo - moveFrom), 0f, 1f) : 1f;
             Vector2 me = Vector2.Lerp(a, b, k);
-            foreach ((Vector2 c, Vector2 h, bool blind) in samples[i])
+            foreach ((Vector2 c, Vector2 h) in samples[i])
             {
-                if ((blind || !blindOnly) && MathF.Abs(c.X - me.X) < h.X + TavrinHalf.X && MathF.Abs(c.Y - me.Y) < h.Y + TavrinHalf.Y)
+                if (MathF.Abs(c.X - me.X) < h.X + TavrinHalf.X && MathF.Abs(c.Y - me.Y) < h.Y + TavrinHalf.Y)
                 {
                     return t;
                 }
             }
         }
         return null;
-    }
-
-    /// <summary>How many samples between <paramref name="from"/> and <paramref name="to"/> seconds something deadly meets him moving from <paramref name="a"/> to <paramref name="b"/>.</summary>
-    public int HitCount(Vector2 a, Vector2 b, float moveFrom, float moveTo, float from, float to)
-    {
-        int n = 0;
-        int i0 = Math.Clamp((int)(from / SampleSeconds), 0, Samples - 1), i1 = Math.Clamp((int)MathF.Ceiling(to / SampleSeconds) - 1, 0, Samples - 1);
-        for (int i = i0; i <= i1; i++)
-        {
-            float t = i * SampleSeconds;
-            float k = moveTo > moveFrom ? Math.Clamp((t - moveFrom) / (moveTo - moveFrom), 0f, 1f) : 1f;
-            Vector2 me = Vector2.Lerp(a, b, k);
-            foreach ((Vector2 c, Vector2 h, bool _) in samples[i])
-            {
-                if (MathF.Abs(c.X - me.X) < h.X + TavrinHalf.X && MathF.Abs(c.Y - me.Y) < h.Y + TavrinHalf.Y)
-                {
-                    n++;
-                    break;
-                }
-            }
-        }
-        return n;
     }
 
     /// <summary>The cells something deadly sweeps within <paramref name="seconds"/>.</summary>
@@ -294,7 +245,7 @@ public sealed class Danger
         int last = Math.Clamp((int)MathF.Ceiling(seconds / SampleSeconds), 0, Samples - 1);
         for (int i = 0; i <= last; i++)
         {
-            foreach ((Vector2 c, Vector2 h, bool _) in samples[i])
+            foreach ((Vector2 c, Vector2 h) in samples[i])
             {
                 int c0 = world.Frame.Column(c.X - h.X - TavrinHalf.X + 0.65f), c1 = world.Frame.Column(c.X + h.X + TavrinHalf.X - 0.65f);
                 int r0 = world.Frame.Row(c.Y - h.Y - TavrinHalf.Y + 0.65f), r1 = world.Frame.Row(c.Y + h.Y + TavrinHalf.Y - 0.65f);

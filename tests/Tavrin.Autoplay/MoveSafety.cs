@@ -19,8 +19,7 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
     {
         float t = 0f;
         (int pc, int pr) = (c, r);
-        int i = 0;
-        for (; i < plan.Count && t < 2.2f; i++)
+        for (int i = 0; i < plan.Count && t < 2.2f; i++)
         {
             PlanStep step = plan[i];
             // Past the first move, only as long as he stands on a light box or a bush: until
@@ -37,43 +36,7 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
             t = end.Value;
             (pc, pr) = (step.Column, step.Row);
         }
-        return t >= 2.2f || CanWait(plan, i, pc, pr, t);
-    }
-
-    /// <summary>The plan's first move alone is safe, and where it ends he can stand a while or go on.</summary>
-    public bool FirstSafe(List<PlanStep> plan, int c, int r)
-    {
-        PlanStep first = plan[0];
-        return SafeFrom(first, c, r, 0f) is float t && (t >= 2.2f || CanWait(plan, 1, first.Column, first.Row, t));
-    }
-
-    /// <summary>Seconds he must be able to stand where the safe part of a plan ends, or get away from it.</summary>
-    private const float Stay = 1.0f;
-
-    // Firm ground in a puff's row or under a drop is no place to stop: what keeps its course
-    // comes on whatever he does, so he must stand there clear of it a while, or have a way on
-    // (the plan's next move, or a walk or lift away) that is safe when he gets there.
-    private bool CanWait(List<PlanStep> plan, int next, int c, int r, float t)
-    {
-        Vector2 here = world.Frame.Centre(c, r);
-        float until = MathF.Min(t + Stay, (Danger.Samples - 1) * Danger.SampleSeconds);
-        if (danger.FirstHit(here, here, t, until, t, until, blindOnly: true) == null)
-        {
-            return true;
-        }
-        if (next < plan.Count && SafeFrom(plan[next], c, r, t) != null)
-        {
-            return true;
-        }
-        foreach (PlanStep move in Moves(c, r, Planner.Permanent))
-        {
-            if (SafeFrom(move, c, r, t) != null)
-            {
-                return true;
-            }
-        }
-        Log?.WriteLine($"{Frame,6} no standing at ({c},{r}) after {t:F2} s");
-        return false;
+        return true;
     }
 
     /// <summary>Any one move from here that nothing meets: a walk, a lift, a box step.</summary>
@@ -147,40 +110,7 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
         // A move must clearly do better than standing: where everything is met at once (a drop
         // that may come any moment), standing lets it fall and shows when the next one comes.
         float stay = danger.FirstHit(here, here, 0f, 0f, 0f, Danger.Samples * Danger.SampleSeconds) ?? float.MaxValue;
-        if (stay < 0.1f && best < 0.1f)
-        {
-            // Already in the way of it (a drop's column, a puff's row): everything is met at
-            // once, so what counts is how long each stays in its way; a move out of the column
-            // beats standing in it.
-            int least = danger.HitCount(here, here, 0f, 0f, 0f, Window);
-            PlanStep? pick = null;
-            foreach (PlanStep move in Moves(c, r, hold))
-            {
-                if (Exposure(move, c, r) is int n && n < least)
-                {
-                    (least, pick) = (n, move);
-                }
-            }
-            return pick;
-        }
         return best > stay + 0.1f ? choice : null;
-    }
-
-    /// <summary>Seconds over which standing in the way of something and moving out of it are weighed.</summary>
-    private const float Window = 1.2f;
-
-    // How many samples of the window something deadly meets him along the move and after it, standing at its end.
-    private int Exposure(PlanStep step, int c, int r)
-    {
-        int n = 0;
-        float t = 0f;
-        foreach ((Vector2 a, Vector2 b, float seconds) in Parts(step, c, r))
-        {
-            n += danger.HitCount(a, b, t, t + seconds, t, t + seconds);
-            t += seconds;
-        }
-        Vector2 end = world.Frame.Centre(step.Column, step.Row);
-        return t < Window ? n + danger.HitCount(end, end, 0f, 0f, t, Window) : n;
     }
 
     /// <summary>How near a shadow is too near to stand and wait for what comes to pass.</summary>
@@ -190,23 +120,6 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
     private float? Through(PlanStep step, int c, int r, float start, out float hitAt)
     {
         hitAt = float.MaxValue;
-        float t = start;
-        foreach ((Vector2 a, Vector2 b, float seconds) in Parts(step, c, r))
-        {
-            if (danger.FirstHit(a, b, t, t + seconds, t, t + seconds) is float hit)
-            {
-                hitAt = hit;
-                Log?.WriteLine($"{Frame,6} unsafe {step.Move} to ({step.Column},{step.Row}) at {t:F2} s");
-                return null;
-            }
-            t += seconds;
-        }
-        return t - 0.05f;
-    }
-
-    // The move's parts: where he is from where to where, and for how long.
-    private List<(Vector2 A, Vector2 B, float Seconds)> Parts(PlanStep step, int c, int r)
-    {
         Vector2 here = world.Frame.Centre(c, r);
         Vector2 end = world.Frame.Centre(step.Column, step.Row);
         var parts = new List<(Vector2 A, Vector2 B, float Seconds)>();
@@ -242,7 +155,18 @@ public sealed class MoveSafety(WorldMemory world, Danger danger)
         }
         // The stay until the next move gets going.
         parts.Add((end, end, 0.05f));
-        return parts;
+        float t = start;
+        foreach ((Vector2 a, Vector2 b, float seconds) in parts)
+        {
+            if (danger.FirstHit(a, b, t, t + seconds, t, t + seconds) is float hit)
+            {
+                hitAt = hit;
+                Log?.WriteLine($"{Frame,6} unsafe {step.Move} to ({step.Column},{step.Row}) at {t:F2} s");
+                return null;
+            }
+            t += seconds;
+        }
+        return t - 0.05f;
     }
 
     // A fall speeds up: row by row, each in its own time, so that what crosses a row below

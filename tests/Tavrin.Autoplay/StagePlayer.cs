@@ -396,18 +396,17 @@ public sealed class StagePlayer
         }
         PlanStep first = plan[0];
         // Kept waiting at one place, he takes more of a chance: after five seconds the first
-        // move alone must be safe and leave him somewhere to stand, after ten only the move itself.
+        // move alone must be safe, after ten he goes.
         waited = (c, r) == waitedAt ? waited : 0;
         waitedAt = (c, r);
         // With the boss below, a light box under him is no place to wait on till it goes.
         bool patient = waited < 300 && (Goal == null || hold > 110);
-        bool tired = waited >= 600;
-        if (tired)
+        if (waited >= 600)
         {
             Log?.WriteLine($"{frame,6} tired of waiting at ({c},{r})");
             waited = 0;
         }
-        if (tired ? safety.SafeFrom(first, c, r, 0f) == null : patient ? !safety.Safe(plan, c, r) : !safety.FirstSafe(plan, c, r))
+        else if (patient ? !safety.Safe(plan, c, r) : safety.SafeFrom(first, c, r, 0f) == null)
         {
             // Another way round what is coming, if there is one; else stand if standing is safe;
             // else any move that gets him clear; else go anyway.
