@@ -20,6 +20,16 @@ public sealed class WorldMemory
     private bool[,] marked = new bool[0, 0];
     private bool[,] seenSinceBreak = new bool[0, 0];
 
+    /// <summary>The look the black hole was seen broken at.</summary>
+    private int brokenAt;
+
+    /// <summary>
+    /// Looks after the break until the gate can be seen: it opens with the break but takes
+    /// its shape (its collider) only some seconds later, so what was in view before then may
+    /// have hidden it.
+    /// </summary>
+    private const int GateShownLooks = (int)(NextStageTile.OpenSeconds * 60f) + 10;
+
     public GridFrame Frame { get; private set; }
 
     /// <summary>Moving deadly things in view this frame.</summary>
@@ -257,6 +267,7 @@ public sealed class WorldMemory
                             BrokenHole = was;
                             BlackHole = null;
                             BlackHoleBroken = true;
+                            brokenAt = looks;
                         }
                     }
                     break;
@@ -450,7 +461,7 @@ public sealed class WorldMemory
                     k = marked[c, r] ? CellKind.Free : CellKind.Stone;
                 }
                 cells[c, r] = k;
-                seenSinceBreak[c, r] |= BlackHoleBroken;
+                seenSinceBreak[c, r] |= BlackHoleBroken && looks - brokenAt >= GateShownLooks;
                 HighestSeen = Math.Max(HighestSeen, r);
             }
         }

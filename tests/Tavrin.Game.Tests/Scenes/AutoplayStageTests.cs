@@ -17,4 +17,15 @@ public sealed class AutoplayStageTests
         Assert.True(stage.Cleared, $"{stage.Ending} at row {stage.Height} of {stage.TopRow}, {stage.BoxesLeft} boxes left, {stage.Doing}");
         Assert.Equal("", stage.Errors);
     }
+
+    [Fact]
+    public void The_autoplayer_finds_the_gate_of_stage_14_that_took_shape_after_he_walked_off()
+    {
+        // He walked away from the broken hole before the gate below it could be seen, and once
+        // stood for the rest of the stage where everything had been looked at.
+        StageOutcome stage = StageTrial.Play(14, seed: 31);
+
+        Assert.True(stage.Cleared, $"{stage.Ending} at row {stage.Height} of {stage.TopRow}, {stage.BoxesLeft} boxes left, {stage.Doing}");
+        Assert.Equal("", stage.Errors);
+    }
 }
