@@ -56,29 +56,6 @@ public static class StageTrial
             if (value.IsUserDie && !dead)
             {
                 string why = value.boxSize <= 0 ? "no boxes" : "killed by " + Killer(brain.World, value.playerPos);
-                if (Environment.GetEnvironmentVariable("STARDBG") != null)
-                {
-                    var left = new System.Text.StringBuilder();
-                    int n = 0, air = 0;
-                    foreach (GameObject root in SceneManager.GetActiveScene().GetRootGameObjects())
-                    {
-                        foreach (StarHpCtrl st in root.GetComponentsInChildren<StarHpCtrl>(includeInactive: false))
-                        {
-                            if (st.GetComponent<SpriteRenderer>() is { enabled: true })
-                            {
-                                (int sc, int sr) = brain.World.Frame.CellOf(st.transform.position);
-                                if (sr <= best)
-                                {
-                                    n++;
-                                    bool onGround = CellKinds.IsSolid(brain.World[sc, sr - 1]);
-                                    air += onGround ? 0 : 1;
-                                    left.Append($" ({sc},{sr}{(onGround ? "" : "a")})");
-                                }
-                            }
-                        }
-                    }
-                    Console.WriteLine($"STARS seed {seed} best {best} boxes {value.boxSize} left below best {n} (in the air {air}):{left}");
-                }
                 firstDeath = firstDeath.Length == 0 ? why : firstDeath;
                 causes.Add($"{why}@r{brain.World.Frame.Row(value.playerPos.Y)}f{frames}");
                 if (log != null)
@@ -140,23 +117,6 @@ public static class StageTrial
         else if (!cleared && firstDeath.Length > 0)
         {
             ending += $" (first: {firstDeath})";
-        }
-        if (Environment.GetEnvironmentVariable("STARDBG") != null)
-        {
-            var left = new System.Text.StringBuilder();
-            int n = 0;
-            foreach (GameObject root in SceneManager.GetActiveScene().GetRootGameObjects())
-            {
-                foreach (StarHpCtrl st in root.GetComponentsInChildren<StarHpCtrl>(includeInactive: false))
-                {
-                    if (st.GetComponent<SpriteRenderer>() is { enabled: true })
-                    {
-                        (int sc, int sr) = brain.World.Frame.CellOf(st.transform.position);
-                        if (sr <= best) { n++; left.Append($" ({sc},{sr}{(st.isUpAndDown ? "" : "f")})"); }
-                    }
-                }
-            }
-            Console.WriteLine($"STARS seed {seed} best {best} left below best {n}:{left}");
         }
         brain.Log = null;
         return new StageOutcome(stage, seed, cleared, player.Deaths, ending, frames, value.boxSize, best, brain.World.Frame.Rows - 1, brain.Doing)
