@@ -225,7 +225,8 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
             return;
         }
         languageTag = GameSession.LanguageTag();
-        if (renderer.Notice != null && Environment.TickCount64 / 1000.0 > noticeUntil)
+        // One notice at a time at the bottom: a share's newer notice takes the place of ours.
+        if (renderer.Notice != null && (Environment.TickCount64 / 1000.0 > noticeUntil || Game.ShareCtrl.NoticeShowing))
         {
             renderer.Notice = null;
         }
@@ -389,6 +390,7 @@ internal sealed class TavrinGame : Microsoft.Xna.Framework.Game
         {
             renderer.Notice = text;
         }
+        Game.ShareCtrl.HideShownNotice();
         noticeUntil = (Environment.TickCount64 / 1000.0) + NoticeSeconds;
         Console.WriteLine(text);
     }

@@ -14,7 +14,7 @@ namespace Tavrin.Desktop;
 /// Inside a canvas a parent draws before its children and later siblings over earlier
 /// ones. Images stretch their sprite (by its middle when it is sliced), cut it by their
 /// fill amount, or fill a plain rectangle without one; buttons darken while pressed and
-/// fade while not interactable. The keyboard focus's ring is drawn right after its widget
+/// fade, with all they carry, while not interactable. The keyboard focus's ring is drawn right after its widget
 /// and everything on it, so a panel drawn later still covers it.
 /// </summary>
 internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures texts, Func<string> language)
@@ -128,19 +128,36 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
             Premultiplied.From(EngineColor.white.WithAlpha(alpha)), corner, corner);
     }
 
-    private EngineColor Tint(Graphic g)
+    private static EngineColor Tint(Graphic g)
     {
         EngineColor c = g.color;
-        Button? button = g.GetComponent<Button>() ?? g.transform.parent?.gameObject.GetComponent<Button>();
-        if (button == null || (button.targetGraphic != null && button.targetGraphic != g) || (button.targetGraphic == null && button.gameObject != g.gameObject))
+        Button? button = OwningButton(g);
+        if (button == null)
         {
             return c;
         }
+        // All of a disabled button fades, its label, icon and digits too: a bright label on a
+        // faded face still reads as a button to press.
         if (!button.IsInteractable())
         {
             return c * DisabledTint;
         }
-        return button.isPressed ? c * PressedTint : c;
+        bool face = button.targetGraphic != null ? button.targetGraphic == g : button.gameObject == g.gameObject;
+        return face && button.isPressed ? c * PressedTint : c;
+    }
+
+    /// <summary>The nearest button on the graphic's object or above it, if any.</summary>
+    private static Button? OwningButton(Graphic g)
+    {
+        for (Transform? t = g.transform; t != null; t = t.parent)
+        {
+            Button? button = t.gameObject.GetComponent<Button>();
+            if (button != null)
+            {
+                return button;
+            }
+        }
+        return null;
     }
 
     private void DrawImage(Image image)

@@ -33,6 +33,12 @@ public sealed class ShareCtrl : Behaviour
     public GameObject? notice;
     public Text? noticeText;
 
+    // The one notice on screen; the window's own notices (a screenshot's path) take its place.
+    private static ShareCtrl? shown;
+
+    /// <summary>A share's notice is on screen.</summary>
+    public static bool NoticeShowing => shown?.notice?.activeInHierarchy == true;
+
     /// <summary>A capture has been asked for and not answered yet.</summary>
     public bool IsCapturing { get; private set; }
 
@@ -43,6 +49,24 @@ public sealed class ShareCtrl : Behaviour
     {
         ShowIcon(0);
         notice?.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (shown == this)
+        {
+            shown = null;
+        }
+    }
+
+    /// <summary>Takes the share's notice off the screen at once, for a newer one.</summary>
+    public static void HideShownNotice()
+    {
+        if (shown != null)
+        {
+            shown.StopSequence(NoticeSequence);
+            shown.HideNow();
+        }
     }
 
     /// <summary>The file name of a share made at <paramref name="now"/>.</summary>
@@ -118,6 +142,7 @@ public sealed class ShareCtrl : Behaviour
         noticeText.text = text;
         noticeText.fontRole = FontRule.Current(FontRole.Default, FontRole.English, FontRole.Thai);
         notice?.SetActive(true);
+        shown = this;
         StopSequence(NoticeSequence);
         StartSequence(NoticeSequence, HideNotice());
     }
@@ -125,8 +150,17 @@ public sealed class ShareCtrl : Behaviour
     private IEnumerator HideNotice()
     {
         yield return Wait.Realtime(NoticeSeconds);
+        HideNow();
+    }
+
+    private void HideNow()
+    {
         notice?.SetActive(false);
         ShowIcon(0);
+        if (shown == this)
+        {
+            shown = null;
+        }
     }
 
     private void ShowIcon(int index)

@@ -252,6 +252,23 @@ public sealed class ResultSceneTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_newer_window_notice_takes_the_share_notice_off_the_screen()
+    {
+        Open();
+        host.Host.ScreenCapture = new RecordingScreenCapture { Result = true };
+        host.Host.Share = new RecordingShareSheet();
+        ShareCtrl share = Find<ShareCtrl>("ResultSceneCtrl");
+
+        share.CaptureScreen();
+        Assert.True(ShareCtrl.NoticeShowing);
+        Assert.True(share.notice!.activeSelf);
+
+        ShareCtrl.HideShownNotice();
+        Assert.False(ShareCtrl.NoticeShowing);
+        Assert.False(share.notice.activeSelf);
+    }
+
     /// <summary>Runs the block under another culture (a Thai calendar counts the years differently).</summary>
     private sealed class CultureSwap : IDisposable
     {
