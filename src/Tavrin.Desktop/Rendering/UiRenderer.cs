@@ -35,6 +35,10 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
     private Selectable? ringOn;
     private float ringPulse;
 
+    // The nearest button on or above the node being drawn, carried down the walk so no
+    // graphic has to look up through its parents.
+    private Button? owner;
+
     // The ring's widget's rectangle and face, looked up when the focus moves, not every frame.
     private Selectable? ringLooked;
     private RectTransform? ringRect;
@@ -61,6 +65,7 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         ringPulse = 0.5f + (0.5f * MathF.Sin(host.Time.unscaledTime * MathF.Tau / RingPeriod));
         foreach (Canvas canvas in canvases)
         {
+            owner = canvas.transform.parent?.gameObject.GetComponentInParent<Button>();
             DrawTree(canvas.transform);
         }
     }
@@ -72,6 +77,8 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         {
             return;
         }
+        Button? above = owner;
+        owner = go.GetComponent<Button>() ?? above;
         graphics.Clear();
         go.GetComponents(graphics);
         for (int i = 0; i < graphics.Count; i++)
@@ -94,6 +101,7 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         {
             DrawTree(node.GetChild(i));
         }
+        owner = above;
         if (ringOn != null && go == ringOn.gameObject)
         {
             DrawRing();
@@ -128,10 +136,10 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
             Premultiplied.From(EngineColor.white.WithAlpha(alpha)), corner, corner);
     }
 
-    private static EngineColor Tint(Graphic g)
+    private EngineColor Tint(Graphic g)
     {
         EngineColor c = g.color;
-        Button? button = OwningButton(g);
+        Button? button = owner;
         if (button == null)
         {
             return c;
@@ -144,20 +152,6 @@ internal sealed class UiRenderer(QuadBatch batch, GpuAtlas atlas, TextTextures t
         }
         bool face = button.targetGraphic != null ? button.targetGraphic == g : button.gameObject == g.gameObject;
         return face && button.isPressed ? c * PressedTint : c;
-    }
-
-    /// <summary>The nearest button on the graphic's object or above it, if any.</summary>
-    private static Button? OwningButton(Graphic g)
-    {
-        for (Transform? t = g.transform; t != null; t = t.parent)
-        {
-            Button? button = t.gameObject.GetComponent<Button>();
-            if (button != null)
-            {
-                return button;
-            }
-        }
-        return null;
     }
 
     private void DrawImage(Image image)
