@@ -101,4 +101,15 @@ public static class UiBuilder
         RectTransform host = button.gameObject.GetComponent<RectTransform>()!;
         return Label(button.gameObject, "Label", text, (host.sizeDelta / 2f) + offset, host.sizeDelta, fontSize, color, font);
     }
+
+    /// <summary>
+    /// A caption in a box narrower than its button (beside an icon or a price): its size
+    /// shrinks so the longest line stays whole in that width.
+    /// </summary>
+    public static Text Caption(Button button, string text, float fontSize, Color color, Vector2 offset, Vector2 size)
+    {
+        Text label = Caption(button, text, LabelFit.Size(text, size.X, fontSize), color, FontRole.Default, offset);
+        label.rectTransform.sizeDelta = size;
+        return label;
+    }
 }

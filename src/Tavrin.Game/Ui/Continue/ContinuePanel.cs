@@ -46,11 +46,8 @@ public static class ContinuePanel
         Button lifeJam = UiBuilder.Button(canvas, "LifeJamButton", "ui/button/pill_green", LifeJamCentre, new Vector2(460f, 110f), countdown.LifeJamButtonDown);
         UiBuilder.Icon(lifeJam, "ui/icon/lifejam", new Vector2(-170f, 0f), 72f);
         // From the icon's right end to the count; a long "use one" (Russian) shrinks to stay whole.
-        const float lifeJamLabelWidth = 280f;
         // The labels carry their texts from the start: the panel shows in the frame of death, before its behaviours start.
-        Text lifeJamLabel = UiBuilder.Caption(lifeJam, language.LifeJamUseText(), 38f, Color.white, FontRole.Default, new Vector2(6f, 0f));
-        lifeJamLabel.rectTransform.sizeDelta = new Vector2(lifeJamLabelWidth, 100f);
-        lifeJamLabel.fontSize = LabelFit.Size(language.LifeJamUseText(), lifeJamLabelWidth, lifeJamLabel.fontSize);
+        Text lifeJamLabel = UiBuilder.Caption(lifeJam, language.LifeJamUseText(), 38f, Color.white, new Vector2(6f, 0f), new Vector2(280f, 100f));
         SpriteDigitDisplay.Build<MyLifeJamNumCtrl>(lifeJam.gameObject, MyLifeJamNumCtrl.Prefix, 4, new Vector2(420f, 55f), new Vector2(30f, 40f), 28f, SpriteDigits.White);
 
         Button offer = UiBuilder.Button(canvas, "ContinueButton", UiArt.GoldButton, ContinueCentre, new Vector2(460f, 110f), countdown.OnClickContinueWachingAD);

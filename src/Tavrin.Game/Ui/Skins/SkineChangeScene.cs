@@ -133,8 +133,7 @@ public static class SkineChangeScene
         UiBuilder.Icon(gift, UiArt.GiftIcon, new Vector2(-136f, 0f), 50f);
         string text = language.SkinchangeSceneGotoRndChoiceSkinSceneLanguage();
         // Between the icon's right end and the price's star.
-        Text label = UiBuilder.Caption(gift, text, LabelFit.Size(text, 182f, 21f), Color.white, FontRole.Default, new Vector2(-18f, 0f));
-        label.rectTransform.sizeDelta = new Vector2(182f, 92f);
+        Text label = UiBuilder.Caption(gift, text, 21f, Color.white, new Vector2(-18f, 0f), new Vector2(182f, 92f));
         fonted.Add(label);
         GiftPrice(gift, new Vector2(260f, 50f), new Vector2(318f, 50f), 26f);
     }
@@ -197,8 +196,7 @@ public static class SkineChangeScene
         gift.focusFirst = true;
         UiBuilder.Icon(gift, UiArt.GiftIcon, new Vector2(-184f, 0f), 64f);
         string text = language.SkinchangeSceneGotoRndChoiceSkinSceneLanguage();
-        Text label = UiBuilder.Caption(gift, text, LabelFit.Size(text, 240f, 26f), Color.white, FontRole.Default, new Vector2(-26f, 0f));
-        label.rectTransform.sizeDelta = new Vector2(240f, 108f);
+        Text label = UiBuilder.Caption(gift, text, 26f, Color.white, new Vector2(-26f, 0f), new Vector2(240f, 108f));
         fonted.Add(label);
         GiftPrice(gift, new Vector2(350f, 58f), new Vector2(432f, 58f), 36f);
         return popup;

@@ -23,9 +23,7 @@ public static class UpgradePanel
         UiBuilder.Icon(open, UiArt.UpgradeIcon, new Vector2(-138f, 0f), 50f);
         string text = LanguageManager.GetInstance().UpgradeBoxsizeInfoText();
         // Between the icon's right end and the price's star: a long first line (Portuguese) stays off the icon.
-        const float labelWidth = 172f;
-        Text heading = UiBuilder.Caption(open, text, LabelFit.Size(text, labelWidth, 21f), Color.white, FontRole.Default, new Vector2(-26f, 0f));
-        heading.rectTransform.sizeDelta = new Vector2(labelWidth, 92f);
+        Text heading = UiBuilder.Caption(open, text, 21f, Color.white, new Vector2(-26f, 0f), new Vector2(172f, 92f));
         upgrade.StartUIUpgradeText = heading;
         fonted.Add(heading);
 
