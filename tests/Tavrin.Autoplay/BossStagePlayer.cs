@@ -614,7 +614,7 @@ public sealed class BossStagePlayer : IStageGoal
         {
             return 0;
         }
-        return stage.Pilot.MadeBoxes.TryGetValue((c, r), out int madeAt) ? Planner.BoxLife + Planner.JumpFrames - (stage.Pilot.Frame - madeAt) : 60;
+        return stage.Pilot.BoxLeft(c, r);
     }
 
     private bool HasLightBox(int c, int r)

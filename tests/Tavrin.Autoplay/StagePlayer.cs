@@ -659,7 +659,7 @@ public sealed class StagePlayer
         var live = new Dictionary<(int, int), int>();
         foreach ((int bc, int br, GameObject _) in world.LightBoxes)
         {
-            int left = pilot.MadeBoxes.TryGetValue((bc, br), out int madeAt) ? Planner.BoxLife + Planner.JumpFrames - (frame - madeAt) : 60;
+            int left = pilot.BoxLeft(bc, br);
             if (left > 0)
             {
                 live[(bc, br)] = left;
