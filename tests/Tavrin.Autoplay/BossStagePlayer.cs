@@ -383,12 +383,10 @@ public sealed class BossStagePlayer : IStageGoal
                 }
             }
         }
-        if (FindBoss() is not { isDeath: false } enemy || enemy.circleCollider is not { } body)
+        if (BossBody() is not (Vector2 centre, float reach))
         {
             return;
         }
-        Vector2 centre = new Vector2(enemy.transform.position.X, enemy.transform.position.Y) + body.offset;
-        float reach = body.radius + Danger.TavrinHalf.Y + BossRoom;
         for (int row = 0; row <= r; row++)
         {
             for (int col = 0; col < frame.Columns; col++)
@@ -539,14 +537,16 @@ public sealed class BossStagePlayer : IStageGoal
     /// <summary>The most rows a plan may take him down with the boss below (when it is far enough off).</summary>
     public const int DeepestDrop = 6;
 
-    private bool NearBoss(Vector2 at)
+    private bool NearBoss(Vector2 at) => BossBody() is (Vector2 centre, float reach) && Vector2.Distance(at, centre) < reach;
+
+    // The living boss's centre, and how near Tavrin's centre may come to it.
+    private (Vector2 Centre, float Reach)? BossBody()
     {
         if (FindBoss() is not { isDeath: false } enemy || enemy.circleCollider is not { } body)
         {
-            return false;
+            return null;
         }
-        Vector2 centre = new Vector2(enemy.transform.position.X, enemy.transform.position.Y) + body.offset;
-        return Vector2.Distance(at, centre) < body.radius + Danger.TavrinHalf.Y + BossRoom;
+        return (new Vector2(enemy.transform.position.X, enemy.transform.position.Y) + body.offset, body.radius + Danger.TavrinHalf.Y + BossRoom);
     }
 
     /// <summary>Rows above him where dead ends are kept out of the plans.</summary>
@@ -614,7 +614,7 @@ public sealed class BossStagePlayer : IStageGoal
         {
             return 0;
         }
-        return stage.Pilot.MadeBoxes.TryGetValue((c, r), out int madeAt) ? Planner.BoxLife + Planner.JumpFrames - (stage.Pilot.Frame - madeAt) : 60;
+        return stage.Pilot.BoxLeft(c, r);
     }
 
     private bool HasLightBox(int c, int r)

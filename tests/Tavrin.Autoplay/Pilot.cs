@@ -24,6 +24,9 @@ public sealed class Pilot
     /// <summary>Light boxes this player made, by cell, with the frame they were asked for.</summary>
     public Dictionary<(int Column, int Row), int> MadeBoxes { get; } = [];
 
+    /// <summary>Frames a light box standing in (c, r) has left; one he did not make counts a second.</summary>
+    public int BoxLeft(int c, int r) => MadeBoxes.TryGetValue((c, r), out int madeAt) ? Planner.BoxLife + Planner.JumpFrames - (Frame - madeAt) : 60;
+
     /// <summary>Where the last move ended, and whether it went as planned.</summary>
     public bool LastFailed { get; private set; }
 

@@ -109,9 +109,6 @@ public sealed class StagePlayer
     /// <summary>What the stage asks beyond the climb; null on ordinary stages.</summary>
     public IStageGoal? Goal { get; set; }
 
-    /// <summary>The last plan, for reports and tests.</summary>
-    public List<PlanStep>? LastPlan { get; private set; }
-
     public string Doing { get; private set; } = "";
 
     /// <summary>Where each move is written, when someone wants to read them.</summary>
@@ -357,7 +354,6 @@ public sealed class StagePlayer
             plan = planner.Search(c, r, hold, value.boxSize, boxes,
                 (gc, gr, h, cost) => h == Planner.Permanent && gr >= r - 6 ? (world.NeverSeen(gc, gr, 3, -3, 5) * 120) - cost : null, out target);
         }
-        LastPlan = plan;
         if (rode is (int, int) crystal && !special && (plan is not { Count: > 0 } || plan[0].Row < crystal.Item2 + 2))
         {
             // The ride led nowhere but back down: that crystal is not ridden again.
@@ -663,7 +659,7 @@ public sealed class StagePlayer
         var live = new Dictionary<(int, int), int>();
         foreach ((int bc, int br, GameObject _) in world.LightBoxes)
         {
-            int left = pilot.MadeBoxes.TryGetValue((bc, br), out int madeAt) ? Planner.BoxLife + Planner.JumpFrames - (frame - madeAt) : 60;
+            int left = pilot.BoxLeft(bc, br);
             if (left > 0)
             {
                 live[(bc, br)] = left;
